@@ -1,0 +1,3 @@
+namespace Truffeline.Tests;
+
+internal static class Placeholder;
