@@ -1,0 +1,9 @@
+/// <summary>The making phases that the quality bar rates.</summary>
+public enum RatingType
+{
+    Dig,
+    Melt,
+    Dip,
+    Topping,
+    Sheet,
+}
