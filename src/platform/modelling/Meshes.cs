@@ -44,8 +44,10 @@ public static class Meshes
     /// <summary>A box of the given whole size, centred on the origin, with its top's u and v as in <see cref="Grid"/>.</summary>
     public static MeshData RoundedBox(Vector3 size, float rounding, int steps = 3)
     {
-        rounding = Math.Min(rounding, Math.Min(size.X, Math.Min(size.Y, size.Z)) / 2);
-        return Extrude(Outline.RoundedRect(size.X, size.Z, rounding * 1.02f, steps), size.Y, rounding, steps);
+        rounding = Math.Min(rounding, Math.Min(size.Y, Math.Min(size.X, size.Z) / 1.15f) / 2);
+
+        // The corners are a little rounder than the rims, so that the bevel has room inside them.
+        return Extrude(Outline.RoundedRect(size.X, size.Z, rounding * 1.15f, steps), size.Y, rounding, steps);
     }
 
     /// <summary>
@@ -123,7 +125,7 @@ public static class Meshes
             return new(new(point.X, y, point.Y), new(outward.X, bearing.Y, outward.Y), UvIn(outline, point));
         });
         var top = lastRing * (count + 1);
-        foreach (var (a, b, c) in outline.Triangles())
+        foreach (var (a, b, c) in outline.Offset(-bevel).Triangles())
         {
             mesh.AddTriangle(a, b, c);
             mesh.AddTriangle(top + a, top + c, top + b);

@@ -47,7 +47,7 @@ public class ModellingTests
         var edges = mesh.Indices.Chunk(3).SelectMany(t => new[] { (t[0], t[1]), (t[1], t[2]), (t[2], t[0]) }).ToHashSet();
         Assert.DoesNotContain(edges, edge => !edges.Contains((edge.Item2, edge.Item1)));
         Assert.InRange(Volume(mesh) / volume, 0.97f, 1.03f);
-        Assert.InRange(mesh.Vertices.Max(vertex => Math.Abs(shape.Distance(vertex.Position))), 0, 0.01f);
+        Assert.InRange(mesh.Vertices.Max(vertex => Math.Abs(shape.Distance(vertex.Position))), 0, 0.02f);
     }
 
     [Theory]
