@@ -1,0 +1,15 @@
+using Truffeline.Platform.Services;
+
+namespace Truffeline.Platform;
+
+/// <summary>Everything a <see cref="Runtime"/> takes from the world outside it.</summary>
+public sealed record RuntimeOptions
+{
+    public required string DataFolder { get; init; }
+
+    public TimeProvider Clock { get; init; } = TimeProvider.System;
+
+    public Random Random { get; init; } = new();
+
+    public ServiceSet Services { get; init; } = new();
+}

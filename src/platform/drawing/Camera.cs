@@ -1,0 +1,55 @@
+namespace Truffeline.Platform;
+
+/// <summary>Looks along its node's +z. One that is not enabled draws nothing and serves to mark a pose.</summary>
+public sealed class Camera : Behaviour
+{
+    /// <summary>The running camera marked <see cref="IsMain"/> that was enabled last, or null.</summary>
+    public static Camera? Main => Runtime.Current.Get<Scenery>().Cameras.FindLast(static camera => camera.IsMain);
+
+    public bool IsMain { get; init; }
+
+    /// <summary>From the lower edge to the upper, in degrees.</summary>
+    public float FieldOfView { get; set; } = 40;
+
+    public float Near { get; set; } = 0.5f;
+
+    public float Far { get; set; } = 200;
+
+    /// <summary>Cameras draw from the lowest order to the highest.</summary>
+    public int Order { get; init; }
+
+    public LayerSet Layers { get; set; } = LayerSet.All;
+
+    /// <summary>What the picture is cleared to; with null the camera draws over those before it.</summary>
+    public Color? Background { get; set; } = Color.Black;
+
+    /// <summary>Takes the picture in place of the display.</summary>
+    public CameraTexture? Target { get; init; }
+
+    /// <summary>The size of the camera's picture in pixels.</summary>
+    public Vector2 PictureSize => Target is null ? Display.Size : new Vector2(Target.Width, Target.Height);
+
+    /// <summary>The pixel at which a world point is seen, with its depth along the camera's axis as z.</summary>
+    public Vector3 WorldToScreen(Vector3 point)
+    {
+        var local = Vector3.Transform(point - Node.Position, Quaternion.Conjugate(Node.Rotation));
+        var offset = local.Z == 0 ? Vector2.Zero : local.AsVector2() * (FocalLength / local.Z);
+        return new Vector3(PictureSize / 2 + offset, local.Z);
+    }
+
+    /// <summary>The world point seen at a pixel, at a depth along the camera's axis.</summary>
+    public Vector3 ScreenToWorld(Vector2 pixel, float depth) =>
+        Node.Position + Vector3.Transform(new Vector3((pixel - PictureSize / 2) / FocalLength, 1) * depth, Node.Rotation);
+
+    public Ray RayThrough(Vector2 pixel) => new(Node.Position, (ScreenToWorld(pixel, 1) - Node.Position).Direction());
+
+    protected override void OnEnable()
+    {
+        var cameras = Runtime.Current.Get<Scenery>().Cameras;
+        cameras.Insert(cameras.FindLastIndex(other => other.Order <= Order) + 1, this);
+    }
+
+    protected override void OnDisable() => Runtime.Current.Get<Scenery>().Cameras.Remove(this);
+
+    private float FocalLength => PictureSize.Y / 2 / MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
+}

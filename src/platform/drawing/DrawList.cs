@@ -1,0 +1,60 @@
+namespace Truffeline.Platform;
+
+/// <summary>Everything in one picture, for a renderer to draw. It is filled again for each picture, without allocating.</summary>
+public sealed class DrawList
+{
+    private readonly Stack<View> spareViews = new();
+    private readonly Stack<CanvasPass> spareCanvases = new();
+
+    /// <summary>In the cameras' order.</summary>
+    public List<View> Views { get; } = [];
+
+    /// <summary>Back to front.</summary>
+    public List<CanvasPass> Canvases { get; } = [];
+
+    /// <summary>Replaces the list with what the current runtime shows now.</summary>
+    public void Collect()
+    {
+        Recycle();
+        var scenery = Runtime.Current.Get<Scenery>();
+        foreach (var camera in scenery.Cameras)
+        {
+            var view = spareViews.TryPop(out var spare) ? spare : new View();
+            view.Camera = camera;
+            Views.Add(view);
+            foreach (var drawable in scenery.Drawables)
+            {
+                if (camera.Layers.Contains(drawable.Node.Layer))
+                {
+                    drawable.Draw(view);
+                }
+            }
+        }
+    }
+
+    internal CanvasPass AddCanvas(Camera? camera, float distance)
+    {
+        var pass = spareCanvases.TryPop(out var spare) ? spare : new CanvasPass();
+        (pass.Camera, pass.Distance) = (camera, distance);
+        Canvases.Add(pass);
+        return pass;
+    }
+
+    private void Recycle()
+    {
+        for (var i = Views.Count - 1; i >= 0; i--)
+        {
+            Views[i].Meshes.Clear();
+            spareViews.Push(Views[i]);
+        }
+
+        for (var i = Canvases.Count - 1; i >= 0; i--)
+        {
+            Canvases[i].Quads.Clear();
+            spareCanvases.Push(Canvases[i]);
+        }
+
+        Views.Clear();
+        Canvases.Clear();
+    }
+}

@@ -1,0 +1,23 @@
+namespace Truffeline.Platform;
+
+/// <summary>A behaviour that shows something in the world while it runs.</summary>
+public abstract class Drawable : Behaviour
+{
+    [Transient]
+    private LinkedListNode<Drawable>? entry;
+
+    /// <summary>Adds what there is to see to the view of a camera that looks at this node's layer.</summary>
+    public abstract void Draw(View view);
+
+    protected override void OnEnable() => Runtime.Current.Get<Scenery>().Drawables.AddLast(entry ??= new(this));
+
+    protected override void OnDisable() => entry?.List?.Remove(entry);
+}
+
+/// <summary>A runtime's running cameras and drawables.</summary>
+internal sealed class Scenery
+{
+    public List<Camera> Cameras { get; } = [];
+
+    public LinkedList<Drawable> Drawables { get; } = new();
+}

@@ -1,0 +1,86 @@
+using System.Runtime.InteropServices;
+using SkiaSharp;
+
+namespace Truffeline.Platform;
+
+/// <summary>
+/// A picture whose pixels the game can read, rows from the bottom up. One made from a recipe is painted on first use and,
+/// left unchanged, may be kept in a static field and serve every runtime.
+/// </summary>
+public class Texture(int width, int height, Func<Pixel[]> recipe) : Asset
+{
+    private readonly Lazy<Pixel[]> pixels = new(recipe);
+
+    public Texture(int width, int height, Pixel[] pixels)
+        : this(width, height, () => pixels)
+    {
+    }
+
+    /// <summary>A transparent texture.</summary>
+    public Texture(int width, int height)
+        : this(width, height, () => new Pixel[width * height])
+    {
+    }
+
+    public int Width => width;
+
+    public int Height => height;
+
+    /// <summary>Whether the picture tiles; otherwise its edges extend.</summary>
+    public bool Repeats { get; init; }
+
+    public Pixel[] Pixels => pixels.Value;
+
+    /// <summary>Rises with every change, so that copies of the pixels can tell they are stale.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>A texture drawn on first use, on a canvas whose y goes down.</summary>
+    public static Texture Paint(int width, int height, Action<SKCanvas> paint, bool repeats = false) =>
+        new(width, height, () =>
+        {
+            using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+            paint(surface.Canvas);
+            using var image = surface.Snapshot();
+            return Read(image);
+        })
+        { Repeats = repeats };
+
+    /// <summary>The picture in a PNG file's bytes, or null when they hold none.</summary>
+    public static Texture? FromPng(ReadOnlySpan<byte> png)
+    {
+        using var data = SKData.CreateCopy(png);
+        using var codec = SKCodec.Create(data);
+        return codec is not null && codec.GetPixels(Layout(codec.Info.Width, codec.Info.Height), out var bytes) == SKCodecResult.Success
+            ? new Texture(codec.Info.Width, codec.Info.Height, Flipped(MemoryMarshal.Cast<byte, Pixel>(bytes), codec.Info.Width))
+            : null;
+    }
+
+    public byte[] ToPng()
+    {
+        using var image = SKImage.FromPixelCopy(Layout(Width, Height), MemoryMarshal.AsBytes<Pixel>(Flipped(Pixels, Width)));
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    public void MarkChanged() => Version++;
+
+    private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    private static Pixel[] Read(SKImage image)
+    {
+        using var bitmap = new SKBitmap(Layout(image.Width, image.Height));
+        image.ReadPixels(bitmap.Info, bitmap.GetPixels());
+        return Flipped(MemoryMarshal.Cast<byte, Pixel>(bitmap.GetPixelSpan()), image.Width);
+    }
+
+    private static Pixel[] Flipped(ReadOnlySpan<Pixel> rows, int width)
+    {
+        var flipped = new Pixel[rows.Length];
+        for (var start = 0; start < rows.Length; start += width)
+        {
+            rows.Slice(start, width).CopyTo(flipped.AsSpan(rows.Length - width - start));
+        }
+
+        return flipped;
+    }
+}

@@ -1,0 +1,126 @@
+using System.Collections;
+using System.Collections.Concurrent;
+using System.Reflection;
+using System.Runtime.CompilerServices;
+
+namespace Truffeline.Platform;
+
+/// <summary>Copies a subtree field by field, leading every reference into the subtree to its copy, listeners included.</summary>
+internal sealed class NodeCopier
+{
+    private const BindingFlags OwnFields =
+        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
+
+    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
+    private static readonly ConcurrentDictionary<Type, bool> SharedByType = new();
+
+    private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
+    private readonly List<Behaviour> originals = [];
+
+    public static Node Copy(Node root)
+    {
+        var copier = new NodeCopier();
+        var copy = copier.CopyTree(root);
+        foreach (var behaviour in copier.originals)
+        {
+            copier.CopyFields(behaviour, copier.copies[behaviour]);
+        }
+
+        return copy;
+    }
+
+    private static object Blank(Type type) =>
+        type.GetConstructor(OwnFields, Type.EmptyTypes)?.Invoke(null) ?? RuntimeHelpers.GetUninitializedObject(type);
+
+    private static FieldInfo[] FindFields(Type type) => type == typeof(Behaviour) || type.BaseType is null
+        ? []
+        : [.. type.GetFields(OwnFields).Where(field => !field.IsDefined(typeof(TransientAttribute))), .. FindFields(type.BaseType)];
+
+    private static bool IsShared(Type type) =>
+        type.IsPrimitive || type.IsEnum || type.IsDefined(typeof(SharedAttribute), inherit: true)
+        || (type.Namespace?.StartsWith("System", StringComparison.Ordinal) == true && !IsLibraryContainer(type));
+
+    private static bool IsLibraryContainer(Type type) =>
+        type.IsArray || type.IsAssignableTo(typeof(Delegate)) || type.IsAssignableTo(typeof(ITuple))
+        || type.Namespace == typeof(List<>).Namespace;
+
+    private Node CopyTree(Node node)
+    {
+        var copy = new Node(node.Name) { Tag = node.Tag, Layer = node.Layer, Active = node.Active };
+        copy.TakeLocalPose(node);
+        copies[node] = copy;
+        foreach (var behaviour in node.Behaviours)
+        {
+            var blank = (Behaviour)Blank(behaviour.GetType());
+            blank.Enabled = behaviour.Enabled;
+            copies[behaviour] = copy.Add(blank);
+            originals.Add(behaviour);
+        }
+
+        foreach (var child in node.Children)
+        {
+            copy.AddChild(CopyTree(child));
+        }
+
+        return copy;
+    }
+
+    private void CopyFields(object original, object copy)
+    {
+        foreach (var field in FieldsByType.GetOrAdd(original.GetType(), FindFields))
+        {
+            field.SetValue(copy, CopyValue(field.GetValue(original)));
+        }
+    }
+
+    private object? CopyValue(object? value) => value switch
+    {
+        null => null,
+        _ when copies.TryGetValue(value, out var copy) => copy,
+        Entity => value,
+        _ when SharedByType.GetOrAdd(value.GetType(), IsShared) => value,
+        Delegate listeners => Delegate.Combine([.. listeners.GetInvocationList().Select(CopyListener)]),
+        Array array => CopyArray(array),
+        IDictionary dictionary when value.GetType().Namespace == typeof(List<>).Namespace => CopyDictionary(dictionary),
+        _ => CopyObject(value),
+    };
+
+    private Delegate CopyListener(Delegate listener) => CopyValue(listener.Target) is { } target && target != listener.Target
+        ? Delegate.CreateDelegate(listener.GetType(), target, listener.Method)
+        : listener;
+
+    private Array CopyArray(Array array)
+    {
+        var copy = (Array)array.Clone();
+        copies[array] = copy;
+        if (array.Rank == 1 && !array.GetType().GetElementType()!.IsPrimitive)
+        {
+            for (var i = 0; i < array.Length; i++)
+            {
+                copy.SetValue(CopyValue(array.GetValue(i)), i);
+            }
+        }
+
+        return copy;
+    }
+
+    // Copied keys hash differently, so they are added afresh.
+    private IDictionary CopyDictionary(IDictionary dictionary)
+    {
+        var copy = (IDictionary)Blank(dictionary.GetType());
+        copies[dictionary] = copy;
+        foreach (DictionaryEntry entry in dictionary)
+        {
+            copy[CopyValue(entry.Key)!] = CopyValue(entry.Value);
+        }
+
+        return copy;
+    }
+
+    private object CopyObject(object value)
+    {
+        var copy = copies[value] = Blank(value.GetType());
+        CopyFields(value, copy);
+        return copy;
+    }
+}
