@@ -1,0 +1,9 @@
+namespace Truffeline.Platform;
+
+/// <summary>Marks a private field as part of its record's JSON.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class StoredAttribute : Attribute;
+
+/// <summary>Keeps a public field out of its record's JSON.</summary>
+[AttributeUsage(AttributeTargets.Field)]
+public sealed class NotStoredAttribute : Attribute;

@@ -1,0 +1,65 @@
+using System.Collections;
+using System.Globalization;
+using System.Text.Json;
+
+namespace Truffeline.Platform;
+
+internal static class RecordWriter
+{
+    public static void Write(Utf8JsonWriter writer, object? value)
+    {
+        switch (value)
+        {
+            case null:
+                writer.WriteNullValue();
+                break;
+            case string text:
+                writer.WriteStringValue(text);
+                break;
+            case bool flag:
+                writer.WriteBooleanValue(flag);
+                break;
+            case float number when float.IsFinite(number):
+                writer.WriteNumberValue(number);
+                break;
+            case double number when double.IsFinite(number):
+                writer.WriteNumberValue(number);
+                break;
+            case float or double:
+                // JSON has no numbers for NaN and the infinities, and one stray value must not cost the whole record.
+                writer.WriteStringValue(Convert.ToString(value, CultureInfo.InvariantCulture));
+                break;
+            case Enum or int or long or short or sbyte or uint or ulong or ushort or byte or decimal:
+                writer.WriteNumberValue(Convert.ToDecimal(value, CultureInfo.InvariantCulture));
+                break;
+            case IList list:
+                WriteList(writer, list);
+                break;
+            default:
+                WriteRecord(writer, value);
+                break;
+        }
+    }
+
+    private static void WriteList(Utf8JsonWriter writer, IList list)
+    {
+        writer.WriteStartArray();
+        foreach (object? element in list)
+        {
+            Write(writer, element);
+        }
+        writer.WriteEndArray();
+    }
+
+    private static void WriteRecord(Utf8JsonWriter writer, object record)
+    {
+        (record as IRecordHooks)?.BeforeWrite();
+        writer.WriteStartObject();
+        foreach (var member in RecordField.Of(record.GetType()))
+        {
+            writer.WritePropertyName(member.Key);
+            Write(writer, member.Field.GetValue(record));
+        }
+        writer.WriteEndObject();
+    }
+}

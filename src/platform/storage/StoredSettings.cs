@@ -1,0 +1,128 @@
+using System.Buffers;
+using System.Collections.Immutable;
+using System.Text.Json;
+
+namespace Truffeline.Platform;
+
+/// <summary>
+/// Numbers and texts by key, kept in <c>settings.json</c>. What a frame changes is saved together after that frame.
+/// A value of another type than the one asked for reads as absent.
+/// </summary>
+public static class StoredSettings
+{
+    public const string FileName = "settings.json";
+
+    private static Store Current => Runtime.Current.Get<Store>();
+
+    public static bool Has(string key) => Current.Values.ContainsKey(key);
+
+    public static int GetInt(string key, int fallback = 0) =>
+        Find(key) is double number && number == (int)number ? (int)number : fallback;
+
+    public static float GetFloat(string key, float fallback = 0) =>
+        Find(key) is double number && float.IsFinite((float)number) ? (float)number : fallback;
+
+    public static string GetString(string key, string fallback = "") => Find(key) as string ?? fallback;
+
+    public static void SetInt(string key, int value) => Set(key, (double)value);
+
+    /// <summary>Stores the number. JSON cannot hold one that is not finite, so that reads back as absent.</summary>
+    public static void SetFloat(string key, float value)
+    {
+        if (float.IsFinite(value))
+        {
+            Set(key, (double)value);
+        }
+        else
+        {
+            Delete(key);
+        }
+    }
+
+    public static void SetString(string key, string? value) => Set(key, value ?? "");
+
+    public static void Delete(string key) => Current.Become(Current.Values.Remove(key));
+
+    public static void DeleteAll() => Current.Become(Current.Values.Clear());
+
+    /// <summary>
+    /// The record stored as JSON under the key, or none. One that cannot be read is set aside, with a warning, and deleted.
+    /// </summary>
+    public static T? GetRecord<T>(string key)
+    {
+        string json = GetString(key);
+        try
+        {
+            return RecordJson.Read<T>(json);
+        }
+        catch (JsonException e)
+        {
+            Runtime.Current.Files.SetAside(key, json, e);
+            Delete(key);
+            return default;
+        }
+    }
+
+    private static object? Find(string key) => Current.Values.TryGetValue(key, out object? value) ? value : null;
+
+    private static void Set(string key, object value) => Current.Become(Current.Values.SetItem(key, value));
+
+    private sealed class Store
+    {
+        private readonly SavedFiles files = Runtime.Current.Files;
+
+        public Store() => files.Read(FileName, Parse);
+
+        // Immutable, so that the writing thread can be handed megabytes of it without a copy or a lock.
+        public ImmutableSortedDictionary<string, object> Values { get; private set; } =
+            ImmutableSortedDictionary.Create<string, object>(StringComparer.Ordinal);
+
+        public void Become(ImmutableSortedDictionary<string, object> values)
+        {
+            if (values != Values)
+            {
+                Values = values;
+                files.Write(FileName, () => Format(values));
+            }
+        }
+
+        private static byte[] Format(ImmutableSortedDictionary<string, object> values)
+        {
+            var buffer = new ArrayBufferWriter<byte>();
+            using (var writer = new Utf8JsonWriter(buffer, RecordJson.Compact with { Indented = true }))
+            {
+                writer.WriteStartObject();
+                foreach (var (key, value) in values)
+                {
+                    writer.WritePropertyName(key);
+                    if (value is JsonElement foreign)
+                    {
+                        foreign.WriteTo(writer);
+                    }
+                    else
+                    {
+                        RecordWriter.Write(writer, value);
+                    }
+                }
+                writer.WriteEndObject();
+            }
+            return buffer.WrittenSpan.ToArray();
+        }
+
+        private void Parse(string json)
+        {
+            using var document = JsonDocument.Parse(json);
+            var values = Values.ToBuilder();
+            foreach (var member in document.RootElement.EnumerateObject())
+            {
+                values[member.Name] = member.Value.ValueKind switch
+                {
+                    JsonValueKind.String => member.Value.GetString()!,
+                    JsonValueKind.Number when member.Value.TryGetDouble(out double number) && double.IsFinite(number) => number,
+                    _ => member.Value.Clone(),
+                };
+            }
+            Values = values.ToImmutable();
+        }
+    }
+}
