@@ -13,13 +13,20 @@ public sealed class Runtime : IDisposable
 
     private readonly RuntimeParts parts = new();
     private readonly MainThreadContext mainThread = new();
+    private readonly DataFolderLock folderLock;
+    private readonly LogFile logFile;
     private bool hasQuit;
     private bool isDisposed;
 
     /// <summary>Makes the runtime <see cref="Current"/>, with the calling thread as its main thread.</summary>
+    /// <exception cref="DataFolderException">The data folder cannot be written to, or is in use.</exception>
     public Runtime(RuntimeOptions options)
     {
         Options = options;
+        folderLock = new DataFolderLock(DataFolder);
+        Files = new SavedFiles(DataFolder);
+        logFile = new LogFile(DataFolder, Clock);
+        Log.Written += logFile.Write;
         Ambient.Value = this;
     }
 
@@ -29,6 +36,10 @@ public sealed class Runtime : IDisposable
     public RuntimeOptions Options { get; }
 
     public string DataFolder => Options.DataFolder;
+
+    public SavedFiles Files { get; }
+
+    public BuildSettings Build => Options.Build;
 
     public TimeProvider Clock => Options.Clock;
 
@@ -94,6 +105,7 @@ public sealed class Runtime : IDisposable
 
         Hooks.RunDestructions();
         Scenes.ApplyChanges();
+        Files.EndFrame();
     }
 
     public void Pause() => SetPaused(true);
@@ -122,9 +134,18 @@ public sealed class Runtime : IDisposable
         }
 
         isDisposed = true;
-        Quit();
         using var scope = Enter();
-        parts.Dispose();
+        try
+        {
+            Quit();
+            parts.Dispose();
+        }
+        finally
+        {
+            Files.Flush();
+            logFile.Dispose();
+            folderLock.Dispose();
+        }
     }
 
     private void SetPaused(bool isPaused)
@@ -137,6 +158,11 @@ public sealed class Runtime : IDisposable
         using var scope = Enter();
         IsPaused = isPaused;
         Hooks.Run(isPaused ? Hook.Pause : Hook.Resume);
+        if (isPaused)
+        {
+            // There may never be another frame.
+            Files.Flush();
+        }
     }
 
     private MainThreadContext.Scope Enter()

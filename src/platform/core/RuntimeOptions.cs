@@ -7,6 +7,8 @@ public sealed record RuntimeOptions
 {
     public required string DataFolder { get; init; }
 
+    public BuildSettings Build { get; init; } = BuildSettings.Shipped;
+
     public TimeProvider Clock { get; init; } = TimeProvider.System;
 
     public Random Random { get; init; } = new();

@@ -1,0 +1,7 @@
+namespace DavodEdiraz.Storages;
+
+/// <summary>A single value as a record.</summary>
+public class ValueHolder<T>(T? value = default)
+{
+    public T? value = value;
+}
