@@ -96,6 +96,7 @@ public sealed class Runtime : IDisposable
         Routines.Resume(FrameMoment.Physics);
 
         Hooks.Run(Hook.Frame);
+        Get<MotionPlayer>().Update(GameTime.Delta);
 
         Routines.Resume(FrameMoment.Frame);
         mainThread.RunPosted();

@@ -1,0 +1,21 @@
+namespace Kestrow;
+
+/// <summary>A behaviour whose set-up runs once, when it is first needed.</summary>
+public class BehaviourWithInit : Behaviour
+{
+    [Transient]
+    private bool _isInitialized;
+
+    public void InitIfNeeded()
+    {
+        if (!_isInitialized)
+        {
+            Init();
+            _isInitialized = true;
+        }
+    }
+
+    protected virtual void Init()
+    {
+    }
+}
