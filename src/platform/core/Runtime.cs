@@ -93,6 +93,7 @@ public sealed class Runtime : IDisposable
         Hooks.RunStarts();
 
         Hooks.Run(Hook.Physics);
+        Get<PhysicsWorld>().Step(GameTime.Delta);
         Routines.Resume(FrameMoment.Physics);
 
         Hooks.Run(Hook.Frame);

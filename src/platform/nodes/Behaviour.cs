@@ -48,6 +48,21 @@ public abstract class Behaviour : Entity
     /// <summary>Before every physics step.</summary>
     protected virtual void OnPhysics() { }
 
+    /// <summary>
+    /// A trigger and another collider have come to overlap. Like the other hooks of meetings, it is called for both, on
+    /// the collider's node and on its body's.
+    /// </summary>
+    protected virtual void OnTriggerBegin(Collider other) { }
+
+    /// <summary>In every physics step of an overlap, the first included.</summary>
+    protected virtual void OnTriggerStay(Collider other) { }
+
+    /// <summary>Also when the other was switched off, scaled to nothing or destroyed.</summary>
+    protected virtual void OnTriggerEnd(Collider other) { }
+
+    /// <summary>Two solids, at least one of them on a simulated body, have run into each other.</summary>
+    protected virtual void OnContactBegin(Collider other) { }
+
     protected virtual void OnFrame() { }
 
     /// <summary>After all frame hooks, tweens and routines.</summary>
@@ -108,6 +123,24 @@ public abstract class Behaviour : Entity
         }
 
         IsAlive = false;
+    }
+
+    internal void Call(Meeting meeting, Collider other)
+    {
+        try
+        {
+            switch (meeting)
+            {
+                case Meeting.TriggerBegin: OnTriggerBegin(other); break;
+                case Meeting.TriggerStay: OnTriggerStay(other); break;
+                case Meeting.TriggerEnd: OnTriggerEnd(other); break;
+                case Meeting.ContactBegin: OnContactBegin(other); break;
+            }
+        }
+        catch (Exception exception)
+        {
+            Log.Error($"{this}: {exception}");
+        }
     }
 
     internal void Call(Hook hook)

@@ -113,6 +113,17 @@ public sealed partial class Node(string name = "Node") : Entity
 
     internal void Remove(Behaviour behaviour) => behaviours.Remove(behaviour);
 
+    internal void Tell(Meeting meeting, Collider other)
+    {
+        for (var i = 0; i < behaviours.Count; i++)
+        {
+            if (behaviours[i].IsRunning)
+            {
+                behaviours[i].Call(meeting, other);
+            }
+        }
+    }
+
     internal void Link(Node? parent, Scene? scene)
     {
         for (var above = parent; above is not null; above = above.Parent)

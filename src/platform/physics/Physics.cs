@@ -20,7 +20,7 @@ public static class Physics
         hit = default;
         foreach (var collider in World.Colliders)
         {
-            if (Sees(collider, layers, withTriggers) && collider.Cast(ray.Origin, ray.Direction, length, out var nearer))
+            if (Sees(collider, layers, withTriggers) && collider.Cast(ray, length, out var nearer))
             {
                 (hit, length) = (nearer, nearer.Distance);
             }
@@ -29,14 +29,14 @@ public static class Physics
         return hit.Collider is not null;
     }
 
-    /// <summary>Replaces the contents of <paramref name="hits"/> with the place where a ray enters each collider, nearest first.</summary>
+    /// <summary>Refills <paramref name="hits"/> with the place where a ray enters each collider, nearest first.</summary>
     public static void CastAll(
         Ray ray, List<RayHit> hits, LayerSet layers, float length = float.PositiveInfinity, bool withTriggers = true)
     {
         hits.Clear();
         foreach (var collider in World.Colliders)
         {
-            if (Sees(collider, layers, withTriggers) && collider.Cast(ray.Origin, ray.Direction, length, out var hit))
+            if (Sees(collider, layers, withTriggers) && collider.Cast(ray, length, out var hit))
             {
                 var place = hits.Count;
                 while (place > 0 && hits[place - 1].Distance > hit.Distance)

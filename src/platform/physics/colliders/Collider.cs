@@ -29,21 +29,7 @@ public abstract class Collider : Behaviour
     public Bounds Bounds => LocalBounds.Transformed(Node.WorldMatrix);
 
     /// <summary>The body on its node, or else the nearest one above.</summary>
-    public Body? Body
-    {
-        get
-        {
-            for (var node = Node; node is not null; node = node.Parent)
-            {
-                if (node.Get<Body>() is { } body)
-                {
-                    return body;
-                }
-            }
-
-            return null;
-        }
-    }
+    public Body? Body => Node.FindAbove<Body>();
 
     internal abstract Bounds LocalBounds { get; }
 
@@ -52,12 +38,12 @@ public abstract class Collider : Behaviour
     /// <summary>The point of the shape that lies furthest in a direction, both in the node's space.</summary>
     internal abstract Vector3 Furthest(Vector3 direction);
 
-    internal bool Cast(Vector3 origin, Vector3 direction, float length, out RayHit hit)
+    internal bool Cast(Ray ray, float length, out RayHit hit)
     {
+        var (origin, direction) = ray;
         hit = default;
         var placed = Placement;
         placed.Follow();
-        direction = Vector3.Normalize(direction);
         if (placed.IsCollapsed || !Slabs.Cross(placed.Bounds, origin, direction, length, out _))
         {
             return false;
@@ -67,14 +53,16 @@ public abstract class Collider : Behaviour
         var localDirection = Vector3.TransformNormal(direction, toLocal);
         var stretch = localDirection.Length();
         var localOrigin = Vector3.Transform(origin, toLocal);
-        if (!CastLocal(localOrigin, localDirection / stretch, out var distance, out var normal) || distance > length * stretch)
+        if (stretch == 0
+            || !CastLocal(localOrigin, localDirection / stretch, out var distance, out var normal)
+            || distance > length * stretch)
         {
             return false;
         }
 
         distance /= stretch;
         normal = Vector3.Normalize(Vector3.TransformNormal(normal, Matrix4x4.Transpose(toLocal)));
-        hit = new(this, origin + direction * distance, normal, distance);
+        hit = new(this, ray.At(distance), normal, distance);
         return true;
     }
 

@@ -46,7 +46,7 @@ internal sealed class ContactPairs(World world)
     {
         foreach (var (a, b) in begun)
         {
-            Meetings.Tell(a, b, Meeting.ContactBegin);
+            a.Announce(b, Meeting.ContactBegin);
         }
 
         begun.Clear();

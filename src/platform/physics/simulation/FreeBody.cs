@@ -29,7 +29,7 @@ internal sealed class FreeBody(Body body, RigidBody twin)
     {
         for (; node is not null; node = node.Parent)
         {
-            if (node.Get<Body>()?.Simulated is { } found)
+            if (node.Find<Body>()?.Simulated is { } found)
             {
                 return found;
             }
@@ -129,7 +129,7 @@ internal sealed class FreeBody(Body body, RigidBody twin)
             var placed = obstacle.Placement;
             if (placed.Bounds.Overlaps(path)
                 && placed.Meets(Solids[0].Placement)
-                && placed.Collider.Cast(start, Travel, Travel.Length(), out var hit))
+                && placed.Collider.Cast(new(start, Convex.WithLength(Travel, 1)), Travel.Length(), out var hit))
             {
                 Travel = (hit.Point - start) / 2;
                 velocity -= hit.Normal * MathF.Min(0, Vector3.Dot(velocity, hit.Normal));

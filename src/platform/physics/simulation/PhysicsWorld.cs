@@ -42,6 +42,11 @@ internal sealed class PhysicsWorld : IDisposable
 
     public void Step(float seconds)
     {
+        if (seconds <= 0)
+        {
+            return;
+        }
+
         foreach (var body in bodies)
         {
             if (body.IsFree)

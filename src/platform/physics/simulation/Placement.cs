@@ -25,7 +25,7 @@ internal sealed class Placement(Collider collider)
 
     public bool IsSolid => !IsCollapsed && !collider.IsTrigger;
 
-    /// <summary>Rises whenever the pose changes.</summary>
+    /// <summary>The node's <see cref="Node.PoseVersion"/> when it was last followed.</summary>
     public int Version { get; private set; }
 
     /// <summary>The simulated body that moves it: the nearest on its node or above.</summary>
@@ -47,17 +47,32 @@ internal sealed class Placement(Collider collider)
 
     public void Follow()
     {
-        var current = collider.Node.WorldMatrix;
-        if (current == matrix)
+        if (Version == collider.Node.PoseVersion)
         {
             return;
         }
 
-        (matrix, inverse) = (current, null);
+        (matrix, inverse, Version) = (collider.Node.WorldMatrix, null, collider.Node.PoseVersion);
         var local = collider.LocalBounds;
         var volume = Vector3.Dot(Vector3.Cross(matrix.X.AsVector3(), matrix.Y.AsVector3()), matrix.Z.AsVector3());
         Bounds = local.Transformed(matrix);
         IsCollapsed = local.IsEmpty || !(MathF.Abs(volume) > LeastVolume) || !float.IsFinite(Bounds.Center.LengthSquared());
-        Version++;
+    }
+
+    /// <summary>Tells the behaviours on both sides of a meeting.</summary>
+    public void Announce(Placement other, Meeting meeting)
+    {
+        Tell(meeting, other.Collider);
+        other.Tell(meeting, collider);
+    }
+
+    private void Tell(Meeting meeting, Collider other)
+    {
+        var owner = (Carrier?.Body ?? collider.Body)?.Node;
+        collider.Node.Tell(meeting, other);
+        if (owner != collider.Node)
+        {
+            owner?.Tell(meeting, other);
+        }
     }
 }

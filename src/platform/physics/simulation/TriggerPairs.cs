@@ -41,17 +41,17 @@ internal sealed class TriggerPairs
                 pairs[kept++] = pairs[i];
                 if (began == step)
                 {
-                    Meetings.Tell(a, b, Meeting.TriggerBegin);
+                    a.Announce(b, Meeting.TriggerBegin);
                 }
 
-                Meetings.Tell(a, b, Meeting.TriggerStay);
+                a.Announce(b, Meeting.TriggerStay);
                 continue;
             }
 
             lastFound.Remove(Key(a, b));
             if (began != step)
             {
-                Meetings.Tell(a, b, Meeting.TriggerEnd);
+                a.Announce(b, Meeting.TriggerEnd);
             }
         }
 
@@ -106,7 +106,7 @@ internal sealed class TriggerPairs
     private static long Key(Placement a, Placement b) => (long)Math.Min(a.Id, b.Id) * int.MaxValue + Math.Max(a.Id, b.Id);
 
     /// <summary>All that decides what a collider overlaps, and the step in which it last changed.</summary>
-    internal readonly record struct Sighting(int Version, Vector3 Trail, bool IsTrigger, Layer Layer, LayerSet Meets, int Step);
+    internal readonly record struct Sighting(int Version, Vector3 Trail, bool IsTrigger, int Layer, LayerSet Meets, int Step);
 
     private readonly record struct Candidate(Bounds Reach, bool IsTrigger, Placement Placement);
 
