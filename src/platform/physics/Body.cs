@@ -46,7 +46,7 @@ public sealed class Body : Behaviour
         set
         {
             frozen = value;
-            velocity *= Unfrozen((int)value);
+            velocity *= Leeway;
             spin *= Unfrozen((int)value >> 3);
         }
     }
@@ -63,6 +63,9 @@ public sealed class Body : Behaviour
 
     /// <summary>How fast the spin dies away, measured like <see cref="Drag"/>.</summary>
     public float SpinDrag { get; set; } = 0.2f;
+
+    /// <summary>1 on each axis that it may move along, 0 on the others.</summary>
+    internal Vector3 Leeway => Unfrozen((int)frozen);
 
     internal bool IsFree => frozen != Freeze.All && !IsKinematic && Node.Position.Y > Abyss;
 

@@ -38,9 +38,11 @@ public static class Walls
     private static void AddFloor(Node holder, Vector2 size, float thickness) =>
         AddPart(holder, "Floor", 0, new(0, -thickness / 2, 0), new(size.X, thickness, size.Y));
 
-    private static void AddWall(Node holder, float heading, float distance, float width, float height, float thickness) =>
-        AddPart(
-            holder, "Wall", heading, new(0, (height - thickness) / 2, distance + thickness / 2), new(width, height + thickness, thickness));
+    private static void AddWall(Node holder, float heading, float distance, float width, float height, float thickness)
+    {
+        var center = new Vector3(0, (height - thickness) / 2, distance + thickness / 2);
+        AddPart(holder, "Wall", heading, center, new(width, height + thickness, thickness));
+    }
 
     private static void AddPart(Node holder, string name, float heading, Vector3 center, Vector3 size)
     {

@@ -4,6 +4,8 @@ namespace Truffeline.Tests;
 
 public class BodyTests : PhysicsSandbox
 {
+    private const float BowlRadius = 1.5f;
+
     [Fact]
     public void Pieces_thrown_at_a_thin_tray_land_on_it_and_tell_of_it()
     {
@@ -38,7 +40,7 @@ public class BodyTests : PhysicsSandbox
         {
             bowl.Position += new Vector3(0, 0.001f, 0);
             Stir(mixer, frame);
-            Assert.InRange((mixer.Node.Position with { Y = 0 }).Length(), 0, BowlRadius - 0.1f);
+            Assert.InRange((mixer.Node.Position with { Y = 0 }).Length(), 0, BowlRadius - 0.2f);
             Assert.All(chunks, chunk => Assert.InRange((chunk.Node.Position with { Y = 0 }).Length(), 0, BowlRadius + 0.05f));
             Assert.All(chunks, chunk => Assert.InRange(chunk.Node.Position.Y - bowl.Position.Y, 0, 5));
         }
@@ -203,8 +205,6 @@ public class BodyTests : PhysicsSandbox
         AssertNear(new(-2, 0.25f, 0.75f), north.Node.Position, 0.1f);
         Assert.True(ghost.Position.Y < -3);
     }
-
-    private const float BowlRadius = 1.5f;
 
     private static (Node Bowl, Body Mixer, List<Body> Chunks) FillBowl()
     {

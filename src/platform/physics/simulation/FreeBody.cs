@@ -90,19 +90,20 @@ internal sealed class FreeBody(Body body, RigidBody twin)
     public void Restrain(ReadOnlySpan<Solid> obstacles, float seconds)
     {
         var travel = (Vector3)twin.Position - start;
-        var velocity = Limit(twin.Velocity, body.MaxSpeed);
-        Travel = Limit(travel, body.MaxSpeed * seconds);
-        if (Solids.Count > 0 && Travel != Vector3.Zero)
+        var move = new Move(start, Limit(travel, body.MaxSpeed * seconds), Limit(twin.Velocity, body.MaxSpeed));
+        if (Solids.Count > 0 && travel != Vector3.Zero)
         {
-            StopShortOf(obstacles, ref velocity);
+            move.KeepClear(this, obstacles);
         }
 
+        Travel = move.Travel;
         if (Travel != travel)
         {
             twin.Position = start + Travel;
         }
 
-        body.ReportMotion(velocity, Limit(twin.AngularVelocity, body.MaxSpin));
+        var awake = twin.IsActive ? 1 : 0;
+        body.ReportMotion(awake * move.Velocity, awake * Limit(twin.AngularVelocity, body.MaxSpin));
     }
 
     public void MoveNode()
@@ -117,29 +118,10 @@ internal sealed class FreeBody(Body body, RigidBody twin)
         written = new(body.Node);
     }
 
-    /// <summary>
-    /// The solver cannot promise to hold a light body that a fast one squeezes against a wall. So the body's middle is never
-    /// let into an obstacle, which leaves the solver only one way to push it out: back.
-    /// </summary>
-    private void StopShortOf(ReadOnlySpan<Solid> obstacles, ref Vector3 velocity)
-    {
-        var path = Convex.Smeared(new(start, start), Travel);
-        foreach (var obstacle in obstacles)
-        {
-            var placed = obstacle.Placement;
-            if (placed.Bounds.Overlaps(path)
-                && placed.Meets(Solids[0].Placement)
-                && placed.Collider.Cast(new(start, Convex.WithLength(Travel, 1)), Travel.Length(), out var hit))
-            {
-                Travel = (hit.Point - start) / 2;
-                velocity -= hit.Normal * MathF.Min(0, Vector3.Dot(velocity, hit.Normal));
-            }
-        }
-    }
-
     private bool Reshape(Pose pose)
     {
-        var toBody = Matrix4x4.CreateTranslation(-pose.Position) * Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(pose.Rotation));
+        var unturn = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(pose.Rotation));
+        var toBody = Matrix4x4.CreateTranslation(-pose.Position) * unturn;
         foreach (var solid in Solids)
         {
             isReshaped |= Differ(solid.Matrix, solid.Placement.Matrix * toBody * Matrix4x4.CreateTranslation(-center));

@@ -63,7 +63,8 @@ internal sealed class TriggerPairs
         placement.Follow();
         var collider = placement.Collider;
         var last = placement.Sighting;
-        var now = new Sighting(placement.Version, placement.Trail, collider.IsTrigger, collider.Node.Layer, collider.Meets, last.Step);
+        var now = new Sighting(
+            placement.Version, placement.Trail, collider.IsTrigger, collider.Node.Layer, collider.Meets, last.Step);
         var hasChanged = now != last;
         if (hasChanged)
         {
