@@ -90,6 +90,7 @@ public sealed class Runtime : IDisposable
         (Clock as FrameClock)?.Advance(GameTime.FrameSpan);
 
         Input.Deliver(inputUpTo);
+        Get<PointerRouter>().Route();
         Hooks.RunStarts();
 
         Hooks.Run(Hook.Physics);
@@ -107,6 +108,7 @@ public sealed class Runtime : IDisposable
 
         Hooks.RunDestructions();
         Scenes.ApplyChanges();
+        Ui.Arrange();
         Files.EndFrame();
     }
 

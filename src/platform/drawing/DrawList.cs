@@ -30,6 +30,8 @@ public sealed class DrawList
                 }
             }
         }
+
+        CanvasPainter.PaintAll(this);
     }
 
     internal CanvasPass AddCanvas(Camera? camera, float distance)

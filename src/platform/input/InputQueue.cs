@@ -20,6 +20,7 @@ public sealed class InputQueue
         Cancel,
         Back,
         Text,
+        Wheel,
     }
 
     internal List<Touch> Touches { get; } = [];
@@ -27,6 +28,8 @@ public sealed class InputQueue
     internal bool IsBackPressed { get; private set; }
 
     internal string TypedText { get; private set; } = "";
+
+    internal (Vector2 Position, float Notches)? Wheel { get; private set; }
 
     public void Press(Vector2 position, long finger = 0, long time = 0) => events.Enqueue(new(Kind.Press, time, finger, position));
 
@@ -42,6 +45,10 @@ public sealed class InputQueue
 
     public void Type(string text, long time = 0) => events.Enqueue(new(Kind.Text, time, Text: text));
 
+    /// <summary>Turns the mouse wheel; positive notches are away from the player.</summary>
+    public void Roll(Vector2 position, float notches, long time = 0) =>
+        events.Enqueue(new(Kind.Wheel, time, Position: position, Notches: notches));
+
     internal void Deliver(long upTo)
     {
         BeginFrame();
@@ -53,7 +60,7 @@ public sealed class InputQueue
 
     private void BeginFrame()
     {
-        (IsBackPressed, TypedText) = (false, "");
+        (IsBackPressed, TypedText, Wheel) = (false, "", null);
         notReadyToLift.Clear();
         notReadyToLift.AddRange(justPressed);
         justPressed.Clear();
@@ -74,6 +81,9 @@ public sealed class InputQueue
                 return true;
             case Kind.Text:
                 TypedText += input.Text;
+                return true;
+            case Kind.Wheel:
+                Wheel = (input.Position, (Wheel?.Notches ?? 0) + input.Notches);
                 return true;
             case Kind.Cancel when justPressed.Count == 0:
                 for (var i = 0; i < Touches.Count; i++)
@@ -135,5 +145,6 @@ public sealed class InputQueue
         return index;
     }
 
-    private readonly record struct InputEvent(Kind Kind, long Time, long Finger = 0, Vector2 Position = default, string Text = "");
+    private readonly record struct InputEvent(
+        Kind Kind, long Time, long Finger = 0, Vector2 Position = default, string Text = "", float Notches = 0);
 }

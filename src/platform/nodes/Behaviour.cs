@@ -79,6 +79,9 @@ public abstract class Behaviour : Entity
 
     protected virtual void OnQuit() { }
 
+    /// <summary>On joining a node, dormant or not.</summary>
+    internal virtual void OnAdded() { }
+
     /// <summary>Runs whichever of the create, enable and disable hooks are due.</summary>
     internal void Refresh()
     {

@@ -71,6 +71,7 @@ public sealed partial class Node(string name = "Node") : Entity
 
         behaviour.Node = this;
         behaviours.Add(behaviour);
+        behaviour.OnAdded();
         behaviour.Refresh();
         return behaviour;
     }
@@ -79,6 +80,7 @@ public sealed partial class Node(string name = "Node") : Entity
     public Node AddChild(Node child)
     {
         child.Link(this, Scene);
+        UiRect.FitWithin(child);
         child.Refresh();
         return child;
     }
@@ -91,6 +93,7 @@ public sealed partial class Node(string name = "Node") : Entity
         var (position, rotation, scale) = (Position, Rotation, WorldScale);
         Link(parent, parent is null ? Scene : parent.Scene);
         SetWorldPose(position, rotation, scale);
+        UiRect.FitWithin(this, keepPose: true);
         Refresh();
     }
 

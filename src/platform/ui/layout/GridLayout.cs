@@ -18,21 +18,21 @@ public class GridLayout : LayoutGroup
 
     protected override void ArrangeItems()
     {
-        Vector2 step = CellSize + Spacing;
-        bool growsSideways = Columns <= 0 && Rows > 0;
-        int columns = Columns > 0 ? Columns
+        var step = CellSize + Spacing;
+        var growsSideways = Columns <= 0 && Rows > 0;
+        var columns = Columns > 0 ? Columns
             : growsSideways ? LinesFor(Rows)
             : (int)((Rect.Size.X - Padding.Total.X + Spacing.X + 0.001f) / step.X);
         columns = Math.Clamp(columns, 1, Math.Max(Items.Count, 1));
-        Vector2 block = Vector2.Max(new Vector2(columns, LinesFor(columns)) * step - Spacing, Vector2.Zero);
+        var block = Vector2.Max(new Vector2(columns, LinesFor(columns)) * step - Spacing, Vector2.Zero);
         if (FitContent)
         {
-            int axis = growsSideways ? 0 : 1;
+            var axis = growsSideways ? 0 : 1;
             Rect.Size = Rect.Size.WithElement(axis, block[axis] + Padding.Total[axis]);
         }
 
-        Vector2 start = BlockStart(block);
-        for (int i = 0; i < Items.Count; i++)
+        var start = BlockStart(block);
+        for (var i = 0; i < Items.Count; i++)
         {
             Place(Items[i], start + new Vector2(i % columns, i / columns) * step, CellSize);
         }

@@ -16,10 +16,10 @@ public abstract class LayoutGroup : UiBehaviour, IUiLayout
     public void Arrange()
     {
         items.Clear();
-        for (int i = 0; i < Node.Children.Count; i++)
+        for (var i = 0; i < Node.Children.Count; i++)
         {
-            Node child = Node.Children[i];
-            if (child.ActiveSelf && child.Get<UiRect>() is { } item)
+            var child = Node.Children[i];
+            if (child.Active && child.Find<UiRect>() is { } item)
             {
                 items.Add(item);
             }
@@ -33,7 +33,7 @@ public abstract class LayoutGroup : UiBehaviour, IUiLayout
     /// <summary>Where an aligned block of this size begins, measured rightwards and downwards from the upper left.</summary>
     protected Vector2 BlockStart(Vector2 size)
     {
-        Vector2 align = Align.ToFraction();
+        var align = Align.ToFraction();
         return new Vector2(Padding.Left, Padding.Top) + (Rect.Size - Padding.Total - size) * new Vector2(align.X, 1 - align.Y);
     }
 

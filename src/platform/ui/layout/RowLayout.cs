@@ -12,9 +12,9 @@ public sealed class RowLayout : LayoutGroup
 
     protected override void ArrangeItems()
     {
-        int axis = Vertical ? 1 : 0;
-        float length = Spacing * Math.Max(Items.Count - 1, 0);
-        foreach (UiRect item in Items)
+        var axis = Vertical ? 1 : 0;
+        var length = Spacing * Math.Max(Items.Count - 1, 0);
+        foreach (var item in Items)
         {
             length += item.Size[axis];
         }
@@ -24,10 +24,10 @@ public sealed class RowLayout : LayoutGroup
             Rect.Size = Rect.Size.WithElement(axis, length + Padding.Total[axis]);
         }
 
-        float along = BlockStart(new Vector2(length))[axis];
-        foreach (UiRect item in Items)
+        var along = BlockStart(new Vector2(length))[axis];
+        foreach (var item in Items)
         {
-            Vector2 size = item.Size;
+            var size = item.Size;
             Place(item, BlockStart(size).WithElement(axis, along), size);
             along += size[axis] + Spacing;
         }

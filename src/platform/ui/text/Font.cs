@@ -25,9 +25,9 @@ public sealed class Font : Asset
 
     private Glyph Measure(int codePoint)
     {
-        SKTypeface owner = Has(face.Value, codePoint) ? face.Value : FindFallback(codePoint) ?? face.Value;
-        using SKFont font = Glyph.Open(owner, MeasuringSize);
-        ushort id = font.GetGlyph(codePoint);
+        var owner = Has(face.Value, codePoint) ? face.Value : FindFallback(codePoint) ?? face.Value;
+        using var font = Glyph.Open(owner, MeasuringSize);
+        var id = font.GetGlyph(codePoint);
         return new Glyph(owner, id, font.MeasureText([id]) / MeasuringSize);
     }
 
@@ -41,7 +41,7 @@ public sealed class Font : Asset
             }
 
             // Without fontconfig the system cannot match by character, so every family is tried in turn.
-            SKFontManager system = SKFontManager.Default;
+            var system = SKFontManager.Default;
             SKTypeface? found = system.MatchCharacter(null, SKFontStyle.Bold, null, codePoint) ?? system.FontFamilies
                 .OrderByDescending(family => family.Contains("Sans"))
                 .Select(family => system.MatchFamily(family, SKFontStyle.Bold))

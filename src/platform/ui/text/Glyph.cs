@@ -14,7 +14,7 @@ internal sealed class Glyph(SKTypeface face, ushort id, float advance)
     /// <summary>The contour at a size in pixels, with the pen at the origin and y growing downwards.</summary>
     public SKPath? Trace(float size)
     {
-        using SKFont font = Open(face, size);
+        using var font = Open(face, size);
         return font.GetGlyphPath(id);
     }
 }

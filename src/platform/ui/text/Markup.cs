@@ -19,7 +19,7 @@ internal struct Markup
             return 0;
         }
 
-        ReadOnlySpan<char> tag = text[..(text.IndexOf('>') + 1)];
+        var tag = text[..(text.IndexOf('>') + 1)];
         if (tag is "<b>" or "</b>")
         {
             Bold = tag is "<b>";

@@ -54,7 +54,7 @@ internal sealed class TextLayout
         Markup markup = default;
         for (int index = 0, length; index < request.Text.Length; index += length)
         {
-            ReadOnlySpan<char> rest = request.Text.AsSpan(index);
+            var rest = request.Text.AsSpan(index);
             length = request.RichText ? markup.Read(rest) : 0;
             if (length > 0)
             {
@@ -64,7 +64,7 @@ internal sealed class TextLayout
             Rune.DecodeFromUtf16(rest, out Rune rune, out length);
             if (rune.Value != '\r')
             {
-                Font font = markup.Bold ? Font.Heading : request.Font;
+                var font = markup.Bold ? Font.Heading : request.Font;
                 glyphs.Add(new PlacedGlyph(index, rune.Value, font[Rune.IsControl(rune) ? ' ' : rune.Value], markup.Color));
             }
         }
@@ -74,13 +74,13 @@ internal sealed class TextLayout
     private bool BreakLines(in TextRequest request)
     {
         lines.Clear();
-        bool wordsWhole = true;
-        float room = request.Wrap ? request.Area.Width + Slack : float.MaxValue;
-        float widest = 0;
+        var wordsWhole = true;
+        var room = request.Wrap ? request.Area.Width + Slack : float.MaxValue;
+        var widest = 0f;
         for (int start = 0, end; start < glyphs.Count; start = end)
         {
             end = FindLineEnd(start, room, ref wordsWhole);
-            float width = Measure(start, end);
+            var width = Measure(start, end);
             lines.Add((start, end, width));
             widest = Math.Max(widest, width);
         }
@@ -91,11 +91,11 @@ internal sealed class TextLayout
 
     private int FindLineEnd(int start, float room, ref bool wordsWhole)
     {
-        int lastBreak = start;
-        float width = 0;
-        for (int i = start; i < glyphs.Count; i++)
+        var lastBreak = start;
+        var width = 0f;
+        for (var i = start; i < glyphs.Count; i++)
         {
-            PlacedGlyph glyph = glyphs[i];
+            var glyph = glyphs[i];
             if (glyph.CodePoint == '\n')
             {
                 return i + 1;
@@ -130,8 +130,8 @@ internal sealed class TextLayout
             end--;
         }
 
-        float width = 0;
-        foreach (ref readonly PlacedGlyph glyph in Glyphs[start..end])
+        var width = 0f;
+        foreach (ref readonly var glyph in Glyphs[start..end])
         {
             width += glyph.Glyph.Advance * FontSize;
         }
@@ -141,15 +141,15 @@ internal sealed class TextLayout
 
     private void Place(in TextRequest request)
     {
-        Rect area = request.Area;
-        Vector2 align = request.Align.ToFraction();
-        float top = area.Y + (area.Height - Extent.Y) * align.Y + Extent.Y;
+        var area = request.Area;
+        var align = request.Align.ToFraction();
+        var top = area.Y + (area.Height - Extent.Y) * align.Y + Extent.Y;
         // Capitals sit in the middle of their line, so a caption looks centred on its button.
-        float baseline = top - (LineHeight + CapHeight) / 2 * FontSize;
+        var baseline = top - (LineHeight + CapHeight) / 2 * FontSize;
         foreach ((int start, int end, float width) in lines)
         {
-            float x = area.X + (area.Width - width) * align.X;
-            foreach (ref PlacedGlyph glyph in Glyphs[start..end])
+            var x = area.X + (area.Width - width) * align.X;
+            foreach (ref var glyph in Glyphs[start..end])
             {
                 glyph.Pen = new Vector2(x, baseline);
                 x += glyph.Glyph.Advance * FontSize;
