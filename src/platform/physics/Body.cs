@@ -13,7 +13,6 @@ public sealed class Body : Behaviour
     private const float Abyss = -200;
 
     private Vector3 velocity;
-    private Vector3 spin;
     private Freeze frozen;
 
     [Transient]
@@ -27,11 +26,7 @@ public sealed class Body : Behaviour
     }
 
     /// <summary>The world axis of the turn, scaled by radians per second.</summary>
-    public Vector3 Spin
-    {
-        get => spin;
-        set => (spin, IsSpinGiven) = (value, true);
-    }
+    public Vector3 Spin { get; set; }
 
     /// <summary>The most that <see cref="Velocity"/> comes to, however hard the body is thrown or hit.</summary>
     public float MaxSpeed { get; set; } = float.PositiveInfinity;
@@ -47,7 +42,7 @@ public sealed class Body : Behaviour
         {
             frozen = value;
             velocity *= Leeway;
-            spin *= Unfrozen((int)value >> 3);
+            Spin *= Unfrozen((int)value >> 3);
         }
     }
 
@@ -72,9 +67,6 @@ public sealed class Body : Behaviour
     [field: Transient]
     internal bool IsVelocityGiven { get; private set; }
 
-    [field: Transient]
-    internal bool IsSpinGiven { get; private set; }
-
     /// <summary>The body's place in the simulation, while it has one.</summary>
     [field: Transient]
     internal FreeBody? Simulated { get; set; }
@@ -86,7 +78,7 @@ public sealed class Body : Behaviour
     public void Twirl(Vector3 change) => Spin += change;
 
     internal void ReportMotion(Vector3 simulatedVelocity, Vector3 simulatedSpin) =>
-        (velocity, spin, IsVelocityGiven, IsSpinGiven) = (simulatedVelocity, simulatedSpin, false, false);
+        (velocity, Spin, IsVelocityGiven) = (simulatedVelocity, simulatedSpin, false);
 
     protected override void OnEnable() => (world = Runtime.Current.Get<PhysicsWorld>()).Add(this);
 

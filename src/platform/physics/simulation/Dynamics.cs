@@ -16,6 +16,8 @@ internal sealed class Dynamics : IBroadPhaseFilter, IDisposable
     {
         world.BroadPhaseFilter = this;
         world.NarrowPhaseFilter = null;
+        world.SolverIterations = (5, 2);
+        world.CcdIterations = 2;
         Contacts = new(world);
     }
 

@@ -8,6 +8,9 @@ internal sealed class FreeBody(Body body, RigidBody twin)
 {
     private const float ShapeTolerance = 1e-3f;
 
+    /// <summary>Looking ahead of a faster body would test it against everything in its bowl; <see cref="Move"/> holds it.</summary>
+    private const float MaxForeseenSpeed = 40;
+
     private Vector3 center;
     private Vector3 start;
     private Pose? written;
@@ -24,6 +27,9 @@ internal sealed class FreeBody(Body body, RigidBody twin)
 
     /// <summary>How far the last step moved it.</summary>
     public Vector3 Travel { get; private set; }
+
+    /// <summary>Half the shortest side of the box around its solids.</summary>
+    public float InnerRadius { get; private set; }
 
     public static FreeBody? Carrying(Node? node)
     {
@@ -80,9 +86,17 @@ internal sealed class FreeBody(Body body, RigidBody twin)
         }
 
         var isDragged = written is { } before && before.Parent == pose.Parent && before.LocalPosition != pose.LocalPosition;
-        twin.Velocity = isDragged && !body.IsVelocityGiven ? Vector3.Zero : Limit(body.Velocity, body.MaxSpeed);
-        twin.AngularVelocity = Limit(body.Spin, body.MaxSpin);
+        var velocity = isDragged && !body.IsVelocityGiven ? Vector3.Zero : Limit(body.Velocity, body.MaxSpeed);
+        var spin = Limit(body.Spin, body.MaxSpin);
+
+        // Any write wakes the twin, even of the values it has.
+        if (velocity != (Vector3)twin.Velocity || spin != (Vector3)twin.AngularVelocity)
+        {
+            (twin.Velocity, twin.AngularVelocity) = (velocity, spin);
+        }
+
         twin.Damping = (1 - MathF.Exp(-body.Drag * seconds), 1 - MathF.Exp(-body.SpinDrag * seconds));
+        twin.EnableCcd = Solids.Count > 0 && velocity.Length() * seconds > InnerRadius && velocity.Length() < MaxForeseenSpeed;
         start = twin.Position;
     }
 
@@ -102,8 +116,7 @@ internal sealed class FreeBody(Body body, RigidBody twin)
             twin.Position = start + Travel;
         }
 
-        var awake = twin.IsActive ? 1 : 0;
-        body.ReportMotion(awake * move.Velocity, awake * Limit(twin.AngularVelocity, body.MaxSpin));
+        body.ReportMotion(move.Velocity, Limit(twin.AngularVelocity, body.MaxSpin));
     }
 
     public void MoveNode()
@@ -157,7 +170,7 @@ internal sealed class FreeBody(Body body, RigidBody twin)
         var squares = Vector3.Max(bounds.Size * bounds.Size, new Vector3(1e-3f));
         var inverse = new Vector3(12 / body.Mass) / (new Vector3(Vector3.Sum(squares)) - squares);
         twin.SetMassInertia(new JSymmetricMatrix(inverse.X, 0, 0, inverse.Y, 0, inverse.Z), 1 / body.Mass, setAsInverse: true);
-        twin.EnableCcd = Solids.Count > 0;
+        InnerRadius = MathF.Min(bounds.Size.X, MathF.Min(bounds.Size.Y, bounds.Size.Z)) / 2;
         return true;
     }
 

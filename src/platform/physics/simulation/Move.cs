@@ -18,29 +18,32 @@ internal record struct Move(Vector3 Start, Vector3 Travel, Vector3 Velocity)
 
     public void KeepClear(FreeBody body, ReadOnlySpan<Solid> obstacles)
     {
-        var isFast = Travel.Length() > FastTravel;
-        StopShort(body.Solids[0].Placement, obstacles);
-        for (var round = 0; isFast && round < BackingRounds; round++)
+        var isUnsure = Travel.Length() > FastTravel;
+        StopShort(body, obstacles);
+        for (var round = 0; isUnsure && round < BackingRounds; round++)
         {
+            var before = Travel;
             foreach (var solid in body.Solids)
             {
                 BackOut(solid, obstacles);
             }
+
+            isUnsure = Travel != before;
         }
     }
 
     /// <summary>The body's middle never enters an obstacle, so the shortest way out of one is always back.</summary>
-    private void StopShort(Placement mover, ReadOnlySpan<Solid> obstacles)
+    private void StopShort(FreeBody body, ReadOnlySpan<Solid> obstacles)
     {
         var path = Convex.Smeared(new(Start, Start), Travel);
         foreach (var obstacle in obstacles)
         {
             var placed = obstacle.Placement;
             if (placed.Bounds.Overlaps(path)
-                && placed.Meets(mover)
+                && placed.Meets(body.Solids[0].Placement)
                 && placed.Collider.Cast(new(Start, Convex.WithLength(Travel, 1)), Travel.Length(), out var hit))
             {
-                Travel = (hit.Point - Start) / 2;
+                Travel = Convex.WithLength(Travel, MathF.Max(hit.Distance / 2, hit.Distance - body.InnerRadius));
                 LoseSpeedAgainst(hit.Normal);
             }
         }
