@@ -18,6 +18,9 @@ public sealed class Body : Behaviour
     [Transient]
     private PhysicsWorld? world;
 
+    // Bodies are made with their stage, a good while before any is let go.
+    static Body() => Rehearsal.Start();
+
     /// <summary>Units per second, in world space.</summary>
     public Vector3 Velocity
     {

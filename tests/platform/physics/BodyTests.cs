@@ -68,17 +68,15 @@ public class BodyTests : PhysicsSandbox
     }
 
     [Fact]
-    public void A_frozen_body_follows_its_parent_and_flies_from_there_when_kicked()
+    public void A_frozen_body_follows_its_parent_and_tweens_and_flies_from_there_when_kicked()
     {
         var pack = Node("Pack");
-        var chunk = Cube(Vector3.UnitY, frozen: Freeze.All);
+        var chunk = Cube(Vector3.Zero, frozen: Freeze.All);
         chunk.Node.Reparent(pack);
         chunk.MaxSpin = 2;
-        for (var frame = 0; frame < 30; frame++)
-        {
-            pack.Position += new Vector3(0.1f, 0, 0);
-            Step();
-        }
+        pack.MoveTo(new(3, 0, 0), 0.5f);
+        chunk.Node.MoveLocalTo(Vector3.UnitY, 0.5f);
+        Wait(1);
 
         AssertNear(new(3, 1, 0), chunk.Node.Position);
 
@@ -89,6 +87,19 @@ public class BodyTests : PhysicsSandbox
 
         AssertNear(new(3, 1 - 9.81f / 8, 1), chunk.Node.Position, 0.1f);
         Assert.InRange(chunk.Node.Angles.Y, 50, 58);
+    }
+
+    [Fact]
+    public void A_bouncy_ball_comes_back_up_and_a_dull_one_does_not()
+    {
+        Floor();
+        var bouncy = Put("Bouncy", new(0, 1.5f, 0), new SphereCollider { Bounce = 0.8f }).Add(new Body());
+        var dull = Put("Dull", new(3, 1.5f, 0), new SphereCollider()).Add(new Body());
+
+        Wait(0.8f);
+
+        Assert.InRange(bouncy.Node.Position.Y, 0.95f, 1.25f);
+        Assert.Equal(0.5f, dull.Node.Position.Y, 0.03f);
     }
 
     [Fact]

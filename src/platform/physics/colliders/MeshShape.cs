@@ -7,7 +7,7 @@ namespace Truffeline.Platform;
 /// <summary>What colliders need to know of a mesh, worked out on first use and shared by all of them, in every runtime.</summary>
 internal sealed class MeshShape(Mesh mesh)
 {
-    /// <summary>The hull is sampled towards the surface points of a grid this many steps from its middle: 98 directions.</summary>
+    /// <summary>The hull is sampled towards the grid points on a cube this many steps out: 98 directions.</summary>
     private const int GridReach = 2;
 
     private static readonly ConditionalWeakTable<Mesh, MeshShape> Known = [];

@@ -3,12 +3,12 @@ using Jitter2.LinearMath;
 
 namespace Truffeline.Platform;
 
-/// <summary>Keeps a body's node and its twin in the solver in step. The twin's origin is the middle of the body's solids.</summary>
+/// <summary>Keeps a body's node in step with its twin in the solver, whose origin is the middle of its solids.</summary>
 internal sealed class FreeBody(Body body, RigidBody twin)
 {
     private const float ShapeTolerance = 1e-3f;
 
-    /// <summary>Looking ahead of a faster body would test it against everything in its bowl; <see cref="Move"/> holds it.</summary>
+    /// <summary>Looking ahead of a faster body costs too much; <see cref="Move"/> alone holds it.</summary>
     private const float MaxForeseenSpeed = 40;
 
     private Vector3 center;
@@ -89,7 +89,7 @@ internal sealed class FreeBody(Body body, RigidBody twin)
         var velocity = isDragged && !body.IsVelocityGiven ? Vector3.Zero : Limit(body.Velocity, body.MaxSpeed);
         var spin = Limit(body.Spin, body.MaxSpin);
 
-        // Any write wakes the twin, even of the values it has.
+        // Writing a speed wakes the twin.
         if (velocity != (Vector3)twin.Velocity || spin != (Vector3)twin.AngularVelocity)
         {
             (twin.Velocity, twin.AngularVelocity) = (velocity, spin);
@@ -116,7 +116,9 @@ internal sealed class FreeBody(Body body, RigidBody twin)
             twin.Position = start + Travel;
         }
 
-        body.ReportMotion(move.Velocity, Limit(twin.AngularVelocity, body.MaxSpin));
+        // A twin falls asleep with whatever trace of speed it had.
+        var awake = twin.IsActive ? 1 : 0;
+        body.ReportMotion(awake * move.Velocity, awake * Limit(twin.AngularVelocity, body.MaxSpin));
     }
 
     public void MoveNode()

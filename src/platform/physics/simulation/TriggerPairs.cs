@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 
 namespace Truffeline.Platform;
 
-/// <summary>Keeps track of what overlaps each trigger. Only colliders that changed since the last step are tested again.</summary>
+/// <summary>Keeps track of what overlaps each trigger, testing again only the colliders that have changed.</summary>
 internal sealed class TriggerPairs
 {
     private readonly List<Pair> pairs = [];
