@@ -1,0 +1,116 @@
+using SDL;
+using Silk.NET.OpenGL;
+using static SDL.SDL3;
+
+namespace Truffeline.Desktop;
+
+/// <summary>A window with an OpenGL 3.3 context, which is current on the thread that opened it.</summary>
+internal sealed unsafe class GameWindow : IDisposable
+{
+    private const string Title = "Truffeline";
+    private const int PreferredHeight = 960;
+    private const int LeastHeight = 320;
+
+    private readonly SDL_GLContextState* context;
+
+    private GameWindow(int width, int height, SDL_WindowFlags flags)
+    {
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MAJOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_MINOR_VERSION, 3);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
+        Handle = SDL_CreateWindow(Title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        context = Handle is null ? null : SDL_GL_CreateContext(Handle);
+        if (context is null)
+        {
+            var reason = SDL_GetError();
+            Dispose();
+            throw new StartupException($"OpenGL 3.3 is not available ({reason?.ReplaceLineEndings(" ")}).");
+        }
+
+        Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
+    }
+
+    public SDL_Window* Handle { get; }
+
+    public GL Gl { get; }
+
+    public (int Width, int Height) PixelSize
+    {
+        get
+        {
+            int width, height;
+            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            return (width, height);
+        }
+    }
+
+    /// <summary>Pixels per unit of the coordinates that mouse events come in.</summary>
+    public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
+
+    /// <summary>Opens a 9:16 window that fits the screen.</summary>
+    /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
+    public static GameWindow Open()
+    {
+        // Fingers and the mouse are read separately, and the click that gives the window focus counts.
+        SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
+        SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+
+        // With no display SDL settles for a driver that shows nothing.
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        {
+            throw new StartupException("There is no display to open a window on.");
+        }
+
+        var height = FittingHeight();
+        var window = new GameWindow(
+            height * 9 / 16, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        SDL_SetWindowMinimumSize(window.Handle, LeastHeight * 9 / 16, LeastHeight);
+        SDL_GL_SetSwapInterval(0);
+        return window;
+    }
+
+    /// <summary>Opens a window that nobody sees, for the sake of its context. It needs no display.</summary>
+    /// <exception cref="StartupException">There is no OpenGL 3.3.</exception>
+    public static GameWindow OpenUnseen()
+    {
+        if (OperatingSystem.IsLinux())
+        {
+            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "offscreen");
+        }
+
+        SDL_SetHint(SDL_HINT_NO_SIGNAL_HANDLERS, "1");
+        return SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO)
+            ? new GameWindow(16, 16, SDL_WindowFlags.SDL_WINDOW_HIDDEN)
+            : throw new StartupException($"Cannot draw off screen ({SDL_GetError()}).");
+    }
+
+    public void Present() => SDL_GL_SwapWindow(Handle);
+
+    public void Dispose()
+    {
+        if (context is not null)
+        {
+            SDL_GL_DestroyContext(context);
+        }
+
+        SDL_DestroyWindow(Handle);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
+    }
+
+    private static int FittingHeight()
+    {
+        var display = SDL_GetPrimaryDisplay();
+        var height = PreferredHeight * Math.Max(1, SDL_GetDisplayContentScale(display));
+        SDL_Rect usable;
+        if (SDL_GetDisplayUsableBounds(display, &usable))
+        {
+            const int titleBar = 48;
+            height = Math.Min(height, Math.Min(usable.h - titleBar, usable.w * 16 / 9));
+        }
+
+        return Math.Max(LeastHeight, (int)height / 16 * 16);
+    }
+}
