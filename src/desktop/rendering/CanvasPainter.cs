@@ -1,0 +1,81 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Truffeline.Desktop;
+
+/// <summary>Draws a canvas's quads, with one call for each run that shares a texture and a clip.</summary>
+internal sealed class CanvasPainter
+{
+    private readonly GL gl;
+    private readonly GpuAssets assets;
+    private readonly ShaderProgram program;
+    private readonly uint layout;
+    private readonly uint buffer;
+    private readonly List<Corner> corners = [];
+
+    public CanvasPainter(GL gl, GpuAssets assets)
+    {
+        (this.gl, this.assets) = (gl, assets);
+        program = new ShaderProgram(gl, "canvas.vert", "canvas.frag");
+        (layout, buffer) = (gl.GenVertexArray(), gl.GenBuffer());
+        gl.BindVertexArray(layout);
+        gl.BindBuffer(GLEnum.ArrayBuffer, buffer);
+        gl.DescribeFloats<Corner>(attribute: 0, count: 2, offset: 0);
+        gl.DescribeFloats<Corner>(attribute: 1, count: 2, offset: 8);
+        gl.DescribePixel<Corner>(attribute: 2, offset: 16);
+    }
+
+    /// <param name="targetSize">The size in pixels of what is drawn on; the display is stretched over it.</param>
+    /// <param name="depth">The projected depth at which nearer meshes hide the canvas, or null to draw over everything.</param>
+    public void Draw(CanvasPass canvas, Vector2 targetSize, float? depth = null)
+    {
+        var quads = CollectionsMarshal.AsSpan(canvas.Quads);
+        Upload(quads);
+        program.Use();
+        program.Set("displaySizeAndDepth", new Vector3(Display.Size, depth ?? 0));
+        gl.Switch(GLEnum.DepthTest, depth is not null);
+        gl.DepthMask(false);
+        gl.Enable(GLEnum.Blend);
+        gl.Disable(GLEnum.CullFace);
+        gl.Disable(GLEnum.ClipDistance0);
+        gl.Enable(GLEnum.ScissorTest);
+        for (int start = 0, end = 1; start < quads.Length; end++)
+        {
+            if (end == quads.Length || quads[end].Texture != quads[start].Texture || quads[end].Clip != quads[start].Clip)
+            {
+                assets.Of(quads[start].Texture).Bind();
+                Cut(quads[start].Clip, targetSize);
+                gl.DrawArrays(GLEnum.Triangles, start * 6, (uint)(end - start) * 6);
+                start = end;
+            }
+        }
+
+        gl.Disable(GLEnum.ScissorTest);
+    }
+
+    private void Upload(ReadOnlySpan<UiQuad> quads)
+    {
+        corners.Clear();
+        foreach (ref readonly var quad in quads)
+        {
+            Pixel color = quad.Color;
+            foreach (var corner in (ReadOnlySpan<UiCorner>)[quad.A, quad.B, quad.C, quad.A, quad.C, quad.D])
+            {
+                corners.Add(new Corner(corner.Position, corner.Uv, color));
+            }
+        }
+
+        gl.BindVertexArray(layout);
+        gl.Fill(GLEnum.ArrayBuffer, buffer, corners, GLEnum.StreamDraw);
+    }
+
+    private void Cut(Vector4 clip, Vector2 targetSize)
+    {
+        var scale = targetSize / Display.Size;
+        var low = Vector2.Round(Vector2.Clamp(new Vector2(clip.X, clip.Y) * scale, Vector2.Zero, targetSize));
+        var high = Vector2.Round(Vector2.Clamp(new Vector2(clip.Z, clip.W) * scale, low, targetSize));
+        gl.Scissor((int)low.X, (int)low.Y, (uint)(high.X - low.X), (uint)(high.Y - low.Y));
+    }
+
+    private readonly record struct Corner(Vector2 Position, Vector2 Uv, Pixel Color);
+}

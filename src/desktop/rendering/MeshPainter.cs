@@ -1,0 +1,69 @@
+using Silk.NET.OpenGL;
+
+namespace Truffeline.Desktop;
+
+/// <summary>Draws queued meshes, with one call for each run of the same batch.</summary>
+internal sealed class MeshPainter(GL gl, GpuAssets assets)
+{
+    // Software OpenGL fills pixels on other cores, but only starts on them when it is flushed.
+    private const int TrianglesPerFlush = 20_000;
+
+    private readonly SurfaceShaders surfaces = new(gl);
+    private readonly ShaderProgram depthOnly = new(gl, "surface.vert", "depth.frag", "DEPTH_ONLY");
+    private readonly List<MeshInstance> instances = [];
+    private int unflushed;
+
+    public void DrawDepths(DrawQueue queue, in Matrix4x4 projection)
+    {
+        gl.Enable(GLEnum.DepthTest);
+        gl.Disable(GLEnum.Blend);
+        depthOnly.Use();
+        depthOnly.Set("viewProjection", projection);
+        for (var place = 0; place < queue.Count;)
+        {
+            place = DrawRun(depthOnly, queue, place, queue.Count);
+        }
+    }
+
+    /// <summary>Draws the queue's meshes from one place up to another.</summary>
+    public void DrawSurfaces(DrawQueue queue, int start, int end, in Shot shot)
+    {
+        gl.Enable(GLEnum.DepthTest);
+        for (var place = start; place < end;)
+        {
+            var batch = queue[place].Batch;
+            gl.Switch(GLEnum.Blend, batch.Blending != Blending.Opaque);
+            gl.DepthMask(batch.Blending == Blending.Opaque);
+            if (batch.Texture is not null)
+            {
+                assets.Of(batch.Texture).Bind();
+            }
+
+            place = DrawRun(surfaces.Use(batch, shot), queue, place, end);
+        }
+    }
+
+    /// <summary>Answers the place after the run.</summary>
+    private int DrawRun(ShaderProgram program, DrawQueue queue, int start, int end)
+    {
+        instances.Clear();
+        for (var place = start; place < end && queue[place].Group == queue[start].Group; place++)
+        {
+            instances.Add(queue[place].Instance);
+        }
+
+        var batch = queue[start].Batch;
+        gl.Switch(GLEnum.CullFace, !batch.Material.IsDoubleSided);
+        gl.FrontFace(batch.IsMirrored ? GLEnum.Ccw : GLEnum.CW);
+        gl.Switch(GLEnum.ClipDistance0, batch.ClipPlane is not null);
+        program.Set("clipPlane", batch.ClipPlane?.AsVector4() ?? Vector4.UnitW);
+        unflushed += assets.Of(batch.Mesh).Draw(batch.Slot, instances);
+        if (unflushed > TrianglesPerFlush)
+        {
+            gl.Flush();
+            unflushed = 0;
+        }
+
+        return start + instances.Count;
+    }
+}

@@ -1,0 +1,60 @@
+using Silk.NET.OpenGL;
+using Texture = Truffeline.Platform.Texture;
+
+namespace Truffeline.Desktop;
+
+/// <summary>
+/// Draws runtimes as the window would, without one. A runtime's display takes the size of the picture. Use one photographer
+/// at a time, on the thread that made it.
+/// </summary>
+public sealed class Photographer : IDisposable
+{
+    private readonly GameWindow window = GameWindow.OpenUnseen();
+    private readonly Renderer renderer;
+    private readonly int width;
+    private readonly int height;
+
+    /// <exception cref="StartupException">There is no OpenGL 3.3.</exception>
+    public Photographer(int width = 540, int height = 960)
+    {
+        (this.width, this.height) = (width, height);
+        renderer = new Renderer(window.Gl);
+    }
+
+    /// <inheritdoc cref="Renderer.AssetCount"/>
+    public int AssetCount => renderer.AssetCount;
+
+    /// <summary>Draws a picture and waits until it is finished.</summary>
+    public void Draw(Runtime runtime)
+    {
+        renderer.Draw(runtime, width, height);
+        window.Gl.Finish();
+    }
+
+    public Texture Take(Runtime runtime)
+    {
+        Draw(runtime);
+        var pixels = new Pixel[width * height];
+        window.Gl.ReadPixels(0, 0, (uint)width, (uint)height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels.AsSpan());
+        if (window.Gl.GetError() is not GLEnum.NoError and var error)
+        {
+            throw new InvalidOperationException($"OpenGL reports {error}.");
+        }
+
+        foreach (ref var pixel in pixels.AsSpan())
+        {
+            pixel = pixel with { A = byte.MaxValue };
+        }
+
+        return new Texture(width, height, pixels);
+    }
+
+    /// <summary>Writes a picture as a PNG file, making its folder if need be.</summary>
+    public void Save(Runtime runtime, string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        File.WriteAllBytes(path, Take(runtime).ToPng());
+    }
+
+    public void Dispose() => window.Dispose();
+}

@@ -1,0 +1,163 @@
+using Silk.NET.OpenGL;
+using Texture = Truffeline.Platform.Texture;
+
+namespace Truffeline.Desktop;
+
+/// <summary>Draws what a runtime shows. Whatever it holds in the driver goes with the OpenGL context.</summary>
+internal sealed class Renderer
+{
+    private readonly DrawList list = new();
+    private readonly DrawQueue queue = new();
+    private readonly GpuAssets assets;
+    private readonly MeshPainter meshes;
+    private readonly CanvasPainter canvases;
+    private readonly ShadowMap shadows;
+    private readonly SmoothTarget display;
+    private readonly SmoothTarget aside;
+    private readonly Action draw;
+    private CameraTexture picture = new(0, 0);
+
+    public Renderer(GL gl)
+    {
+        NativeHeap.KeepFreedMemory();
+        assets = new GpuAssets(gl);
+        meshes = new MeshPainter(gl, assets);
+        canvases = new CanvasPainter(gl, assets);
+        shadows = new ShadowMap(gl);
+        (display, aside) = (new SmoothTarget(gl), new SmoothTarget(gl));
+        draw = Draw;
+        gl.DepthFunc(GLEnum.Lequal);
+        gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
+    }
+
+    /// <summary>How many meshes and textures the driver holds copies of.</summary>
+    public int AssetCount => assets.Count;
+
+    /// <summary>Sizes the runtime's display, draws it, and leaves the picture as the framebuffer to read from.</summary>
+    public void Draw(Runtime runtime, int width, int height)
+    {
+        if ((picture.Width, picture.Height) != (width, height))
+        {
+            assets.Free(picture);
+            picture = new CameraTexture(width, height);
+            display.Resize(width, height);
+        }
+
+        runtime.Run(draw);
+    }
+
+    private void Draw()
+    {
+        Display.Resize(display.Width, display.Height);
+        assets.Frame = GameTime.Frame;
+        list.Collect();
+        TakeModelPictures();
+        foreach (var view in list.Views)
+        {
+            if (view.Camera.Target is { } texture)
+            {
+                aside.Resize(texture.Width, texture.Height);
+                DrawScene(aside, view, Lens.Of(view.Camera), view.Camera.Background ?? Color.Clear);
+                aside.CopyTo(assets.Of(texture));
+            }
+        }
+
+        DrawDisplay();
+        display.CopyTo(assets.Of(picture));
+        assets.FreeIdle();
+    }
+
+    private void DrawDisplay()
+    {
+        Color? unpainted = Color.Black;
+        foreach (var view in list.Views)
+        {
+            if (view.Camera.Target is null)
+            {
+                DrawScene(display, view, Lens.Of(view.Camera), view.Camera.Background ?? unpainted);
+                unpainted = null;
+            }
+        }
+
+        if (unpainted is not null)
+        {
+            display.Clear(unpainted);
+        }
+
+        foreach (var canvas in list.Canvases)
+        {
+            if (canvas.Camera is null)
+            {
+                canvases.Draw(canvas, display.Size);
+            }
+        }
+    }
+
+    private void DrawScene(SmoothTarget target, View view, in Lens lens, Color? background)
+    {
+        var (projection, forward, lighting) = (lens.ViewProjection, lens.Through(Vector2.Zero), Lighting.For(lens));
+        queue.Fill(view.Meshes, projection, new Plane(forward, -Vector3.Dot(forward, lens.Position)));
+        var worldToShadow = queue.Count > 0 ? shadows.Draw(meshes, view.Meshes, queue, lens, lighting.ToKey) : default;
+        var shot = new Shot(projection, lens.Position, lighting, worldToShadow);
+
+        target.Clear(background);
+        var drawn = 0;
+        foreach (var canvas in list.Canvases)
+        {
+            if (canvas.Camera is not null && canvas.Camera == view.Camera)
+            {
+                var behind = Math.Max(drawn, queue.CountBehind(canvas.Distance));
+                meshes.DrawSurfaces(queue, drawn, behind, shot);
+                canvases.Draw(canvas, target.Size, lens.ProjectedDepth(canvas.Distance));
+                drawn = behind;
+            }
+        }
+
+        meshes.DrawSurfaces(queue, drawn, queue.Count, shot);
+    }
+
+    private void TakeModelPictures()
+    {
+        foreach (var view in list.Views)
+        {
+            TakeModelPictures(view);
+        }
+
+        foreach (var canvas in list.Canvases)
+        {
+            foreach (var quad in canvas.Quads)
+            {
+                TakeIfNew(quad.Texture);
+            }
+        }
+    }
+
+    private void TakeModelPictures(View view)
+    {
+        foreach (var mesh in view.Meshes)
+        {
+            TakeIfNew(mesh.Texture ?? mesh.Material.Texture);
+        }
+    }
+
+    private void TakeIfNew(Texture? texture)
+    {
+        if (texture is not ModelPicture still || assets.Holds(still))
+        {
+            return;
+        }
+
+        var copy = assets.Of(still);
+        var view = new View();
+        foreach (var part in still.BuildModel().AllBelow<MeshView>().Where(part => part.Enabled))
+        {
+            part.Draw(view);
+        }
+
+        TakeModelPictures(view);
+        aside.Resize(still.Width, still.Height);
+        DrawScene(aside, view, Lens.Framing(view.Meshes, Euler.ToRotation(still.ViewAngles)), Color.Clear);
+        aside.CopyTo(copy);
+        copy.MakeMipmaps();
+    }
+}

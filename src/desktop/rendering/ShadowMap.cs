@@ -1,0 +1,51 @@
+using Silk.NET.OpenGL;
+
+namespace Truffeline.Desktop;
+
+/// <summary>The depths of the scene as the key light sees it. It stays bound to its own texture unit.</summary>
+internal sealed unsafe class ShadowMap
+{
+    /// <summary>Texels along a side. Few of them, smoothly filtered, are what makes the shadows soft.</summary>
+    public const int Size = 512;
+
+    /// <summary>The map's reach along the light, in texels.</summary>
+    public const int Depth = Size * 8;
+
+    public const int TextureUnit = 1;
+
+    private readonly GL gl;
+    private readonly uint frame;
+    private readonly ShadowFit fit = new();
+    private readonly DrawQueue casters = new();
+
+    public ShadowMap(GL gl)
+    {
+        this.gl = gl;
+        gl.ActiveTexture(GLEnum.Texture0 + TextureUnit);
+        var texture = gl.NewTexture(GLEnum.ClampToEdge);
+        gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.DepthComponent32f, Size, Size, 0, GLEnum.DepthComponent, GLEnum.Float, null);
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
+        gl.ActiveTexture(GLEnum.Texture0);
+
+        frame = gl.GenFramebuffer();
+        gl.BindFramebuffer(GLEnum.Framebuffer, frame);
+        gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Texture2D, texture, 0);
+        gl.DrawBuffer(GLEnum.None);
+        gl.ReadBuffer(GLEnum.None);
+    }
+
+    /// <summary>Draws the shadows that fall on what a lens sees, and answers the matrix from the world to the map's texels.</summary>
+    public Matrix4x4 Draw(MeshPainter painter, List<MeshDraw> draws, DrawQueue seen, in Lens lens, Vector3 toLight)
+    {
+        var worldToMap = fit.Aim(lens, toLight, seen);
+        var projection = worldToMap * Matrix4x4.CreateScale(2f / Size, 2f / Size, 2f / Depth) * Matrix4x4.CreateTranslation(-Vector3.One);
+        casters.Fill(draws, projection, new Plane(-toLight, 0), castersOnly: true);
+
+        gl.BindFramebuffer(GLEnum.Framebuffer, frame);
+        gl.Viewport(0, 0, Size, Size);
+        gl.DepthMask(true);
+        gl.Clear(ClearBufferMask.DepthBufferBit);
+        painter.DrawDepths(casters, projection);
+        return worldToMap;
+    }
+}

@@ -1,0 +1,55 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+using Texture = Truffeline.Platform.Texture;
+
+namespace Truffeline.Desktop;
+
+/// <summary>A texture with its colours multiplied by their alpha, so that filtering leaves no fringe around a shape.</summary>
+internal sealed unsafe class GpuTexture(GL gl, Texture texture) : GpuCopy
+{
+    public uint Handle { get; } = gl.NewTexture(texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+
+    public void Bind() => gl.BindTexture(GLEnum.Texture2D, Handle);
+
+    /// <summary>Makes the smaller copies that keep the picture from shimmering when it is shown small.</summary>
+    public void MakeMipmaps()
+    {
+        Bind();
+        gl.GenerateMipmap(GLEnum.Texture2D);
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.LinearMipmapLinear);
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureLodBias, -0.6f);
+    }
+
+    public override void Dispose() => gl.DeleteTexture(Handle);
+
+    protected override void Upload()
+    {
+        var isDrawnHere = texture is CameraTexture or ModelPicture;
+        var pixels = isDrawnHere ? [] : texture.Pixels;
+        var staged = (Pixel*)NativeMemory.AllocZeroed((nuint)(texture.Width * texture.Height), (nuint)sizeof(Pixel));
+        Premultiply(pixels, new Span<Pixel>(staged, texture.Width * texture.Height));
+        Bind();
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
+        gl.TexImage2D(
+            GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)texture.Width, (uint)texture.Height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, staged);
+        NativeMemory.Free(staged);
+
+        // A texture that has been edited will be edited again, maybe every frame.
+        if (!isDrawnHere && texture.Version == 0)
+        {
+            MakeMipmaps();
+        }
+    }
+
+    private static void Premultiply(ReadOnlySpan<Pixel> from, Span<Pixel> to)
+    {
+        for (var i = 0; i < from.Length; i++)
+        {
+            var (r, g, b, a) = from[i];
+            if (a > 0)
+            {
+                to[i] = new Pixel((byte)((r * a + 127) / 255), (byte)((g * a + 127) / 255), (byte)((b * a + 127) / 255), a);
+            }
+        }
+    }
+}

@@ -1,0 +1,23 @@
+using System.Runtime.InteropServices;
+
+namespace Truffeline.Desktop;
+
+internal static partial class NativeHeap
+{
+    private const int TrimThreshold = -1;
+
+    /// <summary>
+    /// Software OpenGL allocates and frees megabytes for every picture. Left to itself, glibc hands them back to the system
+    /// each time, and fetching them again takes three times as long as the drawing.
+    /// </summary>
+    public static void KeepFreedMemory()
+    {
+        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out _))
+        {
+            _ = SetOption(TrimThreshold, 96 << 20);
+        }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
+    private static partial int SetOption(int option, int value);
+}
