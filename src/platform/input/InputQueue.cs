@@ -23,6 +23,9 @@ public sealed class InputQueue
         Wheel,
     }
 
+    /// <summary>Whether there are events that no frame has shown the game yet.</summary>
+    public bool HasWaitingEvents => events.Count > 0;
+
     internal List<Touch> Touches { get; } = [];
 
     internal bool IsBackPressed { get; private set; }
