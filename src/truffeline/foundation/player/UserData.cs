@@ -1,0 +1,72 @@
+namespace Kestrow;
+
+/// <summary>The player's progress and the stage being played. It outlives scenes; only <see cref="SaveData"/> stores it.</summary>
+public sealed class UserData : Singleton<UserData>
+{
+    public bool IsInit;
+    public bool IsMute;
+
+    /// <summary>The index, in the stage order, of the stage to play.</summary>
+    public int CurrentLevel;
+    public string? CurrentStageName;
+    public int ClearCount;
+    public int RewardGage;
+    public Dictionary<string, int> StoreLevel = [];
+
+    /// <summary>The customer's points in this stage.</summary>
+    public float Score;
+
+    /// <summary>This stage's ratings, in the order the phases were played.</summary>
+    public OrderedDictionary<RatingType, int> Ratings = [];
+    public int ContinueCount;
+    public int AdNumOnThisStage;
+    public bool IsLastPlayClear = true;
+
+    /// <summary>The case of the confection made last, or -1.</summary>
+    public int LastRecordSetNum = -1;
+
+    /// <summary>The slot of the confection made last, or -1.</summary>
+    public int LastRecordIndex = -1;
+    public bool IsUnlockNewShowCase;
+    public PersonImage.Type currentCustomerType = PersonImage.Type.chara_001;
+
+    private const string CurrentLevelKey = "CurrentLevel";
+    private const string ClearCountKey = "ClearCount";
+    private const string IsMuteKey = "IsMute";
+    private const string RewardGageKey = "RewardGage";
+    private const string StoreLevelPrefix = "StoreLevel_";
+
+    private readonly string[] storeLevelKey = ["Category1", "Category2"];
+
+    /// <summary>Reads the stored progress. Later calls do nothing, so a reloaded scene keeps what is not yet saved.</summary>
+    public void LoadData()
+    {
+        if (IsInit)
+        {
+            return;
+        }
+
+        IsInit = true;
+        IsMute = MyPlayerPrefs.LoadBool(IsMuteKey, false);
+        ClearCount = MyPlayerPrefs.LoadInt(ClearCountKey, 0);
+        CurrentLevel = MyPlayerPrefs.LoadInt(CurrentLevelKey, 0);
+        RewardGage = MyPlayerPrefs.LoadInt(RewardGageKey, 0);
+        foreach (var category in storeLevelKey)
+        {
+            StoreLevel.Add(category, MyPlayerPrefs.LoadInt(StoreLevelPrefix + category, 0));
+        }
+    }
+
+    /// <summary>Stores the progress. The coins are the framework's to save.</summary>
+    public void SaveData()
+    {
+        MyPlayerPrefs.SaveInt(CurrentLevelKey, CurrentLevel);
+        MyPlayerPrefs.SaveInt(ClearCountKey, ClearCount);
+        MyPlayerPrefs.SaveBool(IsMuteKey, IsMute);
+        MyPlayerPrefs.SaveInt(RewardGageKey, RewardGage);
+        foreach (var category in storeLevelKey)
+        {
+            MyPlayerPrefs.SaveInt(StoreLevelPrefix + category, StoreLevel[category]);
+        }
+    }
+}
