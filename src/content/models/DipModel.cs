@@ -1,0 +1,72 @@
+using Truffeline.Platform.Modelling;
+
+namespace Truffeline.Content;
+
+/// <summary>
+/// Something to dip, about two units across and centred on the origin. Its own space is the pose it is dipped in: the coated
+/// end down, and a flat item's face towards -z.
+/// </summary>
+public sealed class DipModel
+{
+    /// <summary>How far the coat stands off the item.</summary>
+    public const float CoatThickness = 0.045f;
+
+    private readonly Lazy<MeshData> rough;
+
+    /// <param name="sculpture">The item, upright.</param>
+    /// <param name="roll">The turn about z from upright to the dipping pose.</param>
+    /// <param name="coatLine">The height that the chocolate reaches in the dipping pose.</param>
+    /// <param name="shownFrom">Euler angles that show the upright item well to a camera looking along +z.</param>
+    /// <param name="material">The finish of the bare item.</param>
+    internal DipModel(Sculpture sculpture, float roll, float coatLine, Vector3 shownFrom, Material material)
+    {
+        Field = sculpture.Field.Turned(0, 0, roll);
+        CoatLine = coatLine;
+        Material = material;
+        UprightAngles = new(0, 0, -roll);
+        DisplayAngles = shownFrom with { Z = shownFrom.Z - roll };
+        Bare = new(() => sculpture.Painted().Turned(0, 0, roll));
+
+        var bath = Shape.Boundless(p => (p.Y - coatLine - Ripple(p)) * 0.9f);
+        CoatField = Field.Offset(CoatThickness).Intersect(bath, 0.06f).Painted(Color.White);
+        Coat = CoatField.ToMesh(0.048f, 0.3f);
+        rough = new(() => Field.Offset(CoatThickness).Triangulate(0.1f));
+        Hull = new(() => rough.Value);
+    }
+
+    public Shape Field { get; }
+
+    public Shape CoatField { get; }
+
+    /// <summary>The item itself, painted in its vertices. It stays on show inside the coat.</summary>
+    public Mesh Bare { get; }
+
+    public Material Material { get; }
+
+    /// <summary>The chocolate on the dipped item.</summary>
+    public Mesh Coat { get; }
+
+    /// <summary>A rough mesh of the whole coated item, to collide with.</summary>
+    public Mesh Hull { get; }
+
+    public Bounds Bounds => Hull.Bounds;
+
+    public float CoatLine { get; }
+
+    /// <summary>The coat's lowest point.</summary>
+    public Vector3 DripPoint => rough.Value.Vertices.MinBy(vertex => vertex.Position.Y).Position;
+
+    /// <summary>The point inside the item from which <see cref="Props.Stick"/> rises along +y.</summary>
+    public Vector3 StickFoot { get; init; }
+
+    /// <summary>Whether it is held on a stick, rather than by itself.</summary>
+    public bool OnStick { get; init; }
+
+    /// <summary>Stands the item the right way up.</summary>
+    public Vector3 UprightAngles { get; }
+
+    /// <summary>Shows the item at its best to a level camera looking along +z.</summary>
+    public Vector3 DisplayAngles { get; }
+
+    private static float Ripple(Vector3 p) => 0.035f * MathF.Sin(7 * p.X + 1) + 0.03f * MathF.Sin(8 * p.Z + 2.5f * p.X);
+}
