@@ -5,11 +5,8 @@ namespace Truffeline.Content;
 /// <summary>Things for the edges of a worktop, painted in their vertices. Each rests on y = 0.</summary>
 public static class Props
 {
-    private static readonly Color Wood = Color.Hex(0xE2B87F);
-    private static readonly Color Steel = Color.Hex(0xD5DAE2);
-
     /// <summary>A wooden stick that rises 2.2 units from the origin.</summary>
-    public static readonly Mesh Stick = new(() => Meshes.Tube([default, new Vector3(0, 2.2f, 0)], 0.05f).Tinted(Wood.Lighter(0.3f)));
+    public static readonly Mesh Stick = new(() => Meshes.Tube([default, new Vector3(0, 2.2f, 0)], 0.05f).Tinted(Palette.Wood.Lighter(0.3f)));
 
     /// <summary>A checked cloth with soft folds, 4 units square.</summary>
     public static readonly Mesh Cloth = new(() => Meshes.Join(
@@ -33,14 +30,14 @@ public static class Props
     public static readonly Mesh Whisk = new(() => Meshes.Join(
     [
         Meshes.Tube([new(0.25f, 0, 0, 0.1f), new(0.9f, 0, 0, 0.12f), new(1.4f, 0, 0, 0.14f)], 12).Tinted(Palette.Mint),
-        .. Enumerable.Range(0, 4).Select(i => WireLoop().Turned(i * 45 + 22, 0, 0).Tinted(Steel)),
+        .. Enumerable.Range(0, 4).Select(i => WireLoop().Turned(i * 45 + 22, 0, 0).Tinted(Palette.Steel)),
     ]).Turned(0, 0, -6).Moved(0, 0.29f, 0));
 
     /// <summary>A wooden spoon lying along x, 3 units long.</summary>
     public static readonly Mesh Spoon = new(() => Meshes.Join(
         Meshes.Lathe(Polyline.Smooth([new(0, 0), new(0.24f, 0.04f), new(0.36f, 0.17f), new(0.31f, 0.18f), new(0.2f, 0.1f), new Vector2(0, 0.07f)], 2), 20)
             .Scaled(1.35f, 1, 1).Moved(-1, 0, 0),
-        Meshes.Tube([new(-0.56f, 0.13f, 0, 0.06f), new(0.4f, 0.11f, 0, 0.065f), new(1.4f, 0.09f, 0, 0.09f)])).Tinted(Wood));
+        Meshes.Tube([new(-0.56f, 0.13f, 0, 0.06f), new(0.4f, 0.11f, 0, 0.065f), new(1.4f, 0.09f, 0, 0.09f)])).Tinted(Palette.Wood));
 
     /// <summary>A lidded jar, 1.2 units wide and 1.6 high.</summary>
     public static readonly Mesh Jar = new(() => Meshes.Join(
@@ -48,8 +45,8 @@ public static class Props
             .Tinted(Palette.Mint),
         Meshes.Cylinder(0.612f, 0.46f, 0.01f).Moved(0, 0.56f, 0).Tinted(Palette.Cream),
         Meshes.Extrude(Outline.Heart(0.32f, 2), 0.06f, 0.02f, 1).Turned(-90, 0, 0).Moved(0, 0.56f, -0.6f).Tinted(Palette.Ruby),
-        Meshes.Cylinder(0.5f, 0.16f, 0.06f).Moved(0, 1.36f, 0).Tinted(Wood),
-        Meshes.Sphere(0.12f, 12).Moved(0, 1.51f, 0).Tinted(Wood)));
+        Meshes.Cylinder(0.5f, 0.16f, 0.06f).Moved(0, 1.36f, 0).Tinted(Palette.Wood),
+        Meshes.Sphere(0.12f, 12).Moved(0, 1.51f, 0).Tinted(Palette.Wood)));
 
     /// <summary>A bowl of sugar cubes, 1.6 units wide.</summary>
     public static readonly Mesh SugarBowl = new(() => Meshes.Join(

@@ -1,0 +1,82 @@
+using Kestrow;
+using Truffeline.Platform.Modelling;
+
+namespace Truffeline.Content;
+
+/// <summary>A picture of each item's real model, for selectors, orders and lists.</summary>
+public static class ItemIcons
+{
+    private const int Size = 256;
+
+    private static readonly Vector3 Level = Vector3.Zero;
+    private static readonly Vector3 FromAbove = new(50, -18, 0);
+    private static readonly Material Print = new() { Name = "Print", Gloss = 0.4f, Blending = Blending.Alpha };
+    private static readonly Mesh Bar = new(BarMesh);
+
+    private static readonly Dictionary<SkinItem, ModelPicture> Icons = new([
+        .. Pictures(Chocolates.Items, FromAbove, item => Show(Bar, Chocolates.Of(item).Set)),
+        .. Pictures(DipModels.Items, Level, Bare),
+        .. Pictures(ToppingModels.Items, FromAbove, Heap),
+        .. Pictures(PieceModels.Items, FromAbove, item => Show(PieceModels.Of(item).Mesh, Milk)),
+        .. Pictures(VipModels.Items, Level, item => Show(VipModels.Of(item).Whole, Milk, VipModels.Of(item).DisplayAngles)),
+        .. Pictures(SheetPatterns.Items, new(66, -10, 0), Printed),
+    ]);
+
+    public static IReadOnlyCollection<SkinItem> Items => Icons.Keys;
+
+    private static Material Milk => Chocolates.Of(SkinItem.chocolate_milk).Set;
+
+    public static ModelPicture Of(SkinItem item) => Icons[item];
+
+    private static IEnumerable<KeyValuePair<SkinItem, ModelPicture>> Pictures(
+        IEnumerable<SkinItem> items, Vector3 view, Func<SkinItem, Node> build) =>
+        items.Select(item =>
+            KeyValuePair.Create(item, new ModelPicture(Size, () => build(item)) { Name = item.ToString(), ViewAngles = view }));
+
+    private static Node Show(Mesh mesh, Material material, Vector3 angles = default)
+    {
+        var node = new Node("Icon") { LocalAngles = angles };
+        node.Add(new MeshView(mesh, material));
+        return node;
+    }
+
+    private static Node Bare(SkinItem item)
+    {
+        var model = DipModels.Of(item);
+        return Show(model.Bare, model.Material, model.DisplayAngles);
+    }
+
+    private static Node Heap(SkinItem item)
+    {
+        var (variants, material) = ToppingModels.Of(item);
+        var size = variants[0].Bounds.Size;
+        var count = size.X * size.Z > 0.02f ? 9 : 19;
+        var spread = MathF.Sqrt(size.X * size.Z * count) * 0.56f;
+        var chips = Trims.Scatter(count).Select((at, i) => variants[i % variants.Count].Data
+            .Turned(at.Y * 22 - 12, i * 47 % 90 - 45, -at.X * 22)
+            .Moved(at.X * spread, (1 - at.LengthSquared()) * spread * 0.5f, at.Y * spread));
+        return Show(new Mesh(Meshes.Join(chips)), material);
+    }
+
+    private static Node Printed(SkinItem sheet)
+    {
+        var piece = PieceModels.Of(SkinItem.choco_flat_square);
+        var node = Show(piece.Mesh, Chocolates.Of(SkinItem.chocolate_dark).Set);
+        node.AddChild("Print").Add(new MeshView(piece.SheetPatch, Print) { Texture = SheetPatterns.Of(sheet), CastsShadow = false });
+        return node;
+    }
+
+    /// <summary>Four squares broken off a bar.</summary>
+    private static MeshData BarMesh()
+    {
+        var square = Meshes.RoundedBox(new(0.56f, 0.3f, 0.56f), 0.06f)
+            .Select(vertex => vertex with { Position = vertex.Position * new Vector3(Taper(vertex), 1, Taper(vertex)) });
+        return Meshes.Join(
+        [
+            Meshes.RoundedBox(new(1.3f, 0.16f, 1.3f), 0.05f).Tinted(Color.White.Darker(0.12f)),
+            .. Enumerable.Range(0, 4).Select(i => square.Moved(0.31f, 0.1f, 0.31f).Turned(0, i * 90, 0)),
+        ]);
+
+        static float Taper(Vertex vertex) => 1 - 0.7f * vertex.Position.Y;
+    }
+}
