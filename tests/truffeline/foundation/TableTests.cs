@@ -1,0 +1,40 @@
+using Kestrow;
+
+namespace Truffeline.Tests;
+
+public sealed class TableTests : Sandbox
+{
+    [Fact]
+    public void TheDictionaryIsBuiltOnceAndNeverFromDuplicateKeys()
+    {
+        var table = new NodeTable { { "a", Node() } };
+        var built = table.GetTable();
+        table.Add("b", Node());
+        Assert.Same(built, table.GetTable());
+        Assert.Equal(["a"], built.Keys);
+
+        var faulty = new NodeTable { { "a", Node() }, { "a", Node() } };
+        Assert.Throws<ArgumentException>(faulty.GetTable);
+        Assert.Throws<ArgumentException>(faulty.GetTable);
+    }
+
+    [Fact]
+    public void ACopiedTableLeadsToTheCopiedNodesEvenWhenTheOriginalWasRead()
+    {
+        var root = Node();
+        root.Add(new Owner { table = { { "lid", root.AddChild("Lid") } } }).table.GetTable();
+
+        var copy = root.Copy();
+
+        Assert.Same(copy.Children[0], copy.Get<Owner>().table.GetTable()["lid"]);
+    }
+
+    private sealed class NodePair : KeyAndValue<string, Node>;
+
+    private sealed class NodeTable : TableBase<string, Node, NodePair>;
+
+    private sealed class Owner : Behaviour
+    {
+        public NodeTable table = [];
+    }
+}

@@ -1,0 +1,15 @@
+using Truffeline.Content;
+
+namespace Truffeline.Tests;
+
+public sealed class SoundsTests
+{
+    [Fact]
+    public void TheSoundsAreSoftAndHaveNoClickEvenWhereTheyWrapAround() => Assert.All([Sounds.ButtonTap, Sounds.MusicBox], sound =>
+    {
+        var samples = sound.Samples.ToArray();
+        Assert.InRange(samples.Max(Math.Abs), 0.1f, 0.5f);
+        Assert.InRange(samples.Zip([.. samples[1..], samples[0]], (a, b) => Math.Abs(a - b)).Max(), 0, 0.06f);
+        Assert.Equal(samples[^1], samples[0], 0.01f);
+    });
+}
