@@ -60,6 +60,10 @@ internal sealed class SmoothPath
         return b + 0.5f * t * (c - a + t * (2 * a - 5 * b + 4 * c - d + t * (3 * (b - c) + d - a)));
     }
 
+    // An open path's ends have no neighbour to take a direction from, so their legs are carried straight on.
     private Vector3 Point(int index) =>
-        points[closed ? (index + points.Count) % points.Count : Math.Clamp(index, 0, points.Count - 1)];
+        closed ? points[(index + points.Count) % points.Count]
+        : index < 0 ? 2 * points[0] - points[1]
+        : index > legs ? 2 * points[^1] - points[^2]
+        : points[index];
 }

@@ -34,8 +34,11 @@ public sealed class ParticleTests : Sandbox
     public void AFlowHoldsItsRateWithoutGarbageAndDrainsWhenStopped()
     {
         var emitter = Node().Add(new ParticleEmitter { Style = Still, Rate = 45, PlaysOnStart = true, FollowsNode = true });
-        Wait(2);
-        Drawn();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            Step();
+            picture.Collect();
+        }
 
         var before = GC.GetAllocatedBytesForCurrentThread();
         emitter.Node.Position = Vector3.One;

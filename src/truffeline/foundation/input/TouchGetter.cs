@@ -6,7 +6,7 @@ public static class TouchGetter
     /// <param name="includeUI">Whether a finger over the interface counts.</param>
     public static TouchInfo GetTouch(bool includeUI)
     {
-        if (Touches.Count != 1)
+        if (Touches.Count != 1 || (!includeUI && Ui.IsOver(Touches.At(0))))
         {
             return TouchInfo.None;
         }

@@ -2,6 +2,8 @@ namespace Kestrow;
 
 public static class Texture2DExtension
 {
+    public static Sprite ConvertToSprite(this Texture texture) => Sprite.FromTexture(texture);
+
     /// <summary>A block of pixels, rows from the bottom up, that wraps around the texture's right and upper edges.</summary>
     public static Pixel[] GetPixelsWithTiling(this Texture texture, int x, int y, int width, int height)
     {
