@@ -4,11 +4,12 @@ namespace Truffeline.Tests;
 
 public sealed class SwipeTests : Sandbox
 {
-    private readonly SwipeGetter swipe = SwipeGetter.Instance;
+    private readonly SwipeGetter swipe;
 
     public SwipeTests()
     {
         Display.Resize(1080, 1921);
+        swipe = SwipeGetter.Instance;
         swipe.MyInit();
     }
 
