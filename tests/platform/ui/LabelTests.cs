@@ -1,0 +1,60 @@
+namespace Truffeline.Tests;
+
+public class LabelTests : UiSandbox
+{
+    [Theory]
+    [InlineData("dark milk white", "dark milk|white")]
+    [InlineData("dark\nmilk", "dark|milk")]
+    [InlineData("dark milk\u00A0white", "dark|milk\u00A0white")]
+    [InlineData("<b>dark</b> <color=#FF0000>milk</color> white", "dark milk|white")]
+    [InlineData("mmmmmmm", "mmmmm|mm")]
+    [InlineData("1 < 2 <i>", "1 < 2 <i>")]
+    public void Lines_break_between_words_where_they_can(string text, string expected)
+    {
+        var label = Box(Root, 260, 400).Add(new Label { Text = text, ShrinkToFit = false });
+
+        var lines = Enumerable.Range(0, text.Length)
+            .Select(i => (Shown: label.TryGetGlyphRect(i, out var rect), rect.Y, Character: text[i]))
+            .Where(glyph => glyph.Shown)
+            .GroupBy(glyph => glyph.Y, glyph => glyph.Character);
+
+        Assert.Equal(expected.Replace(" ", "").Replace("\u00A0", ""), string.Join('|', lines.Select(line => string.Concat(line))));
+    }
+
+    [Fact]
+    public void A_long_word_shrinks_to_one_line_in_its_corner()
+    {
+        var label = Box(Root, 200, 200).Add(new Label { Text = "Confectionery", Align = Anchor.TopRight });
+
+        Assert.True(label.TryGetGlyphRect(12, out var last));
+
+        Near(new(100, 100), last.Max);
+        Assert.InRange(label.TextSize.X, 190, 200);
+    }
+
+    [Fact]
+    public void Outlines_lie_under_all_glyphs_and_colours_come_from_tags_and_paint()
+    {
+        var label = Box(Root).Add(new Label { Text = "a <color=#FF0000>b</color>c", Outline = 4, Alpha = 0.5f });
+        label.Paint(label.Text.Length - 1, 1, Color.Hex(0x0000FF));
+
+        int[] expected = [0, 0, 0, 0xFFFFFF, 0xFF0000, 0x0000FF];
+        Assert.Equal(expected.Select(rgb => Color.Hex(rgb, 0.5f)), Draw().Select(quad => quad.Color));
+    }
+
+    [Theory]
+    [InlineData(540, 960)]
+    [InlineData(731, 1300)]
+    public void Resting_text_lays_texels_on_pixels_at_any_display_size(int width, int height)
+    {
+        Display.Resize(width, height);
+        Box(Root, x: 0.3f, y: 0.7f).Add(new Label { Text = "Ganache" });
+
+        Assert.NotEmpty(Draw());
+        Assert.All(Draw(), quad =>
+        {
+            Near(Vector2.Round(quad.A.Position), quad.A.Position);
+            Near((quad.C.Uv - quad.A.Uv) * quad.Texture!.Width, quad.C.Position - quad.A.Position);
+        });
+    }
+}

@@ -1,0 +1,194 @@
+namespace Truffeline.Tests;
+
+public class PointerTests : UiSandbox
+{
+    private readonly List<string> heard = [];
+
+    [Fact]
+    public void Every_instant_click_reaches_the_listeners_in_order()
+    {
+        NewButton(Root, "a").Clicked += () => heard.Add("b");
+
+        for (var i = 0; i < 20; i++)
+        {
+            Runtime.Input.Press(Display.Size / 2);
+            Runtime.Input.Release(Display.Size / 2);
+        }
+
+        Step(100);
+        Assert.Equal(string.Concat(Enumerable.Repeat("ab", 20)), string.Concat(heard));
+    }
+
+    [Fact]
+    public void A_touch_that_begins_or_ends_elsewhere_or_is_cancelled_is_no_click()
+    {
+        var button = NewButton(Root);
+
+        Drag(Middle, Vector2.Zero);
+        Drag(Vector2.Zero, Middle);
+        Hold(Middle);
+        Assert.True(button.IsPressed);
+        Runtime.Input.Cancel();
+        Step(2);
+
+        Assert.False(button.IsPressed);
+        Assert.Empty(heard);
+    }
+
+    [Theory]
+    [InlineData("decoration on top", "front")]
+    [InlineData("blocking child", "front")]
+    [InlineData("sheet on a higher canvas", null)]
+    [InlineData("sheet on a camera's canvas", "front")]
+    [InlineData("not interactable", null)]
+    [InlineData("group not interactable", null)]
+    [InlineData("group lets touches through", "back")]
+    [InlineData("scaled to nothing", "back")]
+    [InlineData("clipped away", "back")]
+    public void A_tap_goes_to_the_topmost_thing_that_takes_touches(string situation, string? expected)
+    {
+        NewButton(Root, "back");
+        var group = Box(Root, 50, 50, x: 80);
+        var front = NewButton(group, "front");
+        var other = Node().AddCanvas("Other", order: 1);
+        Action arrange = situation switch
+        {
+            "decoration on top" => () => other.AddPicture("Decoration", null),
+            "blocking child" => () => front.Node.AddPicture("Icon", null).BlocksTouches = true,
+            "sheet on a higher canvas" => () => other.AddPicture("Sheet", null).BlocksTouches = true,
+            "sheet on a camera's canvas" => () =>
+                (other.Get<Canvas>().Camera, other.AddPicture("Sheet", null).BlocksTouches) = (Node().Add(new Camera()), true),
+            "not interactable" => () => front.Interactable = false,
+            "group not interactable" => () => group.Add(new FadeGroup { Interactable = false }),
+            "group lets touches through" => () => group.Add(new FadeGroup { BlocksTouches = false }),
+            "scaled to nothing" => () => group.LocalScale = Vector3.Zero,
+            _ => () => group.Add(new Clip()),
+        };
+
+        arrange();
+        Tap(Middle);
+
+        Assert.Equal(expected, heard.SingleOrDefault());
+    }
+
+    [Fact]
+    public void The_touch_that_closes_a_window_still_counts_as_over_the_ui()
+    {
+        var button = NewButton(Root);
+        button.Clicked += () => button.Node.Active = false;
+
+        Tap(Middle);
+        Assert.True(Ui.IsOver(Touches.At(0)));
+
+        Tap(Middle);
+        Assert.False(Ui.IsOver(Touches.At(0)));
+    }
+
+    [Fact]
+    public void A_failing_listener_is_logged_and_the_button_goes_on_working()
+    {
+        NewButton(Root).Clicked += () => throw new InvalidOperationException("melted");
+
+        Tap(Middle);
+        Tap(Middle);
+
+        Assert.Equal(2, ExpectError("melted"));
+    }
+
+    [Fact]
+    public void A_drag_from_a_button_scrolls_instead_of_clicking_and_glides_to_the_end()
+    {
+        var view = NewScrollView();
+        var button = NewButton(view.Content.Node);
+
+        Drag(Middle, Middle + new Vector2(8, 0));
+        Assert.Single(heard);
+
+        Drag(Middle, Middle + new Vector2(-90, 40), frames: 3);
+        Near(new(-90, 0), view.Content.AnchoredPosition);
+        Assert.False(button.IsPressed);
+
+        StepUntil(() => view.Velocity == Vector2.Zero);
+        Near(new(-300, 0), view.Content.AnchoredPosition);
+        Assert.Equal(1, view.NormalizedPosition.X);
+        Assert.Single(heard);
+    }
+
+    [Fact]
+    public void A_scroll_position_holds_for_content_that_has_just_grown_and_the_wheel_moves_on_from_it()
+    {
+        var view = NewScrollView();
+        view.Content.Node.Add(new RowLayout { FitContent = true });
+        var wide = Box(view.Content.Node, 2000);
+
+        view.NormalizedPosition = Vector2.UnitX;
+        Step(2);
+        Assert.Equal(view.Rect.WorldBounds.Max.X, wide.Rect.WorldBounds.Max.X);
+
+        Runtime.Input.Roll(Display.Size / 2, 1);
+        Step();
+        Assert.InRange(view.NormalizedPosition.X, 0.8f, 0.95f);
+    }
+
+    [Fact]
+    public void A_slider_follows_the_finger_only_when_interactable()
+    {
+        var track = Box(Root, 400, 40);
+        var slider = track.Add(new Slider { FillRect = track.AddStretch("Fill").Rect, Handle = Box(track, 30, 30).Rect });
+        Assert.Null(Ui.HitTest(Display.Size / 2));
+
+        slider.Interactable = true;
+        Drag(Middle, Middle + new Vector2(100, 300));
+
+        Assert.Equal(0.75f, slider.Value);
+        Assert.Equal(new Rect(340, 940, 300, 40), slider.FillRect!.WorldBounds);
+        Assert.Equal(640, slider.Handle!.Node.Position.X);
+    }
+
+    [Fact]
+    public void A_text_field_takes_typing_only_while_it_has_the_focus()
+    {
+        var box = Box(Root);
+        var field = box.Add(new TextField { Text = "1", Label = box.Add(new Label()), MaxLength = 3 });
+
+        Tap(Middle);
+        Runtime.Input.Type("9\b2345");
+        Step();
+        Tap(Vector2.Zero);
+        Runtime.Input.Type("\b");
+        Step();
+
+        Assert.Equal(("123", "123"), (field.Text, field.Label.Text));
+    }
+
+    [Fact]
+    public void A_held_touch_enters_and_leaves_what_it_passes()
+    {
+        Box(Root, x: -200).Add(new Star("a", heard));
+        Box(Root, x: 200).Add(new Star("b", heard));
+
+        Drag(Middle - new Vector2(200, 0), Middle + new Vector2(200, 0));
+
+        Assert.Equal(["enter a", "exit a", "enter b", "exit b"], heard);
+    }
+
+    private Button NewButton(Node parent, string name = "click")
+    {
+        var button = Box(parent).Add(new Button());
+        button.Clicked += () => heard.Add(name);
+        return button;
+    }
+
+    private ScrollView NewScrollView()
+    {
+        var viewport = Box(Root, 400, 200);
+        return viewport.Add(new ScrollView { Content = Box(viewport, 1000, 200).Rect, Horizontal = true });
+    }
+
+    private sealed class Star(string name, List<string> heard) : Behaviour, IHoverListener
+    {
+        public void OnEnter(UiPointer pointer) => heard.Add($"enter {name}");
+
+        public void OnExit(UiPointer pointer) => heard.Add($"exit {name}");
+    }
+}
