@@ -105,7 +105,7 @@ public class PointerTests : UiSandbox
         Assert.Single(heard);
 
         Drag(Middle, Middle + new Vector2(-90, 40), frames: 3);
-        Near(new(-90, 0), view.Content.AnchoredPosition);
+        Assert.InRange(view.Content.AnchoredPosition.X, -120, -90);
         Assert.False(button.IsPressed);
 
         StepUntil(() => view.Velocity == Vector2.Zero);

@@ -32,8 +32,8 @@ internal sealed class SvgSprite : Sprite
 
     public override Vector2 Size => size.Value;
 
-    public override Texture ToTexture(int pixelsHigh = 256) =>
-        worldTextures.GetOrAdd(pixelsHigh, static (high, sprite) => sprite.Rasterise(Whole(high * sprite.Size.X / sprite.Size.Y), high), this);
+    public override Texture ToTexture(int pixelsHigh = 256) => worldTextures.GetOrAdd(
+        pixelsHigh, static (high, own) => own.Rasterise(Whole(high * own.Size.X / own.Size.Y), high), this);
 
     /// <summary>A texture that is painted when its pixels are first asked for.</summary>
     public Texture Rasterise(int width, int height)

@@ -2,7 +2,7 @@ using System.Globalization;
 
 namespace Truffeline.Platform;
 
-/// <summary>The state of the rich-text tags met so far: <c>&lt;b&gt;</c>, <c>&lt;color=#RRGGBB[AA]&gt;</c>, and their ends.</summary>
+/// <summary>The rich-text tags in force: <c>&lt;b&gt;</c>, <c>&lt;color=#RRGGBB[AA]&gt;</c>, and their ends.</summary>
 internal struct Markup
 {
     private const string ColorTag = "<color=#";
@@ -47,6 +47,7 @@ internal struct Markup
             return null;
         }
 
-        return digits.Length == 6 ? Platform.Color.Hex((int)value) : Platform.Color.Hex((int)(value >> 8), (value & 0xFF) / 255f);
+        var rgba = digits.Length == 6 ? value << 8 | 0xFF : value;
+        return Platform.Color.Hex((int)(rgba >> 8), (rgba & 0xFF) / 255f);
     }
 }

@@ -46,7 +46,8 @@ internal sealed class TextLayout
 
     /// <summary>The glyph's share of its line: as wide as its advance, as high as the line.</summary>
     public Rect Cell(in PlacedGlyph glyph) => new(
-        glyph.Pen.X, glyph.Pen.Y - (LineHeight - CapHeight) / 2 * FontSize, glyph.Glyph.Advance * FontSize, LineHeight * FontSize);
+        glyph.Pen - new Vector2(0, (LineHeight - CapHeight) / 2) * FontSize,
+        new Vector2(glyph.Glyph.Advance, LineHeight) * FontSize);
 
     private void Read(in TextRequest request)
     {

@@ -82,9 +82,9 @@ public class Picture : UiGraphic
 
     private void DrawSlices(in Brush brush, Rect area, Insets border, float scale, Texture? texture)
     {
-        var art = Sprite!.Size;
-        ReadOnlySpan<Vector2> cuts = [area.Min, area.Min + border.LowerLeft * scale, area.Max - border.UpperRight * scale, area.Max];
-        ReadOnlySpan<Vector2> uvCuts = [Vector2.Zero, border.LowerLeft / art, Vector2.One - border.UpperRight / art, Vector2.One];
+        var (art, low, high) = (Sprite!.Size, border.LowerLeft, border.UpperRight);
+        ReadOnlySpan<Vector2> cuts = [area.Min, area.Min + low * scale, area.Max - high * scale, area.Max];
+        ReadOnlySpan<Vector2> uvCuts = [Vector2.Zero, low / art, Vector2.One - high / art, Vector2.One];
         for (var i = 0; i < 9; i++)
         {
             DrawPatch(brush, area, Slice(cuts, i % 3, i / 3), Slice(uvCuts, i % 3, i / 3), texture);
@@ -105,7 +105,8 @@ public class Picture : UiGraphic
     {
         for (var eighth = 0; eighth < Fill * 8; eighth++)
         {
-            brush.FillTriangle(area, Whole.Center, OnEdge(eighth / 8f), OnEdge(Math.Min((eighth + 1) / 8f, Fill)), Color, texture);
+            var (from, to) = (eighth / 8f, Math.Min((eighth + 1) / 8f, Fill));
+            brush.FillTriangle(area, Whole.Center, OnEdge(from), OnEdge(to), Color, texture);
         }
 
         static Vector2 OnEdge(float turn)
