@@ -1,6 +1,12 @@
-/// <summary>An image that shows the portrait of a customer.</summary>
-public sealed class PersonImage
+using Kestrow;
+
+/// <summary>Shows the portrait of a customer on its node's picture.</summary>
+public sealed class PersonImage : Behaviour
 {
+    public required PersonImageTable personImages;
+
+    private Picture image = null!;
+
     public enum Type
     {
         chara_001,
@@ -19,4 +25,12 @@ public sealed class PersonImage
         chara_vip_005,
         chara_vip_006,
     }
+
+    public void Init() => image = Node.Get<Picture>();
+
+    public void SetImage(Type type) => image.Sprite = personImages.GetTable()[type];
+
+    public sealed class PersonImagePair : KeyAndValue<Type, Sprite>;
+
+    public sealed class PersonImageTable : TableBase<Type, Sprite, PersonImagePair>;
 }

@@ -1,0 +1,9 @@
+namespace Truffeline.Content;
+
+/// <summary>How the game's canvases lie over one another.</summary>
+public static class CanvasOrder
+{
+    public const int Hud = 10;
+    public const int Stage = 20;
+    public const int Result = 30;
+}

@@ -1,0 +1,117 @@
+namespace Truffeline.Content;
+
+/// <summary>
+/// A hand for each gesture, shown while the player hesitates. Places are those of the fingertip, from the middle of the canvas.
+/// </summary>
+public static class HintHands
+{
+    private const float DotSpacing = 46;
+    private static readonly Vector2 HandSize = new(240, 260);
+    private static readonly Vector2 Fingertip = new(70 / HandSize.X, 1 - 26 / HandSize.Y);
+
+    extension(Node screen)
+    {
+        public TutorialWithoutTap AddTapHint(Vector2 at, string caption = "Tap")
+        {
+            var hint = AddHint(screen, caption, at);
+            hint.Node.AddTappingHand(at);
+            return hint;
+        }
+
+        public TutorialWithoutTap AddHoldHint(Vector2 at, string caption = "Hold")
+        {
+            var hint = AddHint(screen, caption, at);
+            var hand = hint.Node.AddTappingHand(at);
+            (hand.image1Time, hand.image2Time) = (0.45f, 1.6f);
+            return hint;
+        }
+
+        /// <summary>A stroke through <paramref name="middle"/>, as long as <paramref name="stroke"/> and in its direction.</summary>
+        public TutorialWithoutTap AddSwipeHint(Vector2 middle, Vector2 stroke, string caption = "Swipe") =>
+            screen.AddDragHint(middle - stroke / 2, middle + stroke / 2, caption);
+
+        public TutorialWithoutTap AddDragHint(Vector2 from, Vector2 to, string caption = "Drag")
+        {
+            var hint = AddHint(screen, caption, from, to);
+            AddDots(hint.Node, Line(from, to).SkipLast(1));
+            var arrow = hint.Node.AddIcon(Art.Next, Anchor.Center, to, 84);
+            arrow.Node.LocalAngles = new Vector3(0, 0, float.RadiansToDegrees(MathF.Atan2(to.Y - from.Y, to.X - from.X)));
+            var hand = AddHand(hint.Node, from);
+            hand.Add(new TutorialDD { release = AddOpen(hand), hold = AddPressing(hand), positions = [new(to, 0)] });
+            return hint;
+        }
+
+        /// <summary>A held finger that goes to and fro between two places.</summary>
+        public TutorialWithoutTap AddRubHint(Vector2 from, Vector2 to, string caption = "Hold and move")
+        {
+            var hint = AddHint(screen, caption, from, to);
+            AddDots(hint.Node, Line(from, to));
+            AddCirclingHand(hint.Node, [from, to]);
+            return hint;
+        }
+
+        public TutorialWithoutTap AddCircleHint(Vector2 center, float radius, string caption = "Stir")
+        {
+            var count = Math.Max(8, (int)(MathF.Tau * radius / DotSpacing));
+            Vector2[] ring = [.. Enumerable.Range(0, count).Select(i => center + radius * Clockwise(MathF.Tau * i / count))];
+            var hint = AddHint(screen, caption, ring);
+            AddDots(hint.Node, ring);
+            AddCirclingHand(hint.Node, ring);
+            return hint;
+        }
+
+        /// <summary>A hand that taps for as long as it is shown.</summary>
+        public TutorialTapFinger AddTappingHand(Vector2 at)
+        {
+            var hand = AddHand(screen, at);
+            return hand.Add(new TutorialTapFinger { image1 = AddOpen(hand), image2 = AddPressing(hand) });
+        }
+    }
+
+    private static TutorialWithoutTap AddHint(Node screen, string caption, params Vector2[] path)
+    {
+        var hint = screen.AddStretch("Hint");
+        var belowHand = Math.Max(path.Min(point => point.Y) - HandSize.Y - 40, -Canvas.Size.Y / 2 + 100);
+        hint.AddHeading(caption, Anchor.Center, new(0, belowHand), 64);
+        hint.Active = false;
+        return hint.Add(new TutorialWithoutTap());
+    }
+
+    private static Node AddHand(Node parent, Vector2 at) => parent.AddRect("Hand", Anchor.Center, at, Vector2.Zero);
+
+    private static void AddCirclingHand(Node hint, Vector2[] loop)
+    {
+        var hand = AddHand(hint, loop[0]);
+        AddPressing(hand);
+        hand.Add(new TutorialFinger { positions = [.. loop.Skip(1).Select(point => new Vector3(point, 0))], moveTime = 1.8f });
+    }
+
+    private static Node AddOpen(Node hand) => AddGlove(hand, Art.OpenHand, new(12, -14));
+
+    private static Node AddPressing(Node hand)
+    {
+        var pressing = hand.AddRect("Pressing", Anchor.Center, Vector2.Zero, Vector2.Zero);
+        pressing.AddIcon(Art.Ripple, Anchor.Center, Vector2.Zero, 116);
+        AddGlove(pressing, Art.PressingHand, new(-4, 12));
+        return pressing;
+    }
+
+    private static Node AddGlove(Node parent, Sprite sprite, Vector2 offset) =>
+        parent.AddPicture("Glove", sprite, Anchor.Center, offset + (new Vector2(0.5f) - Fingertip) * HandSize, HandSize).Node;
+
+    private static void AddDots(Node hint, IEnumerable<Vector2> places)
+    {
+        foreach (var place in places)
+        {
+            hint.AddIcon(Art.Dot, Anchor.Center, place, 24);
+        }
+    }
+
+    private static IEnumerable<Vector2> Line(Vector2 from, Vector2 to)
+    {
+        var gaps = Math.Max(1, (int)(Vector2.Distance(from, to) / DotSpacing));
+        return Enumerable.Range(0, gaps + 1).Select(i => Vector2.Lerp(from, to, (float)i / gaps));
+    }
+
+    private static Vector2 Clockwise(float radians) => new(MathF.Sin(radians), MathF.Cos(radians));
+}
