@@ -30,6 +30,8 @@ public sealed class InputQueue
 
     internal bool IsBackPressed { get; private set; }
 
+    internal bool IsBackReleased { get; private set; }
+
     internal string TypedText { get; private set; } = "";
 
     internal (Vector2 Position, float Notches)? Wheel { get; private set; }
@@ -63,6 +65,7 @@ public sealed class InputQueue
 
     private void BeginFrame()
     {
+        IsBackReleased = IsBackPressed;
         (IsBackPressed, TypedText, Wheel) = (false, "", null);
         notReadyToLift.Clear();
         notReadyToLift.AddRange(justPressed);

@@ -22,6 +22,9 @@ public static class Touches
 
     public static bool IsBackPressed => Runtime.Current.Input.IsBackPressed;
 
+    /// <summary>The back key is a stroke: it comes up in the frame after it went down.</summary>
+    public static bool IsBackReleased => Runtime.Current.Input.IsBackReleased;
+
     /// <summary>The characters typed, with '\b' for backspace and '\n' for enter.</summary>
     public static string TypedText => Runtime.Current.Input.TypedText;
 
