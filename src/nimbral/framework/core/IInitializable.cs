@@ -1,0 +1,8 @@
+namespace DavodEdiraz;
+
+public interface IInitializable
+{
+    bool IsInitialized { get; }
+
+    void Init();
+}
