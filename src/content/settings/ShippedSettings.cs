@@ -1,0 +1,16 @@
+using DavodEdiraz.RemoteConfig;
+using DavodEdiraz.Vibration;
+
+namespace Truffeline.Content;
+
+/// <summary>The settings assets that the game ships. A manager that is not listed runs on the defaults of its code.</summary>
+public static class ShippedSettings
+{
+    /// <summary>Must run on a new runtime before anything uses the framework.</summary>
+    public static void Register()
+    {
+        VibrationManager.Ship(() => new() { enableDefault = true });
+        RemoteConfigManager.Ship(() => new() { isABTesting = true });
+        AnalyticsSettings.Register();
+    }
+}
