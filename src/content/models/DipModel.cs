@@ -28,8 +28,11 @@ public sealed class DipModel
         Bare = new(() => sculpture.Painted().Turned(0, 0, roll));
 
         var bath = Shape.Boundless(p => (p.Y - coatLine - Ripple(p)) * 0.9f);
-        CoatField = Field.Offset(CoatThickness).Intersect(bath, 0.06f).Painted(Color.White);
-        Coat = CoatField.ToMesh(0.048f, 0.3f);
+        
+        // Glints show only where a surface curves, so the coat swells a little even on a flat item.
+        CoatField = Field.Offset(CoatThickness + 0.008f).Displaced(0.014f, p => Trims.Lumps(p * 1.3f))
+            .Intersect(bath, 0.06f).Painted(Color.White);
+        Coat = CoatField.ToMesh(0.045f, 0.3f);
         rough = new(() => Field.Offset(CoatThickness).Triangulate(0.1f));
         Hull = new(() => rough.Value);
     }

@@ -8,8 +8,8 @@ public static class DipModels
 {
     private static readonly Dictionary<SkinItem, Lazy<DipModel>> Models = new()
     {
-        [SkinItem.dip_apple] = new(() => new(Fruit.Apple(), 0, 0.1f, new(-14, 0, 0), Materials.Glazed) { OnStick = true }),
-        [SkinItem.dip_banana] = new(() => new(Fruit.Banana(), 180, -0.2f, new(-8, 0, -14), Materials.Satin)),
+        [SkinItem.dip_apple] = new(() => new(Fruit.Apple(), 0, 0.2f, new(-14, 0, 0), Materials.Glazed) { OnStick = true }),
+        [SkinItem.dip_banana] = new(() => new(Fruit.Banana(), 180, -0.02f, new(-8, 0, -14), Materials.Satin)),
         [SkinItem.dip_doughnut] = new(() => new(Bakes.Doughnut(), 180, 0, new(-42, 0, 0), Materials.Matte)
         {
             StickFoot = new(0.63f, 0, 0),
@@ -19,19 +19,19 @@ public static class DipModels
         {
             StickFoot = new(0, 0.15f, 0),
         }),
-        [SkinItem.dip_strawberry] = new(() => new(Fruit.Strawberry(), 0, 0.1f, new(-14, 0, -12), Materials.Glazed)
+        [SkinItem.dip_strawberry] = new(() => new(Fruit.Strawberry(), 0, 0.18f, new(-14, 0, -12), Materials.Glazed)
         {
             OnStick = true,
         }),
         [SkinItem.dip_cookie] = new(() => new(Bakes.Cookie(), 0, 0, new(-8, -16, 24), Materials.Matte)),
-        [SkinItem.dip_softcream] = new(() => new(Bakes.SoftCream(), 180, -0.24f, new(-8, 0, -10), Materials.Matte)),
+        [SkinItem.dip_softcream] = new(() => new(Bakes.SoftCream(), 180, -0.1f, new(-8, 0, -10), Materials.Matte)),
         [SkinItem.dip_waffle] = new(() => new(Bakes.Waffle(), 25, 0, new(-10, -16, 10), Materials.Matte)),
-        [SkinItem.dip_guitar] = new(() => Figure(Guitar.Sculpt(), 0, -0.42f, new(-4, -18, -28))),
-        [SkinItem.dip_highheel] = new(() => Figure(HighHeel.Sculpt(), 25, -0.2f, new(-14, -18, 0))),
-        [SkinItem.dip_car] = new(() => Figure(SportsCar.Sculpt(), -70, -0.12f, new(-12, -28, 4))),
+        [SkinItem.dip_guitar] = new(() => Figure(Guitar.Sculpt(), 0, -0.36f, new(-4, -18, -28))),
+        [SkinItem.dip_highheel] = new(() => Figure(HighHeel.Sculpt(), 0, -0.02f, new(-14, -18, 0))),
+        [SkinItem.dip_car] = new(() => Figure(SportsCar.Sculpt(), -70, 0.1f, new(-12, -28, 4))),
         [SkinItem.dip_shark] = new(() => Figure(Shark.Sculpt(), -70, 0.05f, new(-2, -18, -10))),
-        [SkinItem.dip_trex] = new(() => Figure(Trex.Sculpt(), -15, -0.1f, new(-6, -20, 0))),
-        [SkinItem.dip_unicorn] = new(() => Figure(Unicorn.Sculpt(), -10, -0.1f, new(-6, -20, 0))),
+        [SkinItem.dip_trex] = new(() => Figure(Trex.Sculpt(), -25, -0.02f, new(-6, -20, 0))),
+        [SkinItem.dip_unicorn] = new(() => Figure(Unicorn.Sculpt(), -22, 0.05f, new(-6, -20, 0))),
     };
 
     public static IReadOnlyCollection<SkinItem> Items => Models.Keys;

@@ -59,10 +59,11 @@ public sealed partial class Shape
     /// <inheritdoc cref="Triangulate"/>
     public Mesh ToMesh(float cell, float creaseShade = 0) => new(() => Triangulate(cell, creaseShade));
 
-    /// <summary>The surface, with about 2.6 triangles for each square of side <paramref name="cell"/>.</summary>
+    /// <summary>The surface, with small triangles where it curves or changes colour and large ones elsewhere.</summary>
     /// <param name="cell">The finest detail kept; nothing should be thinner than twice this.</param>
     /// <param name="creaseShade">How much the vertex colours darken in creases and hollows, from 0 to 1.</param>
-    public MeshData Triangulate(float cell, float creaseShade = 0) => new SurfaceNet(this, cell, creaseShade).Build();
+    public MeshData Triangulate(float cell, float creaseShade = 0) =>
+        MeshThinner.Thin(new SurfaceNet(this, cell, creaseShade).Build(), mostSag: cell * 0.07f);
 
     /// <summary>Samples the corners of a tetrahedron, which gives both direction and steepness for four look-ups.</summary>
     internal (Vector3 Normal, float Slope) Probe(Vector3 point, float reach)

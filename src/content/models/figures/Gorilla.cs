@@ -25,7 +25,7 @@ internal static class Gorilla
             Shape.Capsule(new(0.1f, -0.05f, 0), new(0.6f, -0.12f, 0), 0.41f, 0.32f));
         var chest = Shape.Ellipsoid(new(-0.48f, -0.02f, 0.16f), new(0.14f, 0.18f, 0.19f));
         var head = Shape.Blend(
-            0.1f, Shape.Sphere(new(-0.6f, 0.52f, 0), 0.28f), Shape.Ellipsoid(new(-0.52f, 0.73f, 0), new(0.21f, 0.22f, 0.16f)));
+            0.1f, Shape.Sphere(new(-0.6f, 0.52f, 0), 0.28f), Shape.Ellipsoid(new(-0.52f, 0.69f, 0), new(0.23f, 0.21f, 0.18f)));
         var ear = Shape.Ellipsoid(new(-0.58f, 0.56f, 0.29f), new(0.05f, 0.07f, 0.05f));
         var body = Shape.Blend(0.05f, trunk, head, Shape.Union(arm, leg, chest, ear).MirroredZ()).Painted(Fur);
         var face = Shape.Blend(

@@ -16,8 +16,8 @@ internal static class SportsCar
         var shell = Shape.Blend(
                 0.1f,
                 Shape.Plate(side.Rounded(0.14f, 3), 0.98f, 0.13f),
-                AtAxles(Shape.Ellipsoid(new(0, 0.1f, 0.34f), new(0.36f, 0.26f, 0.17f))).Intersect(Shape.Above(-0.28f)))
-            .Cut(AtAxles(Wheel(0.28f, 0.4f)), 0.04f);
+                AtAxles(Shape.Ellipsoid(new(0, 0.1f, 0.34f), new(0.42f, 0.32f, 0.17f))).Intersect(Shape.Above(-0.28f)))
+            .Cut(AtAxles(Wheel(0.31f, 0.4f)), 0.06f);
         var cabin = Shape.Plate(
             new Outline(new(-0.58f, 0.05f), new(0.88f, 0.05f), new(0.34f, 0.47f), new(-0.14f, 0.47f)).Rounded(0.16f, 3), 0.74f, 0.13f);
         var frame = cabin.Offset(0.022f).Intersect(

@@ -18,10 +18,11 @@ internal static class Bakes
     public static Sculpture Pretzel()
     {
         var half = Shape.Spline(
-            new(0, -0.72f, 0, 0.17f), new(0.5f, -0.58f, 0, 0.16f), new(0.88f, -0.12f, 0, 0.14f), new(0.88f, 0.42f, 0, 0.13f),
+            new(0, -0.72f, 0, 0.17f), new(0.2f, -0.7f, 0, 0.17f), new(0.56f, -0.54f, 0, 0.16f),
+            new(0.88f, -0.12f, 0, 0.14f), new(0.88f, 0.42f, 0, 0.13f),
             new(0.52f, 0.68f, 0, 0.125f), new(0.18f, 0.48f, -0.04f, 0.115f), new(0, 0.15f, -0.09f, 0.11f),
             new(-0.24f, -0.2f, -0.07f, 0.105f), new(-0.58f, -0.62f, -0.14f, 0.11f));
-        var dough = Shape.Blend(0.04f, half, half.Turned(0, 180, 0))
+        var dough = Shape.Union(half, half.Turned(0, 180, 0))
             .Painted(p => Color.Blend(Color.Hex(0xB4601F), Color.Hex(0xD88C3A), 0.5f + Trims.Lumps(p) / 2));
         return new(dough) { Cell = 0.05f, Trim = () => [Meshes.Join(Trims.Scatter(46).Select(Salt))] };
 
@@ -38,7 +39,7 @@ internal static class Bakes
         return new(dough) { Cell = 0.06f, Trim = () => [.. Chips(-0.2f), .. Chips(0.2f)] };
 
         IEnumerable<MeshData> Chips(float z) => Trims.Scatter(15).Select((at, i) =>
-            Meshes.Extrude(Outline.Polygon(4 + i % 2, 0.11f + i % 3 * 0.017f).Rounded(0.06f, 2), 0.08f, 0.03f, 1)
+            Meshes.Extrude(Outline.Polygon(4 + i % 2, 0.11f + i % 3 * 0.017f).Rounded(0.06f, 2), 0.07f, 0.025f, 1)
                 .Scaled(1, 1, 0.82f).Turned(0, i * 67, 0).Tinted(Palette.Dark).On(dough, new(at * 0.76f, z)));
     }
 
@@ -48,8 +49,8 @@ internal static class Bakes
         var coil = Enumerable.Range(0, 27).Select(i =>
         {
             var t = i / 26f;
-            var around = Trims.Bearing(i * 45) * 0.37f * (1 - t);
-            return new Vector4(around.X, 0.02f + 0.92f * t, around.Y, 0.22f - 0.08f * t);
+            var around = Trims.Bearing(i * 45) * 0.37f * (1 - t) * Math.Min(0.55f + 3 * t, 1);
+            return new Vector4(around.X, 0.05f + 0.89f * t, around.Y, 0.22f - 0.08f * t);
         });
         var swirl = Shape.Blend(
                 0.03f,

@@ -10,7 +10,7 @@ internal static class Fruit
 
     public static Sculpture Apple()
     {
-        var body = Shape.Blend(0.3f, Shape.Torus(0.3f, 0.56f).Moved(0, 0.14f, 0), Shape.Torus(0.22f, 0.4f).Moved(0, -0.38f, 0))
+        var body = Shape.Blend(0.3f, Shape.Torus(0.24f, 0.62f).Moved(0, 0.08f, 0), Shape.Torus(0.18f, 0.46f).Moved(0, -0.3f, 0))
             .Cut(Shape.Capsule(new(0, 0.58f, 0), new(0, 1.1f, 0), 0.02f, 0.3f), 0.2f)
             .Painted(Skin);
         return new(body)
@@ -37,26 +37,26 @@ internal static class Fruit
     {
         var yellow = Color.Hex(0xFFD23A);
         var flesh = Shape.Spline(
-                new(0.02f, -0.5f, 0, 0.22f), new(-0.07f, 0, 0, 0.26f), new(-0.02f, 0.5f, 0, 0.255f),
-                new(0.17f, 0.9f, 0, 0.21f), new(0.33f, 1.1f, 0, 0.12f))
+                new(0.02f, -0.5f, 0, 0.22f), new(-0.07f, -0.05f, 0, 0.27f), new(-0.02f, 0.42f, 0, 0.27f),
+                new(0.22f, 0.84f, 0, 0.22f), new(0.55f, 1.08f, 0, 0.08f))
             .Painted(Color.Hex(0xFFF0BE));
         var peel = Shape.Spline(
                 new(-0.06f, -0.15f, 0, 0.3f), new(0.03f, -0.55f, 0, 0.28f), new(0.24f, -0.88f, 0, 0.18f),
                 new(0.39f, -1.02f, 0, 0.075f), new(0.52f, -1.14f, 0, 0.07f))
-            .Intersect(Shape.Below(-0.1f), 0.05f)
+            .Intersect(Shape.Below(-0.16f), 0.05f)
             .Painted(p => Color.Blend(yellow, Color.Hex(0xA9B93A), Trims.Ramp(-0.8f, -1.1f, p.Y)))
             .Stained(Shape.Sphere(new(0.58f, -1.2f, 0), 0.14f), Stalk);
-        return new(flesh, peel) { Cell = 0.055f, Trim = () => new[] { 5f, 105, 185, 275 }.Select(Flap) };
+        return new(flesh, peel) { Cell = 0.055f, Trim = () => new[] { 28f, 150, 270 }.Select(Flap) };
 
         MeshData Flap(float bearing)
         {
             var spine = Polyline.Smooth(
-                [new Vector2(0.25f, -0.3f), new(0.32f, -0.08f), new(0.5f, -0.06f), new(0.64f, -0.32f), new(0.72f, -0.68f)], 4);
+                [new Vector2(0.27f, -0.34f), new(0.35f, -0.12f), new(0.55f, -0.12f), new(0.7f, -0.4f), new(0.86f, -0.74f)], 4);
             var outer = Meshes.Surface(16, 4, (u, v) =>
             {
                 var i = Math.Min((int)(u * 16), 15);
                 var point = Vector2.Lerp(spine[i], spine[i + 1], u * 16 - i);
-                var across = (v - 0.5f) * 0.42f * MathF.Sqrt(1.005f - u * u);
+                var across = (v - 0.5f) * 0.56f * MathF.Sqrt(1.005f - u * u * u);
                 return new(point.X - across * across * 1.6f, point.Y - across * across, across);
             });
             var inner = outer.Flipped().Select(vertex => vertex with { Position = vertex.Position + vertex.Normal * 0.025f });
@@ -86,8 +86,9 @@ internal static class Fruit
     {
         var berry = Shape.Blend(
                 0.3f,
-                Shape.Capsule(new(0, 0.15f, 0), new(0, -0.7f, 0), 0.64f, 0.22f),
-                Shape.Torus(0.3f, 0.4f).Moved(0, 0.38f, 0))
+                Shape.Ellipsoid(new(0, 0.05f, 0), new(0.68f, 0.76f, 0.68f)),
+                Shape.Capsule(new(0, -0.1f, 0), new(0, -0.66f, 0), 0.5f, 0.2f),
+                Shape.Torus(0.26f, 0.38f).Moved(0, 0.38f, 0))
             .Intersect(Shape.Below(0.8f), 0.2f)
             .Painted(p => Color.Blend(Color.Hex(0xE51C30), Color.Hex(0xFA5A48), Trims.Ramp(0.4f, 0.85f, p.Y)));
         return new(berry) { Cell = 0.07f, Trim = () => [.. Enumerable.Range(0, 84).Select(Seed), Crown()] };
@@ -95,9 +96,9 @@ internal static class Fruit
         MeshData Seed(int i)
         {
             var y = 0.68f - 1.5f * MathF.Pow(i / 84f, 1.2f);
-            var point = berry.Nearest(new(0.68f + Math.Min(y, 0) * 0.5f, y, 0));
+            var point = berry.Nearest(new(0.72f + Math.Min(y, 0) * 0.45f, y, 0));
             var normal = berry.Normal(point);
-            return Meshes.Sphere(0.026f, 5).Scaled(0.7f, 1.7f, 1).Turned(0, 0, float.RadiansToDegrees(MathF.Asin(normal.Y)))
+            return Meshes.Sphere(0.025f, 6).Scaled(0.7f, 1.6f, 1).Turned(0, 0, float.RadiansToDegrees(MathF.Asin(normal.Y)))
                 .Moved(point).Turned(0, i * 137.5f, 0).Tinted(Color.Hex(0xFFE08A));
         }
 
