@@ -1,0 +1,77 @@
+namespace DavodEdiraz.User;
+
+public partial class UserDataManager
+{
+    /// <summary>The named coin. A new one is stored with the next save.</summary>
+    public VirtualCoin GetVirtualCoin(string key)
+    {
+        var coin = data.VirtualCoins.Find(coin => coin.Key == key);
+        if (coin == null)
+        {
+            coin = new VirtualCoin(key);
+            data.VirtualCoins.Add(coin);
+        }
+        return coin;
+    }
+
+    public void EarnVirtualCoin(VirtualCoin coin, int value)
+    {
+        coin.EarnVirtualCoin(value);
+        SaveData();
+    }
+
+    public bool SpendVirtualCoin(VirtualCoin coin, int value)
+    {
+        bool isSpent = coin.SpendVirtualCoin(value);
+        if (isSpent)
+        {
+            SaveData();
+        }
+        return isSpent;
+    }
+
+    /// <summary>A named balance. Its own operations do not save: they reach storage with the user data's next save.</summary>
+    [Shared]
+    public sealed class VirtualCoin(string key)
+    {
+        [Stored] private readonly string key = key;
+        [Stored] private long accumulation;
+        [Stored] private long current;
+
+        public event Action? OnChanged;
+
+        public string Key => key;
+
+        /// <summary>Everything ever earned.</summary>
+        public long Accumulation => accumulation;
+
+        public long Current => current;
+
+        public void EarnVirtualCoin(int value)
+        {
+            if (value > 0)
+            {
+                accumulation += value;
+                Change(value);
+            }
+        }
+
+        public bool SpendVirtualCoin(int value)
+        {
+            if (value < 1 || value > current)
+            {
+                return false;
+            }
+
+            Change(-value);
+            return true;
+        }
+
+        private void Change(int amount)
+        {
+            current += amount;
+            InGameItemLogger.Instance.GetVirtualCoin(key, amount);
+            OnChanged?.Invoke();
+        }
+    }
+}
