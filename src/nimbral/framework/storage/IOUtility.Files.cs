@@ -9,6 +9,18 @@ public static partial class IOUtility
     /// <summary>Text resources, which ship as a string or as its bytes.</summary>
     public static class Resources
     {
+        public static TableData? LoadTsv(string resourcesPath)
+        {
+            if (BytesAt(resourcesPath) is { } bytes)
+            {
+                return TableData.CreateFromTsv(Encoding.UTF8.GetString(bytes));
+            }
+
+            Log.Error($"IOUtility: TSV file ({resourcesPath}) が見つかりません。\n"
+                + ".tsv 拡張子はテキストアセットとしてはロードできないので注意してください。");
+            return null;
+        }
+
         public static byte[]? LoadBytes(string resourcesPath) => BytesAt(Path.ChangeExtension(resourcesPath, null));
 
         /// <summary>The record whose JSON the resource holds.</summary>

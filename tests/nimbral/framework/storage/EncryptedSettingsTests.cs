@@ -94,6 +94,7 @@ public class EncryptedSettingsTests : Sandbox
     public void ResourcesAndJsonFilesAreRead()
     {
         Assets.Register("Data/pose", () => """{"x":1,"y":2}""");
+        Assets.Register("Data/words", () => "key\ten\ntaste\tsweet");
         string path = Path.Join(Folder, "config.json");
         File.WriteAllText(path, """{"kept": [1], "edited": 1}""");
 
@@ -102,6 +103,9 @@ public class EncryptedSettingsTests : Sandbox
         Assert.Equal("""{"kept":[1],"edited":"yes"}""", File.ReadAllText(path));
         Assert.Equal(new Vector2(1, 2), IOUtility.Resources.LoadBytes<Vector2>("Data/pose.bytes"));
         Assert.Null(IOUtility.Resources.LoadBytes("Data/missing"));
+        Assert.Equal("sweet", IOUtility.Resources.LoadTsv("Data/words")![1, 1]);
+        Assert.Null(IOUtility.Resources.LoadTsv("Data/missing"));
+        ExpectError("IOUtility: TSV file (Data/missing)");
     }
 
     private string Decipher(string text) => ReferenceCipher.Decipher(text, Runtime.Build.PrefsPassword, Runtime.Build.PrefsSalt);
