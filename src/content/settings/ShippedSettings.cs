@@ -1,4 +1,5 @@
 using DavodEdiraz.RemoteConfig;
+using DavodEdiraz.User;
 using DavodEdiraz.Vibration;
 
 namespace Truffeline.Content;
@@ -9,6 +10,7 @@ public static class ShippedSettings
     /// <summary>Must run on a new runtime before anything uses the framework.</summary>
     public static void Register()
     {
+        UserDataManager.Ship(() => new());
         VibrationManager.Ship(() => new() { enableDefault = true });
         RemoteConfigManager.Ship(() => new() { isABTesting = true });
         AnalyticsSettings.Register();

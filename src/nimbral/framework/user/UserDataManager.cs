@@ -1,5 +1,7 @@
 using System.Globalization;
 using DavodEdiraz.Analytics;
+using DavodEdiraz.RemoteConfig;
+using Truffeline.Platform.Services;
 
 namespace DavodEdiraz.User;
 
@@ -38,8 +40,15 @@ public partial class UserDataManager : SettingsObject<UserDataManager>
         LoadData();
         scoreGroups.Sort();
         RecordInstall();
+        FirebaseAnalytics.Instance.SetUserPropertyOfFirstInstallVersion(data.FirstInstallVersion);
+        FirebaseAnalytics.Instance.SetUserPropertyOfFirstInstallTime(data.FirstInstallTime);
         CheckDailyActivation();
         ApplicationStatusDetector.Instance.OnResume += _ => CheckDailyActivation();
+        if (PlatformUtility.IsTargetPlatform(DevicePlatform.IPhone))
+        {
+            ApplicationStatusDetector.Instance.DoOnNextFrame(
+                () => RemoteConfigManager.Instance.FetchAsyncAndActivateFetched(TakeConversionValueType));
+        }
     }
 
     /// <summary>Records a launch, and answers whether it is the first on a new calendar day.</summary>
@@ -103,6 +112,25 @@ public partial class UserDataManager : SettingsObject<UserDataManager>
             long seconds = new DateTimeOffset(data.FirstLoginDate, offset).ToUnixTimeSeconds();
             data.FirstInstallTime = seconds.ToString(CultureInfo.InvariantCulture);
             SaveData();
+        }
+    }
+
+    private void TakeConversionValueType(bool isActivated)
+    {
+        if (!isActivated)
+        {
+            return;
+        }
+
+        var remote = RemoteConfigManager.Instance;
+        if (remote.TryParse(remote.GetString(ConversionValueTypeKey, "")!, out ConversionValueType type))
+        {
+            conversionValueType = type;
+        }
+        else
+        {
+            Log.Error($"リモート設定に {ConversionValueTypeKey} を設定してください。それまでは {conversionValueType} を使います。\n"
+                + $"Set {ConversionValueTypeKey} in the remote configuration. Until then {conversionValueType} is used.");
         }
     }
 

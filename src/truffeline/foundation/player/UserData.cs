@@ -1,3 +1,5 @@
+using DavodEdiraz.User;
+
 namespace Kestrow;
 
 /// <summary>The player's progress and the stage being played. It outlives scenes; only <see cref="SaveData"/> stores it.</summary>
@@ -12,6 +14,9 @@ public sealed class UserData : Singleton<UserData>
     public int ClearCount;
     public int RewardGage;
     public Dictionary<string, int> StoreLevel = [];
+
+    /// <summary>The player's money, from <see cref="LoadData"/> on.</summary>
+    public UserDataManager.VirtualCoin Coin = null!;
 
     /// <summary>The customer's points in this stage.</summary>
     public float Score;
@@ -30,6 +35,7 @@ public sealed class UserData : Singleton<UserData>
     public bool IsUnlockNewShowCase;
     public PersonImage.Type currentCustomerType = PersonImage.Type.chara_001;
 
+    private const string CoinKey = "Money";
     private const string CurrentLevelKey = "CurrentLevel";
     private const string ClearCountKey = "ClearCount";
     private const string IsMuteKey = "IsMute";
@@ -47,6 +53,7 @@ public sealed class UserData : Singleton<UserData>
         }
 
         IsInit = true;
+        Coin = UserDataManager.Instance.GetVirtualCoin(CoinKey);
         IsMute = MyPlayerPrefs.LoadBool(IsMuteKey, false);
         ClearCount = MyPlayerPrefs.LoadInt(ClearCountKey, 0);
         CurrentLevel = MyPlayerPrefs.LoadInt(CurrentLevelKey, 0);

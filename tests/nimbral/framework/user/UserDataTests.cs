@@ -1,6 +1,8 @@
 using DavodEdiraz;
+using DavodEdiraz.Analytics;
 using DavodEdiraz.StageSystem;
 using DavodEdiraz.User;
+using Truffeline.Platform.Services;
 
 #pragma warning disable CS0618 // The deprecated operations have to keep working.
 
@@ -102,6 +104,25 @@ public class UserDataTests : PlayerSandbox
 
         Assert.Equal((best == 3, best, 8), (isBest, User.GetBestValue("Time"), User.GetTotalValue("Time")));
         Assert.Equal(isBest, NewEvents().Contains("post_ext_time_best, value=3"));
+    }
+
+    [Theory]
+    [InlineData("ad_impressions", ConversionValueType.AdImpressions)]
+    [InlineData("clicks", ConversionValueType.None)]
+    public void OnIosTheRemoteConfigurationChoosesTheConversionValue(string remoteText, ConversionValueType expected)
+    {
+        File.WriteAllText(Path.Join(Folder, "remote-config.json"), $$"""{"conversion_value_type":"{{remoteText}}"}""");
+        Restart(services: new ServiceSet { Device = new LocalDevice { Platform = DevicePlatform.IPhone } });
+
+        User.Init();
+        FirebaseAnalytics.Instance.Activate(true);
+        Wait(1);
+
+        Assert.Equal(expected, User.ConversionValueType);
+        if (expected == ConversionValueType.None)
+        {
+            ExpectError("Set conversion_value_type");
+        }
     }
 
     [Fact]
