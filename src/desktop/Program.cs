@@ -1,1 +1,47 @@
-return 0;
+using System.CommandLine;
+using Truffeline.Content;
+using Truffeline.Desktop;
+
+const int CannotStart = 1;
+const int BadUsage = 2;
+
+var dataFolder = new Option<string>("--data-dir")
+{
+    Description = "The folder that holds your progress and the log.",
+    HelpName = "DIR",
+    DefaultValueFactory = _ => Path.Join(
+        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
+        "Truffeline"),
+};
+var command = new RootCommand("Truffeline, a game about making chocolates.") { dataFolder };
+command.SetAction(given => Play(given.GetRequiredValue(dataFolder)));
+
+var parsed = command.Parse(args);
+return parsed.Errors is [var error, ..]
+    ? Refuse($"{error.Message} See --help.", BadUsage)
+    : parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+
+static int Play(string folder)
+{
+    try
+    {
+        using var signals = new QuitSignals();
+        using var runtime = new Runtime(new RuntimeOptions { DataFolder = folder });
+        using var window = GameWindow.Open();
+        using var audio = new AudioOutput(runtime.Get<Mixer>());
+        Game.Start(runtime);
+        new GameLoop(runtime, window, audio, signals).Run();
+        runtime.Quit();
+        return 0;
+    }
+    catch (Exception failure) when (failure is StartupException or DataFolderException or InvalidDataException)
+    {
+        return Refuse(failure.Message, CannotStart);
+    }
+}
+
+static int Refuse(string reason, int exitCode)
+{
+    Console.Error.WriteLine($"truffeline: {reason}");
+    return exitCode;
+}

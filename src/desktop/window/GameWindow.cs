@@ -11,7 +11,9 @@ internal sealed unsafe class GameWindow : IDisposable
     private const int PreferredHeight = 960;
     private const int LeastHeight = 320;
 
+    private readonly SDL_Window* handle;
     private readonly SDL_GLContextState* context;
+    private bool? waitsForMonitor;
 
     private GameWindow(int width, int height, SDL_WindowFlags flags)
     {
@@ -20,8 +22,9 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_PROFILE_MASK, (int)SDL_GLProfile.SDL_GL_CONTEXT_PROFILE_CORE);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_CONTEXT_FLAGS, (int)SDL_GLContextFlag.SDL_GL_CONTEXT_FORWARD_COMPATIBLE_FLAG);
         SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_DEPTH_SIZE, 0);
-        Handle = SDL_CreateWindow(Title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
-        context = Handle is null ? null : SDL_GL_CreateContext(Handle);
+        SDL_GL_SetAttribute(SDL_GLAttr.SDL_GL_ALPHA_SIZE, 0);
+        handle = SDL_CreateWindow(Title, width, height, flags | SDL_WindowFlags.SDL_WINDOW_OPENGL);
+        context = handle is null ? null : SDL_GL_CreateContext(handle);
         if (context is null)
         {
             var reason = SDL_GetError();
@@ -32,8 +35,6 @@ internal sealed unsafe class GameWindow : IDisposable
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
     }
 
-    public SDL_Window* Handle { get; }
-
     public GL Gl { get; }
 
     public (int Width, int Height) PixelSize
@@ -41,13 +42,15 @@ internal sealed unsafe class GameWindow : IDisposable
         get
         {
             int width, height;
-            SDL_GetWindowSizeInPixels(Handle, &width, &height);
+            SDL_GetWindowSizeInPixels(handle, &width, &height);
             return (width, height);
         }
     }
 
+    public Letterbox Letterbox => Letterbox.In(PixelSize.Width, PixelSize.Height);
+
     /// <summary>Pixels per unit of the coordinates that mouse events come in.</summary>
-    public float PixelDensity => SDL_GetWindowPixelDensity(Handle);
+    public float PixelDensity => SDL_GetWindowPixelDensity(handle);
 
     /// <summary>Opens a 9:16 window that fits the screen.</summary>
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
@@ -57,6 +60,7 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_TOUCH_MOUSE_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_TOUCH_EVENTS, "0");
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
+        SDL_SetHint(SDL_HINT_ENABLE_SCREEN_KEYBOARD, "0");
 
         // With no display SDL settles for a driver that shows nothing.
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
@@ -67,8 +71,8 @@ internal sealed unsafe class GameWindow : IDisposable
         var height = FittingHeight();
         var window = new GameWindow(
             height * 9 / 16, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
-        SDL_SetWindowMinimumSize(window.Handle, LeastHeight * 9 / 16, LeastHeight);
-        SDL_GL_SetSwapInterval(0);
+        SDL_SetWindowMinimumSize(window.handle, LeastHeight * 9 / 16, LeastHeight);
+        SDL_StartTextInput(window.handle);
         return window;
     }
 
@@ -87,7 +91,22 @@ internal sealed unsafe class GameWindow : IDisposable
             : throw new StartupException($"Cannot draw off screen ({SDL_GetError()}).");
     }
 
-    public void Present() => SDL_GL_SwapWindow(Handle);
+    /// <summary>Shows the framebuffer that is bound for reading, between black bars if need be.</summary>
+    public void Present(Letterbox area, bool waitForMonitor)
+    {
+        if (waitsForMonitor != waitForMonitor)
+        {
+            waitsForMonitor = waitForMonitor;
+            SDL_GL_SetSwapInterval(waitForMonitor ? 1 : 0);
+        }
+
+        var (left, bottom, width, height) = area;
+        Gl.BindFramebuffer(GLEnum.DrawFramebuffer, 0);
+        Gl.ClearColor(0, 0, 0, 1);
+        Gl.Clear(ClearBufferMask.ColorBufferBit);
+        Gl.BlitFramebuffer(0, 0, width, height, left, bottom, left + width, bottom + height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+        SDL_GL_SwapWindow(handle);
+    }
 
     public void Dispose()
     {
@@ -96,7 +115,7 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL_GL_DestroyContext(context);
         }
 
-        SDL_DestroyWindow(Handle);
+        SDL_DestroyWindow(handle);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO);
     }
 

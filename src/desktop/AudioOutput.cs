@@ -1,0 +1,55 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
+using SDL;
+using static SDL.SDL3;
+
+namespace Truffeline.Desktop;
+
+/// <summary>Plays a mixer on the default audio device, or does nothing where there is none.</summary>
+internal sealed unsafe class AudioOutput : IDisposable
+{
+    private const int BlockSamples = 512;
+
+    private readonly SDL_AudioStream* stream;
+    private GCHandle<Mixer> mixer;
+
+    public AudioOutput(Mixer source)
+    {
+        mixer = new GCHandle<Mixer>(source);
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = Mixer.SampleRate };
+        if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(mixer));
+        }
+
+        if (stream is null)
+        {
+            Log.Info($"Playing without sound: {SDL_GetError()}");
+        }
+
+        Resume();
+    }
+
+    // SDL refuses a missing stream harmlessly.
+    public void Pause() => SDL_PauseAudioStreamDevice(stream);
+
+    public void Resume() => SDL_ResumeAudioStreamDevice(stream);
+
+    public void Dispose()
+    {
+        SDL_DestroyAudioStream(stream);
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+        mixer.Dispose();
+    }
+
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    private static void Feed(nint mixer, SDL_AudioStream* stream, int wantedBytes, int totalBytes)
+    {
+        var block = stackalloc float[BlockSamples];
+        for (; wantedBytes > 0; wantedBytes -= BlockSamples * sizeof(float))
+        {
+            GCHandle<Mixer>.FromIntPtr(mixer).Target.Read(new Span<float>(block, BlockSamples));
+            SDL_PutAudioStreamData(stream, (nint)block, BlockSamples * sizeof(float));
+        }
+    }
+}

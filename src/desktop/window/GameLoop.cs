@@ -1,0 +1,67 @@
+using static SDL.SDL3;
+
+namespace Truffeline.Desktop;
+
+/// <summary>Plays a runtime in a window, in real time, until the player or the game ends it.</summary>
+internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioOutput audio, QuitSignals signals)
+{
+    private readonly Renderer renderer = new(window.Gl);
+    private readonly WindowEvents events = new(window, runtime.Input);
+    private FramePacer pacer = new(Now);
+
+    private static long Now => (long)SDL_GetTicksNS();
+
+    private bool IsOver => events.IsClosed || signals.IsRaised || runtime.IsQuitRequested;
+
+    public void Run()
+    {
+        while (!IsOver)
+        {
+            SDL_DelayNS((ulong)pacer.TimeToNextFrame(Now));
+            events.Read();
+            if (events.IsMinimised)
+            {
+                SleepUntilRestored();
+            }
+            else
+            {
+                PlayDueFrames();
+            }
+        }
+    }
+
+    private void PlayDueFrames()
+    {
+        var area = window.Letterbox;
+        Display.Resize(area.Width, area.Height);
+        var frames = 0;
+        for (var now = Now; !IsOver && pacer.TryTakeFrame(now, out var inputUpTo); frames++)
+        {
+            runtime.Step(inputUpTo);
+        }
+
+        if (pacer.TakePicture(frames, Display.PictureRate))
+        {
+            renderer.Draw(runtime, area.Width, area.Height);
+            window.Present(area, Display.WaitsForMonitor);
+        }
+    }
+
+    private void SleepUntilRestored()
+    {
+        runtime.Pause();
+        audio.Pause();
+        while (events.IsMinimised && !IsOver)
+        {
+            SDL_WaitEvent(null);
+            events.Read();
+        }
+
+        if (!IsOver)
+        {
+            audio.Resume();
+            runtime.Resume();
+            pacer = new FramePacer(Now);
+        }
+    }
+}
