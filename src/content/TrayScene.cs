@@ -70,10 +70,9 @@ internal static class TrayScene
 
     private static void AddCaptions(Node canvas, Node tray)
     {
-        var heading = new TextStyle(Font.Heading, 150, Color.White) { Outline = 14, OutlineColor = Palette.Dark };
-        canvas.AddLabel("Title", "Truffeline", heading, Anchor.Top, new(0, -190), new(1000, 220));
-        var button = canvas.AddButton("Drop", Art.PinkButton, Anchor.Bottom, new(0, 180), new(600, 170));
-        button.Node.AddLabel("Caption", "One more!", heading with { Size = 70, Outline = 8 });
+        canvas.AddLabel("Title", "Truffeline", Ink.Heading(150), Anchor.Top, new(0, -190), new(1000, 220));
+        var button = canvas.AddButton("Drop", Candy.Pink.Bar, Anchor.Bottom, new(0, 180), new(600, 170));
+        button.Node.AddLabel("Caption", "One more!", Ink.Heading(70), Anchor.Center, new(0, 8), new(560, 120));
         var speaker = canvas.Add(new Speaker { Sound = Sounds.ButtonTap });
         button.Clicked += () =>
         {

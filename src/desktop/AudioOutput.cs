@@ -15,6 +15,7 @@ internal sealed unsafe class AudioOutput : IDisposable
 
     public AudioOutput(Mixer source)
     {
+        SilenceAlsaComplaints();
         mixer = new GCHandle<Mixer>(source);
         var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = Mixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
@@ -40,6 +41,21 @@ internal sealed unsafe class AudioOutput : IDisposable
         SDL_DestroyAudioStream(stream);
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
         mixer.Dispose();
+    }
+
+    // Finding no sound card, ALSA would print a screenful to the terminal.
+    private static void SilenceAlsaComplaints()
+    {
+        if (NativeLibrary.TryLoad("libasound.so.2", out var alsa)
+            && NativeLibrary.TryGetExport(alsa, "snd_lib_error_set_handler", out var setHandler))
+        {
+            ((delegate* unmanaged<delegate* unmanaged<void>, int>)setHandler)(&Ignore);
+        }
+
+        [UnmanagedCallersOnly]
+        static void Ignore()
+        {
+        }
     }
 
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
