@@ -16,9 +16,9 @@ public class LabelTests : UiSandbox
         var lines = Enumerable.Range(0, text.Length)
             .Select(i => (Shown: label.TryGetGlyphRect(i, out var rect), rect.Y, Character: text[i]))
             .Where(glyph => glyph.Shown)
-            .GroupBy(glyph => glyph.Y, glyph => glyph.Character);
+            .GroupBy(glyph => glyph.Y, glyph => glyph.Character, (_, line) => string.Concat(line));
 
-        Assert.Equal(expected.Replace(" ", "").Replace("\u00A0", ""), string.Join('|', lines.Select(line => string.Concat(line))));
+        Assert.Equal(expected.Replace(" ", "").Replace("\u00A0", ""), string.Join('|', lines));
     }
 
     [Fact]

@@ -12,7 +12,8 @@ public abstract class Sprite : Asset
     public static Sprite FromSvg(string name, Func<string> svg, Insets border = default) =>
         new SvgSprite(svg) { Name = name, Border = border };
 
-    public static Sprite FromTexture(Texture texture, Insets border = default) => FromTexture(texture.Name, () => texture, border);
+    public static Sprite FromTexture(Texture texture, Insets border = default) =>
+        FromTexture(texture.Name, () => texture, border);
 
     public static Sprite FromTexture(string name, Func<Texture> texture, Insets border = default) =>
         new TextureSprite(texture) { Name = name, Border = border };

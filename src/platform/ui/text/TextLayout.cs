@@ -119,7 +119,8 @@ internal sealed class TextLayout
     }
 
     private static bool CanBreakBetween(int before, int after) =>
-        before is ' ' or '\t' or '-' || (IsUnspaced(before) || IsUnspaced(after)) && after is not ('、' or '。' or '，' or '」');
+        before is ' ' or '\t' or '-'
+        || ((IsUnspaced(before) || IsUnspaced(after)) && after is not ('、' or '。' or '，' or '」'));
 
     /// <summary>Chinese, Japanese and Korean lines may break between any two characters.</summary>
     private static bool IsUnspaced(int codePoint) => codePoint is >= 0x2E80 and <= 0xD7AF or >= 0xFF00 and <= 0xFFEF;
