@@ -63,6 +63,9 @@ internal sealed unsafe class WindowEvents(GameWindow window, InputQueue input)
             case SDL_EVENT_MOUSE_BUTTON_UP when e.button.Button == SDLButton.SDL_BUTTON_LEFT:
                 input.Release(UnderMouse(e.button.x, e.button.y), Mouse, time);
                 break;
+            case SDL_EVENT_MOUSE_WHEEL:
+                input.Roll(UnderMouse(e.wheel.mouse_x, e.wheel.mouse_y), e.wheel.y - e.wheel.x, time);
+                break;
             case SDL_EVENT_FINGER_DOWN:
                 Press(UnderFinger(e.tfinger), (long)e.tfinger.fingerID, time);
                 break;
