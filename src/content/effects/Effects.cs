@@ -25,14 +25,14 @@ public static class Effects
     public static ParticleEmitter Confetti(float width) => new()
     {
         Burst = 140,
-        Shape = EmitterShape.Cone(degrees: 42, radius: 0.1f * width),
+        Shape = EmitterShape.Cone(degrees: 32, radius: 0.1f * width),
         Style = new()
         {
             Material = Paper,
             Colors = Candy,
             Tumbles = true,
             Seconds = (2.2f, 3.2f),
-            Speed = (1.2f * width, 3.6f * width),
+            Speed = (1.8f * width, 4.6f * width),
             Size = (0.035f * width, 0.055f * width),
             Proportions = new(1, 0.55f, 1),
             Spin = (300, 700),
@@ -45,14 +45,14 @@ public static class Effects
     /// <summary>A burst of stars around something about <paramref name="width"/> across that has just appeared.</summary>
     public static ParticleEmitter Sparkles(float width) => new()
     {
-        Burst = 36,
-        Shape = EmitterShape.Sphere(0.35f * width),
+        Burst = 44,
+        Shape = EmitterShape.Sphere(0.5f * width),
         Style = new()
         {
             Material = Star,
             Colors = Gilt,
             Seconds = (0.6f, 1.1f),
-            Speed = (0.8f * width, 2 * width),
+            Speed = (1.6f * width, 3.2f * width),
             Size = (0.12f * width, 0.26f * width),
             Spin = (30, 140),
             Drag = 4,
@@ -63,7 +63,7 @@ public static class Effects
     /// <summary>Stars that twinkle for as long as the node runs, around it or on whatever surface it is given.</summary>
     public static ParticleEmitter Glitter(float starSize) => new()
     {
-        Rate = 9,
+        Rate = 14,
         PlaysOnStart = true,
         FollowsNode = true,
         Shape = EmitterShape.Sphere(2 * starSize),
