@@ -84,7 +84,8 @@ public static class Effects
     [
         .. Enumerable.Range(0, StarPixels * StarPixels).Select(index =>
         {
-            var at = Vector2.Abs(new Vector2(index % StarPixels + 0.5f, index / StarPixels + 0.5f) * 2 / StarPixels - Vector2.One);
+            var pixel = new Vector2(index % StarPixels + 0.5f, index / StarPixels + 0.5f);
+            var at = Vector2.Abs(pixel * 2 / StarPixels - Vector2.One);
             var points = 14 * (1 - MathF.Pow(at.X, 0.55f) - MathF.Pow(at.Y, 0.55f));
             var halo = 0.5f * MathF.Pow(Math.Max(1 - at.Length(), 0), 2);
             return (Pixel)(Color.White with { A = Math.Max(points, halo) });

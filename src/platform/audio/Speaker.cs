@@ -1,6 +1,6 @@
 namespace Truffeline.Platform;
 
-/// <summary>Plays a sound while its node runs. It keeps time by the game's frames, so it acts the same with no audio device.</summary>
+/// <summary>Plays a sound while its node runs. It keeps time in frames, so it acts the same with no audio device.</summary>
 public sealed class Speaker : Behaviour
 {
     [Transient]

@@ -45,7 +45,7 @@ public static class NodeTweens
             return progress => node.LocalRotation = from * Euler.ToRotation(angles * progress);
         });
 
-    /// <summary>Moves on a smooth curve from where the node is through points in the parent's space; if closed, back again.</summary>
+    /// <summary>Curves from where the node is through points in the parent's space and, if closed, back again.</summary>
     public static Tween FollowPath(
         this Node node, IEnumerable<Vector3> points, float seconds, Ease ease = Ease.OutQuad, bool closed = false)
     {

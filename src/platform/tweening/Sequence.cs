@@ -33,7 +33,7 @@ public sealed class Sequence : Motion
 
     public Sequence Call(Action? action) => Then(action is null ? null : new Callback(action));
 
-    /// <summary>Plays again and again from the same start values, until it is stopped or something it moves is destroyed.</summary>
+    /// <summary>Repeats from the same start values, until it is stopped or something it moves is destroyed.</summary>
     public Sequence Loop()
     {
         loops = true;

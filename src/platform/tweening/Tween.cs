@@ -28,7 +28,8 @@ public sealed class Tween : Motion
 
     internal override bool IsOrphaned => !owner.IsAlive;
 
-    public static Tween Number(Node owner, Func<float> get, Action<float> set, float to, float seconds, Ease ease = Ease.OutQuad) =>
+    public static Tween Number(
+        Node owner, Func<float> get, Action<float> set, float to, float seconds, Ease ease = Ease.OutQuad) =>
         Value(owner, get, set, to, seconds, ease, float.Lerp);
 
     public static Tween Vector(
@@ -40,7 +41,8 @@ public sealed class Tween : Motion
         Value(owner, get, set, to, seconds, ease, Vector3.Lerp);
 
     /// <summary>A tween of any kind of value, given how to blend two of them.</summary>
-    public static Tween Value<T>(Node owner, Func<T> get, Action<T> set, T to, float seconds, Ease ease, Func<T, T, float, T> blend) =>
+    public static Tween Value<T>(
+        Node owner, Func<T> get, Action<T> set, T to, float seconds, Ease ease, Func<T, T, float, T> blend) =>
         new(owner, seconds, ease, () =>
         {
             var from = get();

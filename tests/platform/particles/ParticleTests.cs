@@ -22,7 +22,7 @@ public sealed class ParticleTests : Sandbox
         Assert.All(Drawn(), draw =>
         {
             Assert.Equal(-1, draw.World.Translation.Y, 0.05f);
-            Assert.Equal(2, Vector3.Dot(Vector3.TransformNormal(Vector3.UnitZ, draw.World), picture.Views[0].Camera.Node.Forward), 1e-3f);
+            Assert.Equal(2, Vector3.Dot(draw.World.Z.AsVector3(), picture.Views[0].Camera.Node.Forward), 1e-3f);
         });
 
         Wait(0.6f);
@@ -65,8 +65,8 @@ public sealed class ParticleTests : Sandbox
         data.AddTriangle(0, 1, 2);
         data.AddTriangle(0, 3, 1);
         var template = new Node();
-        var view = template.Add(new MeshView { Mesh = new Mesh(data) });
-        template.Add(new ParticleEmitter { Style = Still, Burst = 1000, PlaysOnStart = true, Shape = EmitterShape.Surface(view) });
+        var surface = EmitterShape.Surface(template.Add(new MeshView { Mesh = new Mesh(data) }));
+        template.Add(new ParticleEmitter { Style = Still, Burst = 1000, PlaysOnStart = true, Shape = surface });
 
         template.Copy().Position = new(0, 5, 0);
         Step();

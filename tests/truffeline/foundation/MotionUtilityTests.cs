@@ -77,5 +77,10 @@ public sealed class MotionUtilityTests : Sandbox
         Assert.Equal(50, camera.FieldOfView, 0.01f);
         Wait(1);
         Assert.Equal(60, camera.FieldOfView);
+
+        zoom.changeTime = GameTime.Scale = 0;
+        zoom.LevelUp(1);
+        Step();
+        Assert.Equal(40, camera.FieldOfView);
     }
 }

@@ -66,6 +66,15 @@ public sealed class SwipeTests : Sandbox
         Assert.Equal(new Vector2(0, 0.1f), Move(100, 792));
     }
 
+    [Fact]
+    public void ASwipeIsMeasuredAgainstTheWindowAsItIsNow()
+    {
+        Display.Resize(270, 480);
+        Press(100, 100);
+        Move(100, 120);
+        Assert.Equal(new Vector2(0, 0.1f), Move(100, 144));
+    }
+
     private Vector2 Press(float x, float y)
     {
         Runtime.Input.Press(new(x, y));

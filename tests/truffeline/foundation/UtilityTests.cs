@@ -14,7 +14,8 @@ public sealed class UtilityTests : Sandbox
     [Fact]
     public void AnglesKeepTheirConventions()
     {
-        Assert.Equal([90, 180, 45, 90], [new Vector2(0, -1).Arg(), new Vector2(-1, 0).Arg(), Vector3.One.ArgXZ(), Vector3.UnitX.ArgZY()]);
+        Assert.Equal((90, 180), (new Vector2(0, -1).Arg(), new Vector2(-1, 0).Arg()));
+        Assert.Equal((45, 90), (Vector3.One.ArgXZ(), Vector3.UnitX.ArgZY()));
         Assert.Equal(-1, Vec2Extentions.RandomVec(90, 90).X, 1e-5f);
         Assert.Equal([1, -1, 1, 1], new[] { 1f, 4, 7, -4 }.Select(MyLib.SquareWave));
 

@@ -5,7 +5,7 @@ namespace Truffeline.Tests;
 public sealed class SoundsTests
 {
     [Fact]
-    public void TheSoundsAreSoftAndHaveNoClickEvenWhereTheyWrapAround() => Assert.All([Sounds.ButtonTap, Sounds.MusicBox], sound =>
+    public void TheSoundsAreSoftAndSeamless() => Assert.All([Sounds.ButtonTap, Sounds.MusicBox], sound =>
     {
         var samples = sound.Samples.ToArray();
         Assert.InRange(samples.Max(Math.Abs), 0.1f, 0.5f);

@@ -1,6 +1,6 @@
 namespace Kestrow;
 
-/// <summary>The curves that tools move by. Progress is clamped to 0..1. Some differ from the tween eases of the same name.</summary>
+/// <summary>The curves that tools move by, over a progress clamped to 0..1. Some differ from their tween namesakes.</summary>
 public static class MyEase
 {
     public static float InQuad(float t) => Square(Clamp(t));

@@ -2,7 +2,7 @@ using DavodEdiraz.User;
 
 namespace Kestrow;
 
-/// <summary>The player's progress and the stage being played. It outlives scenes; only <see cref="SaveData"/> stores it.</summary>
+/// <summary>The player's progress and the stage being played. Only <see cref="SaveData"/> stores it.</summary>
 public sealed class UserData : Singleton<UserData>
 {
     public bool IsInit;
