@@ -1,0 +1,49 @@
+using Kestrow;
+
+namespace Truffeline.Content;
+
+public enum ItemKind
+{
+    Flavour,
+    Marble,
+    DipFood,
+    DipFigure,
+    Topping,
+    Shape,
+    VipShape,
+    Sheet,
+    Box,
+}
+
+/// <summary>How the player comes by an item.</summary>
+public enum ItemSource
+{
+    /// <summary>Owned from the start.</summary>
+    Starter,
+
+    /// <summary>Won for good by finishing a case.</summary>
+    Reward,
+
+    /// <summary>Never owned; lent by the customer for one stage.</summary>
+    Special,
+}
+
+/// <summary>An ingredient, shape or box, as the player knows it.</summary>
+public sealed record Item(SkinItem Id, string Name, ItemSource Source)
+{
+    public ItemKind Kind => (int)Id switch
+    {
+        < 21 => ItemKind.Flavour,
+        < 100 => ItemKind.Marble,
+        < 150 => ItemKind.DipFood,
+        < 200 => ItemKind.DipFigure,
+        < 300 => ItemKind.Topping,
+        < 350 => ItemKind.Shape,
+        < 400 => ItemKind.VipShape,
+        < 500 => ItemKind.Sheet,
+        _ => ItemKind.Box,
+    };
+
+    /// <summary>The coins its button asks for, should it be sold.</summary>
+    public int Price => Kind is ItemKind.Marble or ItemKind.DipFigure ? 300 : 150;
+}

@@ -1,0 +1,13 @@
+using Kestrow;
+
+/// <summary>Gives the stage up: the scene starts again and nothing is saved.</summary>
+public sealed class Retry : Behaviour
+{
+    public void Button()
+    {
+        SoundManager.Instance.Play(SoundEffects.ButtonTap);
+        Load();
+    }
+
+    public void Load() => Scenes.Reload();
+}

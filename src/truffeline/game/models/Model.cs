@@ -1,0 +1,52 @@
+using System.Buffers.Text;
+using Kestrow;
+
+/// <summary>One confection, made or ordered. It is stored as JSON, so its fields keep their names and their order.</summary>
+public sealed class Model
+{
+    public ModelType Type;
+    public SkinItem BoxType;
+
+    /// <summary>An item per piece.</summary>
+    public List<SkinItem> Shape = [];
+    public SkinItem ChocoMaterials;
+
+    /// <summary>Per piece, its sheet's picture as a Base64 PNG, or "" for none. It may end before the pieces do.</summary>
+    public List<string> Textures = [];
+    public List<ToppingData> Toppings = [];
+
+    public enum ModelType
+    {
+        Dip = 0,
+        Mold = 1,
+    }
+
+    public void SaveTexture(Texture? tex) => Textures.Add(tex is null ? "" : Convert.ToBase64String(tex.ToPng()));
+
+    /// <summary>A piece's sheet; one transparent pixel where it has none, or none that can be read.</summary>
+    public Texture GetTexture(int index) =>
+        (Textures.ElementAtOrDefault(index) is { Length: > 0 } text && Base64.IsValid(text)
+            ? Texture.FromPng(Convert.FromBase64String(text))
+            : null) ?? new Texture(1, 1);
+
+    public void SaveTopping(SkinItem type, int kind, Node transform) => Toppings.Add(new ToppingData
+    {
+        Type = type,
+        Kind = kind,
+        LocalPosition = transform.LocalPosition,
+        LocalEularAngle = transform.LocalAngles,
+        LocalScale = transform.LocalScale,
+    });
+
+    /// <summary>One chip, with its pose on the dipped item.</summary>
+    public sealed class ToppingData
+    {
+        public SkinItem Type;
+
+        /// <summary>Which of the item's objects it is.</summary>
+        public int Kind;
+        public Vector3 LocalPosition;
+        public Vector3 LocalEularAngle;
+        public Vector3 LocalScale;
+    }
+}

@@ -1,0 +1,66 @@
+using Kestrow;
+
+/// <summary>Builds the nodes that show a <see cref="Model"/>.</summary>
+public sealed class ModelGenerator : Behaviour
+{
+    /// <summary>Whether every item that a model names has an object of the right sort to be built from.</summary>
+    public static bool CanGenerate(Model model) =>
+        model is { Shape.Count: > 0, Textures: not null, Toppings: not null }
+        && Has<Material>(model.ChocoMaterials)
+        && (model.Type != Model.ModelType.Mold || Has<Template>(model.BoxType))
+        && model.Shape.All(shape => Has<Template>(shape))
+        && model.Toppings.All(topping => topping is not null && Has<Template>(topping.Type, topping.Kind));
+
+    public Node GenerateModel(Model targetModel, Node parent, bool stickEnable) => targetModel.Type == Model.ModelType.Mold
+        ? GenerateMolded(targetModel, parent)
+        : GenerateDipped(targetModel, parent, stickEnable);
+
+    private static Node GenerateMolded(Model model, Node parent)
+    {
+        var root = Pick<Template>(model.BoxType).Spawn(parent);
+        root.LocalPosition = Vector3.Zero;
+        for (var i = 0; i < model.Shape.Count; i++)
+        {
+            var piece = SpawnChocolate(model, i, root);
+            (piece.LocalPosition, piece.LocalAngles) = (Vector3.Zero, Vector3.Zero);
+        }
+
+        return root;
+    }
+
+    private static Node GenerateDipped(Model model, Node parent, bool stickEnable)
+    {
+        var item = SpawnChocolate(model, 0, parent);
+        foreach (var topping in model.Toppings)
+        {
+            var chip = Pick<Template>(topping.Type, topping.Kind).Spawn(item);
+            (chip.LocalPosition, chip.LocalAngles, chip.LocalScale) = (topping.LocalPosition, topping.LocalEularAngle, topping.LocalScale);
+        }
+
+        return item;
+    }
+
+    private static Node SpawnChocolate(Model model, int piece, Node parent)
+    {
+        var node = Pick<Template>(model.Shape[piece]).Spawn(parent);
+        node.Find<MaterialPackBase>()?.SwitchMaterial(Pick<Material>(model.ChocoMaterials));
+        return node;
+    }
+
+    private static T Pick<T>(SkinItem item, int kind = -1)
+        where T : Asset => (T)ModelManager.Instance.ObjectBaseTable.GetTable()[item].GetObj(kind);
+
+    private static bool Has<T>(SkinItem item, int kind = 0) =>
+        ModelManager.Instance.ObjectBaseTable.GetTable().GetValueOrDefault(item)?.objects.ElementAtOrDefault(kind) is T;
+
+    public sealed class TransformInfo
+    {
+        public Vector3 Position;
+        public Vector3 Angle;
+        public Vector3 Scale;
+    }
+
+    public sealed class TransformInfoPair : KeyAndValue<SkinItem, List<TransformInfo>>;
+
+    public sealed class TransformInfoTable : TableBase<SkinItem, List<TransformInfo>, TransformInfoPair>;
+}

@@ -1,0 +1,21 @@
+public enum PhaseState
+{
+    Ready = 0,
+    Wait = 1,
+    Title = 2,
+    Dig = 3,
+    Melt = 4,
+    Mold = 5,
+    Topping = 6,
+    Stamp = 7,
+    CoolDown = 8,
+    ClearEffect = 9,
+    GameClear = 10,
+    GameOver = 11,
+    AfterResult = 12,
+    GetOut = 13,
+    Dip = 14,
+    Sheet = 15,
+    Packing = 16,
+    Docking = 17,
+}
