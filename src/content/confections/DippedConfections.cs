@@ -1,0 +1,46 @@
+using Kestrow;
+
+namespace Truffeline.Content;
+
+/// <summary>Dipped items and their toppings as they are put on show.</summary>
+public static class DippedConfections
+{
+    private const int SampleChips = 34;
+
+    public static Node Item(SkinItem item)
+    {
+        var model = DipModels.Of(item);
+        var node = new Node($"{item}");
+        node.AddMesh("Bare", model.Bare, model.Material);
+        node.Add(new MaterialPack { renderers = [node.AddMesh("Coat", model.Coat, Materials.Glazed)] });
+        return node;
+    }
+
+    /// <summary>A chip's kind is its index here.</summary>
+    public static IEnumerable<Template> Chips(SkinItem topping) =>
+        ToppingModels.Of(topping).Variants.Select(mesh => new Template(() =>
+            new Node($"{topping}").Add(new MeshView(mesh, ToppingModels.Of(topping).Material) { CastsShadow = false }).Node));
+
+    /// <summary>The confection that a recipe asks for, its topping spread over the coat.</summary>
+    public static Model Describe(Recipe recipe)
+    {
+        var model = new Model { BoxType = SkinItem.box_none, Shape = [recipe.Base], ChocoMaterials = recipe.Chocolate };
+        if (recipe.Topping is not { } topping)
+        {
+            return model;
+        }
+
+        var item = DipModels.Of(recipe.Base);
+        var places = item.Hull.Data.Vertices.FindAll(vertex => vertex.Position.Y < item.CoatLine - 0.12f);
+        var random = new Random((int)recipe.Base);
+        for (var i = 0; i < SampleChips; i++)
+        {
+            var place = places[random.Next(places.Count)];
+            var lying = Euler.ToRotation(Euler.Facing(place.Normal)) * Euler.ToRotation(90, 0, 0) * Euler.ToRotation(0, i * 47, 0);
+            var chip = new Node { LocalPosition = place.Position, LocalRotation = lying };
+            model.SaveTopping(topping, i % ToppingModels.Of(topping).Variants.Count(), chip);
+        }
+
+        return model;
+    }
+}

@@ -1,0 +1,44 @@
+using static NewChocoStageData;
+
+namespace Truffeline.Content;
+
+/// <summary>The campaign as the stage manager reads it.</summary>
+public static class StageTables
+{
+    public const string OrderType = "Campaign";
+
+    public static NewChocoStageData Shipped => For([.. Campaign.Cases.Select(plan => plan.Slots)]);
+
+    /// <summary>The tables for recipes by case and slot.</summary>
+    /// <param name="buildStage">Builds every stage, in place of the template that suits its recipe.</param>
+    public static NewChocoStageData For(IReadOnlyList<IReadOnlyList<Recipe>> cases, Func<Recipe, Node>? buildStage = null)
+    {
+        var order = new NewChocoStageOrder
+        {
+            chocoStages = [.. cases.Select(slots => new NewChocoStageOrder.ChocoStageList { List = [.. slots.Select(Entry)] })],
+        };
+        return new()
+        {
+            enableTutorial = true,
+            vipItemList = [.. Catalogue.OfKind(ItemKind.VipShape)],
+            stageOrders = new() { { OrderType, order } },
+            stages = new()
+            {
+                { StageType.Dip, Templates(recipe => DipStage.Build(recipe, isTutorial: false)) },
+                { StageType.TutorialDip, Templates(recipe => DipStage.Build(recipe, isTutorial: true)) },
+                { StageType.Mold, Templates(recipe => MoldStage.Build(recipe, isTutorial: false)) },
+                { StageType.TutorialMold, Templates(recipe => MoldStage.Build(recipe, isTutorial: true)) },
+                { StageType.Vip, Templates(VipStage.Build) },
+            },
+        };
+
+        // A stage is built for the order being recorded, so it holds that order's molds and offers rather than everyone's.
+        NodeList Templates(Func<Recipe, Node> build) => new()
+        {
+            Objs = [new(() => (buildStage ?? build)(cases[ModelManager.Instance.RecordSetNum][ModelManager.Instance.RecordIndex]))],
+        };
+    }
+
+    private static NewChocoStageOrder.ChocoStage Entry(Recipe recipe) =>
+        new() { Model = new OrderModel(() => recipe.IsDipped ? DippedConfections.Describe(recipe) : MoldedConfections.Describe(recipe)) };
+}

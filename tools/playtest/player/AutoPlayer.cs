@@ -1,0 +1,111 @@
+using Kestrow;
+using Truffeline.Content;
+
+namespace Truffeline.Playtest;
+
+/// <summary>Plays the game as a person would: it looks at the scene and acts through pointer events alone.</summary>
+public sealed class AutoPlayer
+{
+    /// <summary>Five minutes, far longer than any stage and the screens after it.</summary>
+    private const int Patience = 5 * 60 * GameTime.FramesPerSecond;
+
+    private readonly Skill[] skills = Skills.Create();
+    private MyPhaseManager? stage;
+
+    public AutoPlayer(Runtime runtime) => Hand = new Hand(runtime, () => FramePlayed?.Invoke());
+
+    public event Action? FramePlayed;
+
+    /// <summary>Raised with a button's name just before it is tapped.</summary>
+    public event Action<string>? Tapping;
+
+    public Hand Hand { get; }
+
+    /// <summary>Whether it takes the offers that come with an ad, or declines every one that can be declined.</summary>
+    public bool WatchesAds { get; set; } = true;
+
+    /// <summary>The orders by case and slot, as the order sheets show them.</summary>
+    public IReadOnlyList<IReadOnlyList<Recipe>> Orders { get; init; } = [.. Campaign.Cases.Select(plan => plan.Slots)];
+
+    /// <summary>The phase being played, or null outside a stage.</summary>
+    public PhaseBase<PhaseState>? Phase => (stage is { IsAlive: true } ? stage : stage = Scenes.Find<MyPhaseManager>())?.CurrentPhase;
+
+    /// <summary>What the running stage is to make.</summary>
+    public Recipe Order => Orders[ModelManager.Instance.RecordSetNum][ModelManager.Instance.RecordIndex];
+
+    public static Vector2 Aim(Vector3 worldPoint) => Camera.Main!.WorldToScreen(worldPoint).AsVector2();
+
+    /// <summary>Whether a button is showing, can be pressed, and has nothing in front of its middle.</summary>
+    public static bool CanTap(Button? button) =>
+        button is { IsRunning: true, Interactable: true } && Ui.HitTest(MiddleOf(button))?.FindAbove<Button>() == button;
+
+    /// <summary>The first button of that name that can be tapped now.</summary>
+    public static Button? FindButton(string name) => Scenes.FindAll<Button>().FirstOrDefault(button => button.Node.Name == name && CanTap(button));
+
+    public bool TryTap(string buttonName) => TryTap(FindButton(buttonName));
+
+    public bool TryTap(Button? button)
+    {
+        if (!CanTap(button))
+        {
+            return false;
+        }
+
+        Tapping?.Invoke(button!.Node.Name);
+        Hand.Tap(MiddleOf(button!));
+        return true;
+    }
+
+    /// <summary>Picks the wanted item from a selector that has come to rest, or an owned one where that would cost an unwanted ad.</summary>
+    public bool TryPick(Selector selector, SkinItem? wanted)
+    {
+        if (!selector.Node.IsRunning || !IsStill(selector.Node))
+        {
+            return false;
+        }
+
+        var offered = selector.contentsParent.AllBelow<ItemButtonID>().OrderBy(button => button.Item != wanted).ToList();
+        return (WatchesAds && MyAdManager.Instance.IsRewardBasedVideoLoaded() && offered[0].Item == wanted && TryTap(offered[0].specialButton))
+            || offered.Exists(button => TryTap(button.Node.Get<Button>()));
+    }
+
+    /// <summary>Watches a node for a moment.</summary>
+    public bool IsStill(Node node)
+    {
+        var before = node.Position;
+        Hand.Wait(2);
+        return node.Position == before;
+    }
+
+    /// <summary>Plays until a condition holds.</summary>
+    /// <exception cref="StallException">It does not hold in time.</exception>
+    public void PlayUntil(Func<bool> isDone, int frameLimit = Patience)
+    {
+        var deadline = GameTime.Frame + frameLimit;
+        while (!isDone())
+        {
+            if (GameTime.Frame > deadline)
+            {
+                throw new StallException($"Stuck in {string.Join('+', Scenes.All.Skip(1).Select(scene => scene.Name))} {Phase?.ThisPhase}.");
+            }
+
+            if (!Array.Exists(skills, skill => skill.TryMove(this)))
+            {
+                Hand.Wait(3);
+            }
+        }
+    }
+
+    /// <summary>Plays until one more stage has been cleared and saved.</summary>
+    public void PlayStage()
+    {
+        PlayUntil(() => UserData.Instance.IsInit);
+        var cleared = UserData.Instance.ClearCount;
+        PlayUntil(() => UserData.Instance.ClearCount > cleared);
+    }
+
+    private static Vector2 MiddleOf(Button button) => button.Node.Get<UiRect>().ScreenBounds.Center;
+}
+
+/// <summary>The player found no way on.</summary>
+public sealed class StallException(string message) : Exception(message);

@@ -1,0 +1,10 @@
+namespace Truffeline.Playtest;
+
+internal static class Skills
+{
+    /// <summary>In the order they are tried: what lies on top comes first.</summary>
+    public static Skill[] Create() =>
+    [
+        new ClearScreenSkill(),
+    ];
+}
