@@ -25,7 +25,9 @@ public static class MainScene
 
         var kitchen = scene.Add(Kitchen.Build());
         var sample = scene.Add(SampleStudio.Build(out var samplePicture));
-        managers.Add(new SubSceneManager { SceneObject = [kitchen, sample] });
+        var hud = scene.Add("Interface");
+        Hud.Add(hud, game, samplePicture);
+        managers.Add(new SubSceneManager { SceneObject = [kitchen, sample, hud] });
     }
 
     /// <summary>From here the camera swoops down on the first station.</summary>

@@ -80,7 +80,7 @@ public sealed class ClearEffectPhase : PhaseBase<PhaseState>, INeedsMaterialSwit
         finishedGoods.Find<ReleasedChocolate>()?.SetChocholate();
         if (finishedGoods.Find<Body>() is { } body)
         {
-            (body.Frozen, body.IsKinematic, body.Velocity) = (Axes.All, true, Vector3.Zero);
+            (body.Frozen, body.IsKinematic, body.Velocity) = (Freeze.All, true, Vector3.Zero);
         }
 
         finishedGoods.Reparent(showBox);
