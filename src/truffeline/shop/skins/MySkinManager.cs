@@ -1,0 +1,61 @@
+using DavodEdiraz.User;
+
+namespace Kestrow;
+
+/// <summary>Knows which items the player owns. Each is owned through an achievement; an item without one belongs to everybody.</summary>
+public sealed class MySkinManager : SingletonBehaviour<MySkinManager>
+{
+    public required SkinItemTable skinItemTable;
+
+    public bool IsHasSkin(SkinItem skinItem)
+    {
+        if (RowOf(skinItem) is not { } row)
+        {
+            return true;
+        }
+
+        if (row.defaultHave)
+        {
+            GetSkin(skinItem);
+            return true;
+        }
+
+        return AchievementManager.Instance.IsUnlocked(row.Achievement);
+    }
+
+    /// <summary>Grants an item for good.</summary>
+    public void GetSkin(SkinItem skinItem)
+    {
+        if (RowOf(skinItem) is { } row && !AchievementManager.Instance.IsUnlocked(row.Achievement))
+        {
+            Grant(row);
+        }
+    }
+
+    public void GetAllSkin()
+    {
+        foreach (var item in Enum.GetValues<SkinItem>())
+        {
+            if (RowOf(item) is { } row)
+            {
+                Grant(row);
+            }
+        }
+    }
+
+    private static void Grant(SkinItemData row) => UserDataManager.Instance.RegisterParameter(row.ParamName, 1, BestIs.Highest);
+
+    private SkinItemData? RowOf(SkinItem item) => item == SkinItem.other ? null : skinItemTable.GetTable().GetValueOrDefault(item);
+
+    /// <summary>An item's achievement, and the user parameter that unlocks it at a value of 1.</summary>
+    public sealed class SkinItemData
+    {
+        public AchievementBase? Achievement;
+        public string ParamName = "";
+        public bool defaultHave;
+    }
+
+    public sealed class SkinItemPair : KeyAndValue<SkinItem, SkinItemData>;
+
+    public sealed class SkinItemTable : TableBase<SkinItem, SkinItemData, SkinItemPair>;
+}
