@@ -19,6 +19,7 @@ public static class MainScene
             objectBaseTable = Confections.Parts,
             modelMaxNum = [.. Campaign.Cases.Select(plan => plan.Slots.Count)],
         });
+        managers.Add(Ownership.SkinManager());
         var sound = AddSound(managers);
         var game = managers.Add(new MyGameManager { stages = stages, soundManager = sound, IsDebug = Runtime.Current.Build.Development });
         sound.gameManager = game;
