@@ -43,7 +43,9 @@ public sealed class MySkinManager : SingletonBehaviour<MySkinManager>
         }
     }
 
+#pragma warning disable CS0618 // Ownership is stored as these parameters, and saves depend on that.
     private static void Grant(SkinItemData row) => UserDataManager.Instance.RegisterParameter(row.ParamName, 1, BestIs.Highest);
+#pragma warning restore CS0618
 
     private SkinItemData? RowOf(SkinItem item) => item == SkinItem.other ? null : skinItemTable.GetTable().GetValueOrDefault(item);
 
