@@ -1,4 +1,6 @@
 using System.CommandLine;
+using Truffeline.Playtest;
 
 var root = new RootCommand("Plays Truffeline without a window, to check it, picture it and measure it.");
+root.Add(Gallery.Verb());
 return root.Parse(args).Invoke();

@@ -1,0 +1,69 @@
+using System.Reflection;
+using Kestrow;
+using Truffeline.Content;
+
+namespace Truffeline.Playtest;
+
+internal sealed record Exhibit(string Label, Sprite Picture);
+
+/// <summary>Everything the gallery shows, by subject.</summary>
+internal static class Exhibits
+{
+    private static readonly Vector3 FromAbove = new(38, -15, 0);
+
+    public static IEnumerable<(string Subject, IEnumerable<Exhibit> Exhibits)> All =>
+    [
+        ("dip-items", DipModels.Items.Select(item => Still($"{item}", default, () => Dipped(item, null)))),
+        ("dipped", DipModels.Items.Select((item, i) => Still($"{item}", default, () => Dipped(item, Flavour(i * 2))))),
+        ("vip-figures", VipModels.Items.SelectMany(Vip)),
+        ("pieces", PieceModels.Items.Select((item, i) =>
+            Still($"{item}", FromAbove, () => Show(PieceModels.Of(item).Mesh, Flavour(i * 2))))),
+        ("sheets", SheetPatterns.Items.Select(item => new Exhibit($"{item}", Sprite.FromTexture(SheetPatterns.Of(item))))),
+        ("icons", ItemIcons.Items.Select(item => new Exhibit($"{item}", ItemSprites.Of(item)))),
+        ("props", Declared<Mesh>().Select(mesh => Still(mesh.Label, FromAbove, () => Show(mesh.Asset, Materials.Satin)))),
+        ("sprites", Declared<Sprite>().Select(sprite => new Exhibit(sprite.Label, sprite.Asset))),
+    ];
+
+    /// <summary>The assets that the content keeps in static fields, singly or in lists.</summary>
+    private static IEnumerable<(string Label, T Asset)> Declared<T>()
+        where T : Asset =>
+        (from type in typeof(Art).Assembly.GetTypes()
+         where !type.ContainsGenericParameters
+         from field in type.GetFields(BindingFlags.Static | BindingFlags.Public | BindingFlags.NonPublic)
+         where field.FieldType == typeof(T) || field.FieldType.IsAssignableTo(typeof(IEnumerable<T>))
+         let value = field.GetValue(null)
+         from asset in value is T one ? [one] : value as IEnumerable<T> ?? []
+         select (asset.Name.Length > 0 ? asset.Name : $"{type.Name}.{field.Name}", asset))
+        .DistinctBy(entry => entry.asset);
+
+    private static Material Flavour(int index) => Chocolates.Of(Chocolates.Items.ElementAt(index % Chocolates.Items.Count)).Set;
+
+    private static IEnumerable<Exhibit> Vip(SkinItem item, int index)
+    {
+        var model = VipModels.Of(item);
+        yield return Still($"{item}", default, () => Show(model.Whole, Flavour(index), model.DisplayAngles));
+        yield return Still("half", new(10, -40, 0), () => Show(model.NearHalf, Flavour(index + 2)));
+    }
+
+    private static Node Dipped(SkinItem item, Material? chocolate)
+    {
+        var model = DipModels.Of(item);
+        var node = Show(model.Bare, model.Material, model.DisplayAngles);
+        if (chocolate is not null)
+        {
+            node.AddChild(Show(model.Coat, chocolate));
+        }
+
+        return node;
+    }
+
+    private static Exhibit Still(string label, Vector3 view, Func<Node> build) =>
+        new(label, Sprite.FromTexture(new ModelPicture(512, build) { ViewAngles = view }));
+
+    private static Node Show(Mesh mesh, Material material, Vector3 angles = default)
+    {
+        var node = new Node { LocalAngles = angles };
+        node.Add(new MeshView(mesh, material));
+        return node;
+    }
+}
