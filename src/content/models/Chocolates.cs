@@ -53,7 +53,7 @@ public static class Chocolates
 
     private static ChocolateLook Look(Color color, Color[] swirl) =>
         new(color,
-            new() { Name = "Set chocolate", Color = color, Marble = swirl, Gloss = SetGloss },
+            new() { Name = "Set chocolate", Color = color, Marble = swirl, MarbleScale = 2.7f, Gloss = SetGloss },
             new() { Name = "Melted chocolate", Color = color, Marble = swirl, Gloss = MeltedGloss },
             Array.ConvertAll(swirl, Plain));
 }

@@ -9,7 +9,7 @@ namespace Truffeline.Content;
 public sealed class DipModel
 {
     /// <summary>How far the coat stands off the item.</summary>
-    public const float CoatThickness = 0.045f;
+    public const float CoatThickness = 0.05f;
 
     private readonly Lazy<MeshData> rough;
 
@@ -30,7 +30,7 @@ public sealed class DipModel
         var bath = Shape.Boundless(p => (p.Y - coatLine - Ripple(p)) * 0.9f);
         
         // Glints show only where a surface curves, so the coat swells a little even on a flat item.
-        CoatField = Field.Offset(CoatThickness + 0.008f).Displaced(0.014f, p => Trims.Lumps(p * 1.3f))
+        CoatField = Field.Offset(CoatThickness).Displaced(0.012f, p => Trims.Lumps(p * 1.2f))
             .Intersect(bath, 0.06f).Painted(Color.White);
         Coat = CoatField.ToMesh(0.045f, 0.3f);
         rough = new(() => Field.Offset(CoatThickness).Triangulate(0.1f));

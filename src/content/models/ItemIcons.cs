@@ -8,17 +8,18 @@ public static class ItemIcons
 {
     private const int Size = 256;
 
-    private static readonly Vector3 Level = Vector3.Zero;
-    private static readonly Vector3 FromAbove = new(50, -18, 0);
+    // Figures lean back to meet a raised camera, since they are lit from above.
+    private static readonly Vector3 Raised = new(40, 0, 0);
+    private static readonly Vector3 FromAbove = new(50, -12, 0);
     private static readonly Material Print = new() { Name = "Print", Gloss = 0.4f, Blending = Blending.Alpha };
     private static readonly Mesh Bar = new(BarMesh);
 
     private static readonly Dictionary<SkinItem, ModelPicture> Icons = new([
         .. Pictures(Chocolates.Items, FromAbove, item => Show(Bar, Chocolates.Of(item).Set)),
-        .. Pictures(DipModels.Items, Level, Bare),
+        .. Pictures(DipModels.Items, Raised, Bare),
         .. Pictures(ToppingModels.Items, FromAbove, Heap),
         .. Pictures(PieceModels.Items, FromAbove, item => Show(PieceModels.Of(item).Mesh, Milk)),
-        .. Pictures(VipModels.Items, Level, item => Show(VipModels.Of(item).Whole, Milk, VipModels.Of(item).DisplayAngles)),
+        .. Pictures(VipModels.Items, Raised, Cast),
         .. Pictures(SheetPatterns.Items, new(66, -10, 0), Printed),
     ]);
 
@@ -43,7 +44,17 @@ public static class ItemIcons
     private static Node Bare(SkinItem item)
     {
         var model = DipModels.Of(item);
-        return Show(model.Bare, model.Material, model.DisplayAngles);
+        return LeaningBack(Show(model.Bare, model.Material, model.DisplayAngles));
+    }
+
+    private static Node Cast(SkinItem item) =>
+        LeaningBack(Show(VipModels.Of(item).Whole, Milk, VipModels.Of(item).DisplayAngles));
+
+    private static Node LeaningBack(Node figure)
+    {
+        var easel = new Node("Easel") { LocalAngles = Raised };
+        easel.AddChild(figure);
+        return easel;
     }
 
     private static Node Heap(SkinItem item)
@@ -52,17 +63,24 @@ public static class ItemIcons
         var size = variants[0].Bounds.Size;
         var count = size.X * size.Z > 0.02f ? 9 : 19;
         var spread = MathF.Sqrt(size.X * size.Z * count) * 0.56f;
-        var chips = Trims.Scatter(count).Select((at, i) => variants[i % variants.Count].Data
+        var chips = Trims.Scatter(count).Select((at, i) => variants[(i + i / 5) % variants.Count].Data
             .Turned(at.Y * 22 - 12, i * 47 % 90 - 45, -at.X * 22)
-            .Moved(at.X * spread, (1 - at.LengthSquared()) * spread * 0.5f, at.Y * spread));
-        return Show(new Mesh(Meshes.Join(chips)), material);
+            .Moved(at.X * spread, (1 - at.LengthSquared()) * spread * 0.3f, at.Y * spread));
+        var heap = Show(new Mesh(Meshes.Join(chips)), material);
+
+        // Pale toppings would vanish on a cream button without chocolate behind them.
+        var radius = spread + Math.Max(size.X, size.Z) * 0.5f;
+        var drop = Meshes.Cylinder(radius, radius * 0.3f, radius * 0.15f, 40).Moved(0, -radius * 0.15f - size.Y / 2, 0);
+        heap.AddChild(Show(new Mesh(drop), Chocolates.Of(SkinItem.chocolate_dark).Set));
+        return heap;
     }
 
     private static Node Printed(SkinItem sheet)
     {
         var piece = PieceModels.Of(SkinItem.choco_flat_square);
         var node = Show(piece.Mesh, Chocolates.Of(SkinItem.chocolate_dark).Set);
-        node.AddChild("Print").Add(new MeshView(piece.SheetPatch, Print) { Texture = SheetPatterns.Of(sheet), CastsShadow = false });
+        node.AddChild("Print")
+            .Add(new MeshView(piece.SheetPatch, Print) { Texture = SheetPatterns.Of(sheet), CastsShadow = false });
         return node;
     }
 
@@ -70,7 +88,8 @@ public static class ItemIcons
     private static MeshData BarMesh()
     {
         var square = Meshes.RoundedBox(new(0.56f, 0.3f, 0.56f), 0.06f)
-            .Select(vertex => vertex with { Position = vertex.Position * new Vector3(Taper(vertex), 1, Taper(vertex)) });
+            .Select(vertex => vertex with { Position = vertex.Position * new Vector3(Taper(vertex), 1, Taper(vertex)) })
+            .Select(PieceModel.Domed);
         return Meshes.Join(
         [
             Meshes.RoundedBox(new(1.3f, 0.16f, 1.3f), 0.05f).Tinted(Color.White.Darker(0.12f)),

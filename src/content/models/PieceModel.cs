@@ -14,8 +14,8 @@ public sealed class PieceModel
         Height = height;
         Face = outline.Offset(-bevel);
         Field = Shape.Slab(outline, height, bevel);
-        Mesh = new(() => Meshes.Extrude(outline, height, bevel, 4), Field.Bounds);
-        SheetPatch = new(() => Meshes.Fill(Face).Moved(0, height / 2 + 0.004f, 0));
+        Mesh = new(() => Meshes.Extrude(outline, height, bevel, 4).Select(Domed), Field.Bounds);
+        SheetPatch = new(() => Meshes.Fill(Face).Moved(0, height / 2 + 0.004f, 0).Select(Domed));
     }
 
     /// <summary>The piece seen from above, the outline's y being z.</summary>
@@ -34,4 +34,10 @@ public sealed class PieceModel
 
     /// <summary>Lies just over <see cref="Face"/>, with u and v running from 0 to 1 across it along x and z.</summary>
     public Mesh SheetPatch { get; }
+
+    /// <summary>Shades the top as if it were a little domed, since a truly flat face catches no glint.</summary>
+    internal static Vertex Domed(Vertex vertex) => vertex with
+    {
+        Normal = Vector3.Normalize(vertex.Normal + (vertex.Position with { Y = 0 }) * 0.9f * Math.Max(vertex.Normal.Y, 0)),
+    };
 }

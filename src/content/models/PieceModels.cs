@@ -13,11 +13,11 @@ public static class PieceModels
     {
         [SkinItem.choco_normal_cube500] = new(Outline.RoundedRect(0.76f, 0.76f, 0.14f), 0.68f, 0.1f),
         [SkinItem.choco_normal_heart] = new(Outline.Heart(1), 0.52f, 0.075f),
-        [SkinItem.choco_normal_square] = new(Fluted(0.44f, 12, 0.022f, squareness: 6), 0.48f, Bevel),
+        [SkinItem.choco_normal_square] = new(Fluted(0.41f, 12, 0.055f), 0.48f, Bevel),
         [SkinItem.choco_flat_square] = new(Outline.RoundedRect(0.88f, 0.88f, 0.09f), Flat, Bevel),
         [SkinItem.choco_flat_circle] = new(Outline.Circle(0.48f), Flat, 0.08f),
         [SkinItem.choco_flat_diamond] = new(
-            new Outline(new(0, 0.57f), new(0.46f, 0), new(0, -0.57f), new(-0.46f, 0)).Rounded(0.17f, 6), Flat, Bevel),
+            new Outline(new(0, 0.57f), new(0.42f, 0), new(0, -0.57f), new(-0.42f, 0)).Rounded(0.17f, 6), Flat, Bevel),
         [SkinItem.choco_flat_ellipse] = new(Outline.Ellipse(1, 0.68f), Flat, 0.08f),
         [SkinItem.choco_flat_heart] = new(Outline.Heart(1).Scaled(0.96f, 1.06f), 0.24f, 0.05f),
         [SkinItem.choco_flat_octagon] = new(Outline.Polygon(8, 0.51f).Rounded(0.05f, 3), Flat, Bevel),
@@ -29,13 +29,13 @@ public static class PieceModels
     public static PieceModel Of(SkinItem item) => Models[item];
 
     /// <summary>A square with soft corners and a scalloped edge.</summary>
-    private static Outline Fluted(float radius, int flutes, float depth, float squareness) =>
+    private static Outline Fluted(float radius, int flutes, float depth) =>
         new([
-            .. Enumerable.Range(0, flutes * 6).Select(i =>
+            .. Enumerable.Range(0, flutes * 8).Select(i =>
             {
-                var way = Trims.Bearing(45 + i * 60f / flutes);
-                var norm = MathF.Pow(MathF.Pow(Math.Abs(way.X), squareness) + MathF.Pow(Math.Abs(way.Y), squareness), 1 / squareness);
-                return way * (radius / norm + depth * float.CosPi(i / 3f));
+                var way = Trims.Bearing(45 + i * 45f / flutes);
+                var norm = MathF.Sqrt((way * way).Length());
+                return way * (radius / norm + depth * Math.Abs(float.CosPi(i / 8f)));
             }),
         ]);
 }

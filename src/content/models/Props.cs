@@ -6,7 +6,8 @@ namespace Truffeline.Content;
 public static class Props
 {
     /// <summary>A wooden stick that rises 2.2 units from the origin.</summary>
-    public static readonly Mesh Stick = new(() => Meshes.Tube([default, new Vector3(0, 2.2f, 0)], 0.05f).Tinted(Palette.Wood.Lighter(0.3f)));
+    public static readonly Mesh Stick = new(
+        () => Meshes.Tube([default, new Vector3(0, 2.2f, 0)], 0.05f).Tinted(Palette.Wood.Lighter(0.3f)));
 
     /// <summary>A checked cloth with soft folds, 4 units square.</summary>
     public static readonly Mesh Cloth = new(() => Meshes.Join(
@@ -35,13 +36,15 @@ public static class Props
 
     /// <summary>A wooden spoon lying along x, 3 units long.</summary>
     public static readonly Mesh Spoon = new(() => Meshes.Join(
-        Meshes.Lathe(Polyline.Smooth([new(0, 0), new(0.24f, 0.04f), new(0.36f, 0.17f), new(0.31f, 0.18f), new(0.2f, 0.1f), new Vector2(0, 0.07f)], 2), 20)
+        Turn(new(0, 0), new(0.24f, 0.04f), new(0.36f, 0.17f), new(0.31f, 0.18f), new(0.2f, 0.1f), new(0, 0.07f))
             .Scaled(1.35f, 1, 1).Moved(-1, 0, 0),
-        Meshes.Tube([new(-0.56f, 0.13f, 0, 0.06f), new(0.4f, 0.11f, 0, 0.065f), new(1.4f, 0.09f, 0, 0.09f)])).Tinted(Palette.Wood));
+        Meshes.Tube([new(-0.56f, 0.13f, 0, 0.06f), new(0.4f, 0.11f, 0, 0.065f), new(1.4f, 0.09f, 0, 0.09f)]))
+        .Tinted(Palette.Wood));
 
     /// <summary>A lidded jar, 1.2 units wide and 1.6 high.</summary>
     public static readonly Mesh Jar = new(() => Meshes.Join(
-        Meshes.Lathe(Polyline.Rounded([new(0, 0), new(0.6f, 0), new(0.6f, 1.1f), new(0.42f, 1.22f), new(0.42f, 1.32f)], 0.16f), 24)
+        Meshes.Lathe(
+            Polyline.Rounded([new(0, 0), new(0.6f, 0), new(0.6f, 1.1f), new(0.42f, 1.22f), new(0.42f, 1.32f)], 0.16f), 24)
             .Tinted(Palette.Mint),
         Meshes.Cylinder(0.612f, 0.46f, 0.01f).Moved(0, 0.56f, 0).Tinted(Palette.Cream),
         Meshes.Extrude(Outline.Heart(0.32f, 2), 0.06f, 0.02f, 1).Turned(-90, 0, 0).Moved(0, 0.56f, -0.6f).Tinted(Palette.Ruby),
@@ -51,17 +54,20 @@ public static class Props
     /// <summary>A bowl of sugar cubes, 1.6 units wide.</summary>
     public static readonly Mesh SugarBowl = new(() => Meshes.Join(
     [
-        Meshes.Lathe(
-            Polyline.Smooth(
-                [new(0.4f, 0), new(0.42f, 0.08f), new(0.68f, 0.28f), new(0.8f, 0.66f), new(0.73f, 0.67f), new(0.6f, 0.36f), new Vector2(0, 0.25f)],
-                3),
-            24).Tinted(Color.Hex(0x9CCDEB)),
+        Turn(new(0.4f, 0), new(0.42f, 0.08f), new(0.68f, 0.28f), new(0.8f, 0.66f), new(0.73f, 0.67f), new(0.6f, 0.36f),
+                new(0, 0.25f))
+            .Tinted(Color.Hex(0x9CCDEB)),
         .. Trims.Scatter(9).Select((at, i) => Meshes.RoundedBox(new(0.28f), 0.035f, 1).Turned(i * 23, i * 50, i * 11)
             .Moved(at.X * 0.48f, 0.82f - 0.3f * at.Length(), at.Y * 0.48f)),
     ]));
 
+    private static MeshData Turn(params Vector2[] profile) => Meshes.Lathe(Polyline.Smooth(profile, 3), 24);
+
     private static Vector3 Drape(float u, float v) =>
-        new(4 * u - 2 + 0.03f * MathF.Sin(9 * v), 0.035f + 0.025f * Trims.Lumps(new(1.6f * u + v, 1.3f * v, u)), 4 * v - 2 + 0.03f * MathF.Sin(8 * u));
+        new(
+            4 * u - 2 + 0.03f * MathF.Sin(9 * v),
+            0.035f + 0.025f * Trims.Lumps(new(1.6f * u + v, 1.3f * v, u)),
+            4 * v - 2 + 0.03f * MathF.Sin(8 * u));
 
     private static Vector3 PodSkin(float u, float v)
     {

@@ -20,10 +20,23 @@ public sealed class Sculpture(params Shape[] parts)
     public MeshData Painted() => Meshes.Join([.. parts.Select(Visible), .. Trim()]);
 
     /// <summary>Cast in one piece. Dark paint is left as a slightly deeper tone, so that eyes and windows still show.</summary>
-    public MeshData Cast() =>
-        Meshes.Join(
-            Field.Painted(Color.White).Triangulate(Cell * 0.85f, 0.55f),
-            Meshes.Join(Trim()).Select(vertex => vertex with { Color = Tone(vertex.Color) }));
+    public MeshData Cast() => Meshes.Join(Cast(Field), CastTrim());
+
+    /// <summary>The half of <see cref="Cast()"/> at negative z, closed by a flat back.</summary>
+    public MeshData CastHalf()
+    {
+        // Cutting beyond the middle and pressing the surplus flat keeps thin horns and fins, and gives a clean rim.
+        var trim = CastTrim();
+        KeepTriangles(trim, i => trim.Vertices[i].Position.Z < 0.06f);
+        var half = Meshes.Join(Cast(Field.Intersect(Shape.HalfSpace(new(0, 0, Cell * 1.5f), Vector3.UnitZ))), trim);
+        return half.Select(vertex => vertex.Position.Z <= 0
+            ? vertex
+            : vertex with { Position = vertex.Position with { Z = 0 }, Normal = Vector3.UnitZ, Color = Color.White });
+    }
+
+    private MeshData Cast(Shape solid) => solid.Painted(Color.White).Triangulate(Cell * 0.85f, 0.55f);
+
+    private MeshData CastTrim() => Meshes.Join(Trim()).Select(vertex => vertex with { Color = Tone(vertex.Color) });
 
     private static Color Tone(Color paint) => Color.White.Darker(0.55f * (1 - Math.Max(paint.R, Math.Max(paint.G, paint.B))));
 
@@ -31,9 +44,14 @@ public sealed class Sculpture(params Shape[] parts)
     {
         var mesh = part.Triangulate(index == 0 ? Cell : Cell * 0.8f, CreaseShade);
         var buried = mesh.Vertices.ConvertAll(vertex => Field.Distance(vertex.Position) < -0.025f);
-        var shown = mesh.Indices.Chunk(3).Where(triangle => !triangle.All(i => buried[i])).SelectMany(i => i).ToList();
-        mesh.Indices.Clear();
-        mesh.Indices.AddRange(shown);
+        KeepTriangles(mesh, i => !buried[i]);
         return mesh;
+    }
+
+    private static void KeepTriangles(MeshData mesh, Func<int, bool> withVertex)
+    {
+        var kept = mesh.Indices.Chunk(3).Where(triangle => triangle.Any(withVertex)).SelectMany(triangle => triangle).ToList();
+        mesh.Indices.Clear();
+        mesh.Indices.AddRange(kept);
     }
 }

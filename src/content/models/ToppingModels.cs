@@ -3,7 +3,7 @@ using Truffeline.Platform.Modelling;
 
 namespace Truffeline.Content;
 
-/// <summary>The chips of one topping, painted in their vertices. Each lies flat about the origin, 0.1 to 0.3 units long.</summary>
+/// <summary>The painted chips of one topping. Each lies flat about the origin, 0.1 to 0.3 units long.</summary>
 public sealed record ToppingModel(IReadOnlyList<Mesh> Variants, Material Material);
 
 public static class ToppingModels
@@ -36,12 +36,18 @@ public static class ToppingModels
         new(Array.ConvertAll(colors, color => new Mesh(() => chip().Tinted(color))), material);
 
     private static MeshData Almond() =>
-        Meshes.Lathe([new(0, -0.115f), new(0.045f, -0.098f), new(0.072f, -0.04f), new(0.064f, 0.03f), new(0.032f, 0.1f), new(0, 0.135f)], 12)
+        Meshes.Lathe(
+                [
+                    new(0, -0.115f), new(0.035f, -0.106f), new(0.062f, -0.075f), new(0.072f, -0.03f), new(0.062f, 0.035f),
+                    new(0.032f, 0.1f), new(0, 0.135f),
+                ],
+                12)
             .Select(vertex => vertex with { Color = Color.White.Darker(0.16f * Math.Abs(float.CosPi(vertex.Uv.X * 6))) })
             .Turned(90, 0, 0).Scaled(1, 0.55f, 1);
 
     private static MeshData Shred() =>
-        Meshes.Tube([new(-0.1f, 0, -0.02f), new(-0.04f, 0.02f, 0.02f), new(0.04f, 0.02f, 0.025f), new(0.1f, 0, -0.01f)], 0.021f, 4)
+        Meshes.Tube(
+            [new(-0.1f, 0, -0.02f), new(-0.04f, 0.02f, 0.02f), new(0.04f, 0.02f, 0.025f), new(0.1f, 0, -0.01f)], 0.027f, 5)
             .Scaled(1, 0.6f, 1);
 
     private static MeshData Sprinkle() => Meshes.Tube([new(-0.065f, 0, 0), new(0.065f, 0, 0)], 0.026f, 6);

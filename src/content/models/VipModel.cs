@@ -13,7 +13,7 @@ public sealed class VipModel
         Field = sculpture.Field.Painted(Color.White);
         DisplayAngles = displayAngles;
         Whole = new(sculpture.Cast);
-        NearHalf = Field.Intersect(Shape.HalfSpace(default, Vector3.UnitZ), 0.02f).ToMesh(0.045f, 0.5f);
+        NearHalf = new(sculpture.CastHalf);
         FarHalf = new(() => NearHalf.Data.Scaled(1, 1, -1));
     }
 

@@ -17,7 +17,7 @@ public static class Meshes
     /// <summary>An upright rectangle facing -z, with u along x and v along y.</summary>
     public static MeshData Quad(float width, float height) => Grid(width, height).Turned(-90, 0, 0);
 
-    /// <summary>Any surface, as a position for each u and v from 0 to 1. It faces up where u runs along x and v along z.</summary>
+    /// <summary>A position for each u and v from 0 to 1. It faces up where u runs along x and v along z.</summary>
     public static MeshData Surface(int columns, int rows, Func<float, float, Vector3> position) =>
         Patch(columns, rows, uv =>
         {

@@ -46,7 +46,7 @@ public sealed partial class Shape
         });
     }
 
-    /// <summary>Bends space: each point of the result looks up the point of this shape that <paramref name="source"/> names.</summary>
+    /// <summary>Bends space: <paramref name="source"/> maps each point of the result back to this shape.</summary>
     public Shape Warped(Bounds bounds, Func<Vector3, Vector3> source) =>
         new(bounds, p => distance(source(p)), PaintThrough(source));
 

@@ -58,7 +58,8 @@ public class ModellingTests
 
         Assert.InRange(Volume(mesh) / volume, 0.98f, 1.02f);
         Assert.All(Triangles(mesh), t =>
-            Assert.True(Vector3.Dot(Vector3.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position), t[0].Normal) > 0));
+            Assert.True(
+                Vector3.Dot(Vector3.Cross(t[1].Position - t[0].Position, t[2].Position - t[0].Position), t[0].Normal) > 0));
     }
 
     [Fact]

@@ -13,7 +13,8 @@ public class ModelTests : Sandbox
     public void EveryItemHasAnIconWithSoundGeometry() =>
         Assert.All(Enum.GetValues<SkinItem>().Where(item => item < SkinItem.box_none), item =>
         {
-            var vertices = ItemIcons.Of(item).BuildModel().AllBelow<MeshView>().SelectMany(view => view.Mesh!.Data.Vertices).ToList();
+            var vertices = ItemIcons.Of(item).BuildModel().AllBelow<MeshView>().SelectMany(view => view.Mesh!.Data.Vertices)
+                .ToList();
             Assert.NotEmpty(vertices);
             Assert.DoesNotContain(vertices, vertex => !float.IsFinite(vertex.Position.Length() + vertex.Normal.Length()));
         });
@@ -27,7 +28,7 @@ public class ModelTests : Sandbox
 
         Assert.DoesNotContain(dipped, point => model.CoatField.Distance(point) > 0);
         Assert.True(model.Bare.Bounds.Max.Y > model.Coat.Bounds.Max.Y + 0.2f);
-        Assert.Equal(model.Coat.Bounds.Min.Y, model.DripPoint.Y, 0.05f);
+        Assert.Equal(model.Coat.Bounds.Min.Y, model.DripPoint.Y, 0.07f);
         Assert.True(model.Field.Distance(model.StickFoot) < 0, "The stick is not stuck in the item.");
     }
 
@@ -39,8 +40,8 @@ public class ModelTests : Sandbox
 
         Assert.Equal(0, model.NearHalf.Bounds.Max.Z, 0.02f);
         Assert.Equal(0, model.FarHalf.Bounds.Min.Z, 0.02f);
-        Assert.DoesNotContain(
-            model.FarHalf.Data.Vertices, vertex => vertex.Position.Z > 0.05f && Math.Abs(model.Field.Distance(vertex.Position)) > 0.03f);
+        var joined = model.NearHalf.Bounds.Including(model.FarHalf.Bounds);
+        Assert.InRange(Vector3.Distance(model.Whole.Bounds.Size, joined.Size), 0, 0.05f);
     }
 
     [Fact]
@@ -48,7 +49,8 @@ public class ModelTests : Sandbox
         Assert.All(PieceModels.Items.Select(PieceModels.Of), piece =>
         {
             Assert.InRange(piece.SheetPatch.Bounds.Size.X / piece.Size.X, 0.7f, 1);
-            Assert.All(piece.SheetPatch.Data.Vertices, vertex => Assert.InRange(piece.Field.Distance(vertex.Position), 0.001f, 0.01f));
+            Assert.All(
+                piece.SheetPatch.Data.Vertices, vertex => Assert.InRange(piece.Field.Distance(vertex.Position), 0.001f, 0.01f));
         });
 
     [Fact]

@@ -10,11 +10,12 @@ internal sealed record Exhibit(string Label, Sprite Picture);
 internal static class Exhibits
 {
     private static readonly Vector3 FromAbove = new(38, -15, 0);
+    private static readonly Vector3 Raised = new(40, 0, 0);
 
     public static IEnumerable<(string Subject, IEnumerable<Exhibit> Exhibits)> All =>
     [
-        ("dip-items", DipModels.Items.Select(item => Still($"{item}", default, () => Dipped(item, null)))),
-        ("dipped", DipModels.Items.Select((item, i) => Still($"{item}", default, () => Dipped(item, Flavour(i * 2))))),
+        ("dip-items", DipModels.Items.Select(item => Upright($"{item}", () => Dipped(item, null)))),
+        ("dipped", DipModels.Items.Select((item, i) => Upright($"{item}", () => Dipped(item, Flavour(i * 2))))),
         ("vip-figures", VipModels.Items.SelectMany(Vip)),
         ("pieces", PieceModels.Items.Select((item, i) =>
             Still($"{item}", FromAbove, () => Show(PieceModels.Of(item).Mesh, Flavour(i * 2))))),
@@ -41,8 +42,8 @@ internal static class Exhibits
     private static IEnumerable<Exhibit> Vip(SkinItem item, int index)
     {
         var model = VipModels.Of(item);
-        yield return Still($"{item}", default, () => Show(model.Whole, Flavour(index), model.DisplayAngles));
-        yield return Still("half", new(10, -40, 0), () => Show(model.NearHalf, Flavour(index + 2)));
+        yield return Upright($"{item}", () => Show(model.Whole, Flavour(index), model.DisplayAngles));
+        yield return Upright("far half", () => Show(model.FarHalf, Flavour(index + 2), new(-15, -35, 0)));
     }
 
     private static Node Dipped(SkinItem item, Material? chocolate)
@@ -59,6 +60,14 @@ internal static class Exhibits
 
     private static Exhibit Still(string label, Vector3 view, Func<Node> build) =>
         new(label, Sprite.FromTexture(new ModelPicture(512, build) { ViewAngles = view }));
+
+    /// <summary>Leans a figure back to meet a raised camera, since it is lit from above.</summary>
+    private static Exhibit Upright(string label, Func<Node> build) => Still(label, Raised, () =>
+    {
+        var easel = new Node { LocalAngles = Raised };
+        easel.AddChild(build());
+        return easel;
+    });
 
     private static Node Show(Mesh mesh, Material material, Vector3 angles = default)
     {

@@ -68,8 +68,10 @@ internal static class Gallery
         foreach (var (i, exhibit) in exhibits.Index())
         {
             var center = cell * new Vector2(i % columns + 0.5f, -(i / columns + 0.5f));
-            canvas.AddPicture("Picture", exhibit.Picture, Anchor.TopLeft, center + new Vector2(0, 14), new(cell.X - 14)).KeepAspect = true;
-            canvas.AddLabel("Label", exhibit.Label, Ink.Body(20), Anchor.TopLeft, center + new Vector2(0, 18 - cell.Y / 2), new(cell.X, 30));
+            canvas.AddPicture("Picture", exhibit.Picture, Anchor.TopLeft, center + new Vector2(0, 14), new(cell.X - 14))
+                .KeepAspect = true;
+            canvas.AddLabel(
+                "Label", exhibit.Label, Ink.Body(20), Anchor.TopLeft, center + new Vector2(0, 18 - cell.Y / 2), new(cell.X, 30));
         }
 
         return sheet;

@@ -32,7 +32,8 @@ internal static class Gorilla
                 0.04f,
                 Shape.Ellipsoid(new(-0.75f, 0.54f, 0), new(0.13f, 0.17f, 0.2f)),
                 Shape.Ellipsoid(new(-0.84f, 0.37f, 0), new(0.18f, 0.16f, 0.2f)),
-                Shape.Chain(new(-0.88f, 0.65f, 0.02f, 0.05f), new(-0.86f, 0.68f, 0.11f, 0.055f), new(-0.78f, 0.63f, 0.19f, 0.045f)),
+                Shape.Chain(
+                    new(-0.88f, 0.65f, 0.02f, 0.05f), new(-0.86f, 0.68f, 0.11f, 0.055f), new(-0.78f, 0.63f, 0.19f, 0.045f)),
                 Shape.Sphere(new(-0.94f, 0.48f, 0.045f), 0.06f))
             .MirroredZ()
             .Painted(Color.Hex(0x9A8C88));

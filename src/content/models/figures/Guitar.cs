@@ -11,9 +11,12 @@ internal static class Guitar
     /// <summary>Upright, and strung on both faces.</summary>
     public static Sculpture Sculpt()
     {
-        Vector2[] side = [new(0.36f, -1.13f), new(0.57f, -0.8f), new(0.48f, -0.47f), new(0.33f, -0.24f), new(0.41f, 0.02f), new(0.28f, 0.24f)];
-        var outline = new Outline([new(0, -1.2f), .. side, new(0, 0.29f), .. Enumerable.Reverse(side).Select(p => p with { X = -p.X })])
-            .Smoothed(3);
+        Vector2[] side =
+        [
+            new(0.34f, -1.11f), new(0.56f, -0.82f), new(0.49f, -0.48f), new(0.33f, -0.24f), new(0.41f, 0.02f), new(0.28f, 0.24f),
+        ];
+        var otherSide = Enumerable.Reverse(side).Select(p => p with { X = -p.X });
+        var outline = new Outline([new(0, -1.18f), .. side, new(0, 0.29f), .. otherSide]).Smoothed(4);
         var box = Shape.Plate(outline, 2 * Face, 0.06f).Painted(p =>
             Color.Blend(Color.Hex(0xF7B955), Color.Hex(0xB5501E), Trims.Ramp(-0.2f, 0, outline.Distance(new(p.X, p.Y)))));
         var neck = Shape.Box(new(0, 0.5f, 0), new(0.19f, 0.95f, 0.31f), 0.04f).Painted(Rosewood);

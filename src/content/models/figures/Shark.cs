@@ -15,7 +15,8 @@ internal static class Shark
         var mouth = Shape.Plate(new Outline(new(-0.5f, -0.13f), new(-1.1f, -0.04f), new(-0.95f, -0.34f)), 1, 0.01f)
             .Painted(Color.Hex(0xA8303F));
         var dorsal = Fin(new(-0.45f, 0.25f), new(-0.25f, 0.62f), new(0.12f, 0.88f), new(0.05f, 0.5f), new(0.18f, 0.2f));
-        var tail = Fin(new(0.68f, 0.08f), new(0.9f, 0.45f), new(1.26f, 0.74f), new(1, 0.08f), new(1.19f, -0.42f), new(0.88f, -0.22f));
+        var tail = Fin(
+            new(0.68f, 0.08f), new(0.9f, 0.45f), new(1.26f, 0.74f), new(1, 0.08f), new(1.19f, -0.42f), new(0.88f, -0.22f));
         var flipper = Fin(new(-0.2f, 0.05f), new(-0.05f, -0.3f), new(0.32f, -0.6f), new(0.2f, 0.05f))
             .Turned(-38, 0, 0).Moved(-0.2f, -0.18f, 0.24f);
         var keel = Fin(new(0.3f, -0.15f), new(0.6f, -0.42f), new(0.56f, -0.05f));
@@ -32,7 +33,8 @@ internal static class Shark
         };
 
         MeshData Gill(float x) =>
-            Trims.Line(hull, 0.013f, Back.Darker(0.45f), new(x, 0.14f, 0.35f), new(x + 0.03f, 0.02f, 0.38f), new(x, -0.1f, 0.37f));
+            Trims.Line(
+                hull, 0.013f, Back.Darker(0.45f), new(x, 0.14f, 0.35f), new(x + 0.03f, 0.02f, 0.38f), new(x, -0.1f, 0.37f));
 
         MeshData Teeth(int i)
         {

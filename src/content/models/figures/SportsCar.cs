@@ -18,10 +18,12 @@ internal static class SportsCar
                 Shape.Plate(side.Rounded(0.14f, 3), 0.98f, 0.13f),
                 AtAxles(Shape.Ellipsoid(new(0, 0.1f, 0.34f), new(0.42f, 0.32f, 0.17f))).Intersect(Shape.Above(-0.28f)))
             .Cut(AtAxles(Wheel(0.31f, 0.4f)), 0.06f);
-        var cabin = Shape.Plate(
-            new Outline(new(-0.58f, 0.05f), new(0.88f, 0.05f), new(0.34f, 0.47f), new(-0.14f, 0.47f)).Rounded(0.16f, 3), 0.74f, 0.13f);
+        var glass = new Outline(new(-0.58f, 0.05f), new(0.88f, 0.05f), new(0.34f, 0.47f), new(-0.14f, 0.47f));
+        var cabin = Shape.Plate(glass.Rounded(0.16f, 3), 0.74f, 0.13f);
         var frame = cabin.Offset(0.022f).Intersect(
-            Shape.Union(Shape.Box(new(0.12f, 0.52f, 0), new(0.5f, 0.26f, 1), 0.02f), Shape.Box(new(0.36f, 0.3f, 0), new(0.13f, 0.5f, 1), 0.02f)),
+            Shape.Union(
+                Shape.Box(new(0.12f, 0.52f, 0), new(0.5f, 0.26f, 1), 0.02f),
+                Shape.Box(new(0.36f, 0.3f, 0), new(0.13f, 0.5f, 1), 0.02f)),
             0.03f);
         var wing = Shape.Blend(
             0.04f,
@@ -44,7 +46,8 @@ internal static class SportsCar
         };
     }
 
-    private static Shape Wheel(float radius, float width) => Shape.Cylinder(radius, width, 0.06f).Turned(90, 0, 0).Moved(0, 0, Track);
+    private static Shape Wheel(float radius, float width) =>
+        Shape.Cylinder(radius, width, 0.06f).Turned(90, 0, 0).Moved(0, 0, Track);
 
     private static Shape AtAxles(Shape part) => Shape.Union([.. Axles.Select(axle => part.Moved(axle.X, axle.Y, 0))]).MirroredZ();
 

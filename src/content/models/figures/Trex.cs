@@ -20,7 +20,8 @@ internal static class Trex
             Shape.Ellipsoid(new(0.08f, -0.36f, 0.26f), new(0.27f, 0.32f, 0.18f)),
             Shape.Chain(new(0.02f, -0.5f, 0.28f, 0.15f), new(0.17f, -0.74f, 0.28f, 0.105f), new(0.1f, -0.9f, 0.28f, 0.1f)),
             Shape.Box(new(-0.02f, -0.93f, 0.28f), new(0.44f, 0.15f, 0.28f), 0.07f));
-        var arm = Shape.Chain(new(-0.32f, 0.12f, 0.21f, 0.08f), new(-0.48f, -0.02f, 0.27f, 0.055f), new(-0.64f, 0.03f, 0.25f, 0.05f));
+        var arm = Shape.Chain(
+            new(-0.32f, 0.12f, 0.21f, 0.08f), new(-0.48f, -0.02f, 0.27f, 0.055f), new(-0.64f, 0.03f, 0.25f, 0.05f));
         var body = Shape.Blend(0.06f, trunk, skull, jaw, Shape.Union(leg, arm).MirroredZ())
             .Painted(Color.Hex(0x62BE55))
             .Stained(Shape.Capsule(new(-0.52f, 0.1f, 0), new(-0.2f, -0.42f, 0), 0.17f, 0.24f), Color.Hex(0xEFE8A0), 0.08f)
@@ -33,15 +34,19 @@ internal static class Trex
                 Trims.Dot(0.025f, Trims.Ink).On(body, new(-1.03f, 0.86f, 0.1f)).BothSides(),
                 Meshes.Join(Enumerable.Range(0, 4).Select(Teeth)).BothSides(),
                 Meshes.Join(Enumerable.Range(-1, 3).Select(Claw)).BothSides(),
-                .. Polyline.Smooth([new Vector3(-0.25f, 0.8f, 0), new(0.05f, 0.3f, 0), new(0.45f, -0.06f, 0), new(0.95f, -0.15f, 0)], 3)
+                .. Polyline.Smooth(
+                    [new Vector3(-0.25f, 0.8f, 0), new(0.05f, 0.3f, 0), new(0.45f, -0.06f, 0), new(0.95f, -0.15f, 0)], 3)
                     .Take(6)
-                    .Select((at, i) => Trims.Spike(0.085f - i * 0.004f, 0.12f - i * 0.005f).Tinted(Color.Hex(0xF59A3C)).On(body, at)),
+                    .Select(
+                        (at, i) => Trims.Spike(0.085f - i * 0.004f, 0.12f - i * 0.005f).Tinted(Color.Hex(0xF59A3C)).On(body, at)),
             ],
         };
 
         static MeshData Teeth(int i) => Meshes.Join(
-            Trims.Spike(0.036f, 0.085f).Placed(new(-1.01f + i * 0.095f, 0.635f - i * 0.017f, i == 0 ? 0.08f : 0.14f), -Vector3.UnitY),
-            Trims.Spike(0.03f, 0.065f).Placed(new(-0.94f + i * 0.085f, 0.345f + i * 0.031f, i == 0 ? 0.07f : 0.12f), new(-0.3f, 1, 0)));
+            Trims.Spike(0.036f, 0.085f)
+                .Placed(new(-1.01f + i * 0.095f, 0.635f - i * 0.017f, i == 0 ? 0.08f : 0.14f), -Vector3.UnitY),
+            Trims.Spike(0.03f, 0.065f)
+                .Placed(new(-0.94f + i * 0.085f, 0.345f + i * 0.031f, i == 0 ? 0.07f : 0.12f), new(-0.3f, 1, 0)));
 
         static MeshData Claw(int i) => Trims.Spike(0.04f, 0.08f).Placed(new(-0.19f, -0.95f, 0.28f + i * 0.085f), -Vector3.UnitX);
     }

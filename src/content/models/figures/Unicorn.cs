@@ -11,12 +11,16 @@ internal static class Unicorn
     public static Sculpture Sculpt()
     {
         var head = Shape.Blend(
-            0.1f, Shape.Sphere(new(-0.55f, 0.5f, 0), 0.235f), Shape.Capsule(new(-0.6f, 0.47f, 0), new(-0.88f, 0.3f, 0), 0.17f, 0.14f));
-        var foreleg = Shape.Spline(new(-0.3f, -0.25f, 0.15f, 0.16f), new(-0.35f, -0.6f, 0.17f, 0.095f), new(-0.35f, -0.9f, 0.17f, 0.09f));
+            0.1f,
+            Shape.Sphere(new(-0.55f, 0.5f, 0), 0.235f),
+            Shape.Capsule(new(-0.6f, 0.47f, 0), new(-0.88f, 0.3f, 0), 0.17f, 0.14f));
+        var foreleg = Shape.Spline(
+            new(-0.3f, -0.25f, 0.15f, 0.16f), new(-0.35f, -0.6f, 0.17f, 0.095f), new(-0.35f, -0.9f, 0.17f, 0.09f));
         var hindLeg = Shape.Spline(
             new(0.4f, -0.22f, 0.13f, 0.23f), new(0.45f, -0.48f, 0.17f, 0.13f), new(0.54f, -0.65f, 0.17f, 0.095f),
             new(0.53f, -0.9f, 0.17f, 0.09f));
-        var ear = Shape.Spline(new(-0.45f, 0.66f, 0.13f, 0.06f), new(-0.42f, 0.79f, 0.17f, 0.065f), new(-0.4f, 0.91f, 0.19f, 0.03f));
+        var ear = Shape.Spline(
+            new(-0.45f, 0.66f, 0.13f, 0.06f), new(-0.42f, 0.79f, 0.17f, 0.065f), new(-0.4f, 0.91f, 0.19f, 0.03f));
         var body = Shape.Blend(
                 0.08f,
                 Shape.Capsule(new(-0.22f, -0.18f, 0), new(0.36f, -0.17f, 0), 0.32f, 0.31f),
@@ -45,7 +49,8 @@ internal static class Unicorn
 
     private static Shape Hair()
     {
-        var curl = Shape.Spline(new(0, 0, 0, 0.11f), new(0.14f, -0.03f, 0, 0.11f), new(0.24f, -0.16f, 0, 0.04f)).Scaled(1, 1, 1.25f);
+        var curl = Shape.Spline(new(0, 0, 0, 0.11f), new(0.14f, -0.03f, 0, 0.11f), new(0.24f, -0.16f, 0, 0.04f))
+            .Scaled(1, 1, 1.25f);
         var lashes = Shape.Spline(
             new(0.6f, 0, 0, 0.06f), new(0.82f, 0.1f, 0, 0.1f), new(0.98f, -0.12f, 0, 0.12f), new(0.97f, -0.45f, 0, 0.09f),
             new(1.08f, -0.66f, 0, 0.035f));

@@ -27,7 +27,8 @@ internal static class Bakes
         return new(dough) { Cell = 0.05f, Trim = () => [Meshes.Join(Trims.Scatter(46).Select(Salt))] };
 
         MeshData Salt(Vector2 at, int i) =>
-            Meshes.Sphere(0.03f, 4).Scaled(1.2f, 0.8f, 0.9f).Turned(0, i * 50, 0).On(dough, new(at * 0.95f, i % 4 == 0 ? 0.3f : -0.3f));
+            Meshes.Sphere(0.03f, 4).Scaled(1.2f, 0.8f, 0.9f).Turned(0, i * 50, 0)
+                .On(dough, new(at * 0.95f, i % 4 == 0 ? 0.3f : -0.3f));
     }
 
     public static Sculpture Cookie()
@@ -35,7 +36,8 @@ internal static class Bakes
         var dough = Shape.Cylinder(0.92f, 0.26f, 0.12f).Turned(90, 0, 0)
             .With(Shape.Ellipsoid(default, new(0.8f, 0.8f, 0.17f)), 0.08f)
             .Displaced(0.022f, p => Trims.Lumps(p * 1.5f))
-            .Painted(p => Color.Blend(Crumb, Crust, 0.25f + 0.2f * Trims.Lumps(p * 2.5f) + 0.5f * Trims.Ramp(0.6f, 1, p.Length())));
+            .Painted(
+                p => Color.Blend(Crumb, Crust, 0.25f + 0.2f * Trims.Lumps(p * 2.5f) + 0.5f * Trims.Ramp(0.6f, 1, p.Length())));
         return new(dough) { Cell = 0.06f, Trim = () => [.. Chips(-0.2f), .. Chips(0.2f)] };
 
         IEnumerable<MeshData> Chips(float z) => Trims.Scatter(15).Select((at, i) =>
@@ -80,7 +82,8 @@ internal static class Bakes
         var pocket = Shape.Box(new(0, 0, 0.24f), new(0.26f, 0.26f, 0.36f), 0.04f);
         var pockets = Shape.Boundless(p => pocket.Distance(new(Fold(p.X, 1.5f), Fold(p.Y, 2), Math.Abs(p.Z))));
         var batter = Shape.Plate(Outline.RoundedRect(1.66f, 2.02f, 0.24f, 4), 0.34f, 0.1f).Cut(pockets, 0.06f)
-            .Painted(p => Color.Blend(Crust.Darker(0.05f), Crumb, Trims.Ramp(0.04f, 0.22f, Math.Abs(p.Z) + 0.03f * Trims.Lumps(p))));
+            .Painted(
+                p => Color.Blend(Crust.Darker(0.05f), Crumb, Trims.Ramp(0.04f, 0.22f, Math.Abs(p.Z) + 0.03f * Trims.Lumps(p))));
         return new(batter) { Cell = 0.0529f };
 
         // The offset from the nearest of the pockets, which lie up to `last` pitches either side of the middle.

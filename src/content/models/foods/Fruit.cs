@@ -18,8 +18,7 @@ internal static class Fruit
             Cell = 0.07f,
             Trim = () =>
             [
-                Meshes.Tube(Polyline.Smooth([new Vector4(0, 0.4f, 0, 0.035f), new(-0.03f, 0.8f, 0, 0.04f), new(-0.14f, 1.05f, 0, 0.055f)]))
-                    .Tinted(Stalk),
+                Stem(new(0, 0.4f, 0, 0.035f), new(-0.03f, 0.8f, 0, 0.04f), new(-0.14f, 1.05f, 0, 0.055f)).Tinted(Stalk),
                 Trims.Leaf(0.72f, 0.38f, 0.15f).Turned(-50, 0, 0).Turned(0, 10, 32).Moved(0, 0.76f, 0).Tinted(LeafGreen),
             ],
         };
@@ -106,7 +105,9 @@ internal static class Fruit
         [
             .. Enumerable.Range(0, 7).Select(i => Trims.Leaf(0.64f, 0.27f, 0.22f).Turned(0, i * 360f / 7, 13).Moved(0, 0.81f, 0)),
             .. Enumerable.Range(0, 5).Select(i => Trims.Leaf(0.4f, 0.2f, 0.1f).Turned(0, i * 72 + 20, 42).Moved(0, 0.8f, 0)),
-            Meshes.Tube(Polyline.Smooth([new Vector4(0, 0.75f, 0, 0.06f), new(0.01f, 1, 0, 0.04f), new(0.09f, 1.16f, 0, 0.045f)])),
+            Stem(new(0, 0.75f, 0, 0.06f), new(0.01f, 1, 0, 0.04f), new(0.09f, 1.16f, 0, 0.045f)),
         ]).Tinted(LeafGreen);
     }
+
+    private static MeshData Stem(params Vector4[] knots) => Meshes.Tube(Polyline.Smooth(knots));
 }

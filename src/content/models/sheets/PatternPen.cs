@@ -49,12 +49,19 @@ internal sealed class PatternPen(SKCanvas canvas)
     /// <summary>A round cloud that fades to nothing at its edge.</summary>
     public void Glow(Vector2 at, float radius, Color color)
     {
-        using var fade = SKShader.CreateRadialGradient(default, radius, [ToSkia(color), ToSkia(color with { A = 0 })], SKShaderTileMode.Clamp);
+        using var fade = SKShader.CreateRadialGradient(
+            default, radius, [ToSkia(color), ToSkia(color with { A = 0 })], SKShaderTileMode.Clamp);
         Draw(Outline.Circle(radius).Points, at, 0, new SKPaint { Shader = fade }, closed: true);
     }
 
-    private static SKPaint Stroke(float width, Color color) =>
-        new() { Color = ToSkia(color), IsStroke = true, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round };
+    private static SKPaint Stroke(float width, Color color) => new()
+    {
+        Color = ToSkia(color),
+        IsStroke = true,
+        StrokeWidth = width,
+        StrokeCap = SKStrokeCap.Round,
+        StrokeJoin = SKStrokeJoin.Round,
+    };
 
     private static SKColor ToSkia(Pixel color) => new(color.R, color.G, color.B, color.A);
 

@@ -24,7 +24,10 @@ public static class SheetPatterns
     {
         [SkinItem.sheet_boxel_001] = Blocks,
         [SkinItem.sheet_boxel_002] = pen => Each(Grid(6, 6), cell =>
-            pen.Fill(Outline.RoundedRect(0.125f, 0.125f, 0.02f), cell.At, Rainbow[(cell.Column + cell.Row * cell.Row + cell.Row / 2) % 6])),
+            pen.Fill(
+                Outline.RoundedRect(0.125f, 0.125f, 0.02f),
+                cell.At,
+                Rainbow[(cell.Column + cell.Row * cell.Row + cell.Row / 2) % 6])),
         [SkinItem.sheet_color_001] = pen => Each(Strewn(21, 8), dot =>
             pen.Dot(dot.At, 0.042f + dot.Index % 4 * 0.009f, Rainbow[dot.Index % 5])),
         [SkinItem.sheet_color_002] = Party,
@@ -38,13 +41,22 @@ public static class SheetPatterns
         [SkinItem.sheet_ichimatu_001] = pen => Each(Grid(3, 6, 0.5f), cell =>
             pen.Fill(Outline.RoundedRect(1 / 6f, 1 / 6f, 0.004f), cell.At, Gold)),
         [SkinItem.sheet_line_001] = pen => Each(Grid(1, 12), cell =>
-            pen.Line(cell.Row % 3 == 0 ? 0.045f : 0.014f, cell.Row % 3 == 0 ? Sky : Gold, cell.At with { X = 0 }, cell.At with { X = 1 })),
+            pen.Line(
+                cell.Row % 3 == 0 ? 0.045f : 0.014f,
+                cell.Row % 3 == 0 ? Sky : Gold,
+                cell.At with { X = 0 },
+                cell.At with { X = 1 })),
         [SkinItem.sheet_line_002] = Lattice,
         [SkinItem.sheet_stripe_001] = pen => Diagonals(pen, 4, 0.065f, 1, Gold),
         [SkinItem.sheet_stripe_002] = pen => Each(Grid(6, 1), cell =>
-            pen.Line(cell.Column % 2 == 0 ? 0.14f : 0.035f, cell.Column % 2 == 0 ? Rose : Red, cell.At with { Y = 0 }, cell.At with { Y = 1 })),
+            pen.Line(
+                cell.Column % 2 == 0 ? 0.14f : 0.035f,
+                cell.Column % 2 == 0 ? Rose : Red,
+                cell.At with { Y = 0 },
+                cell.At with { Y = 1 })),
         [SkinItem.sheet_stripe_003] = pen => Each(Grid(1, 6), cell =>
-            pen.Line(0.06f, Rainbow[cell.Row], Enumerable.Range(0, 7).Select(i => new Vector2(i / 6f, cell.At.Y + i % 2 * 0.12f)))),
+            pen.Line(
+                0.06f, Rainbow[cell.Row], Enumerable.Range(0, 7).Select(i => new Vector2(i / 6f, cell.At.Y + i % 2 * 0.12f)))),
         [SkinItem.sheet_wave_001] = pen => Each(Grid(1, 6), cell =>
             pen.Line(0.04f, cell.Row % 2 == 0 ? Sky : Color.Hex(0x3FCDB8), Wave(cell.At.Y))),
         [SkinItem.sheet_chrismas_001] = Holiday,
@@ -62,9 +74,9 @@ public static class SheetPatterns
     private static IEnumerable<Vector2> Wave(float y) =>
         Enumerable.Range(0, 49).Select(i => new Vector2(i / 48f, y + 0.04f * float.SinPi(i / 8f)));
 
-    private static void Diagonals(PatternPen pen, int count, float width, float slope, params Color[] colors) =>
+    private static void Diagonals(PatternPen pen, int count, float width, float slope, Color color) =>
         Each(Grid(count, 1), cell =>
-            pen.Line(width, colors[cell.Column % colors.Length], cell.At - new Vector2(slope, 1) / 2, cell.At + new Vector2(slope, 1) / 2));
+            pen.Line(width, color, cell.At - new Vector2(slope, 1) / 2, cell.At + new Vector2(slope, 1) / 2));
 
     private static void Blocks(PatternPen pen)
     {
@@ -99,7 +111,11 @@ public static class SheetPatterns
             var size = index % 2 == 0 ? 0.135f : 0.095f;
             for (var petal = 0; petal < 5; petal++)
             {
-                pen.Fill(Outline.Heart(size * 0.8f).Scaled(1, 1.3f).Moved(0, size * 0.55f), at, Rose.Lighter(index % 2 * 0.25f), petal * 72 + index * 20);
+                pen.Fill(
+                    Outline.Heart(size * 0.8f).Scaled(1, 1.3f).Moved(0, size * 0.55f),
+                    at,
+                    Rose.Lighter(index % 2 * 0.25f),
+                    petal * 72 + index * 20);
             }
 
             pen.Fill(Outline.Star(5, size * 0.4f, size * 0.15f), at, Red, index * 20);
@@ -123,7 +139,10 @@ public static class SheetPatterns
             pen.Fill(Outline.Ellipse(0.09f, 0.15f).Moved(0, 0.16f), at, Leaf, index * 70);
             pen.Fill(Outline.Ellipse(0.08f, 0.13f).Moved(0, 0.15f), at, Leaf, index * 70 + 140);
             pen.Flower(at, 0.14f, 6, 0.95f, Red, Red);
-            pen.Line(0.016f, Rose.Lighter(0.4f), Enumerable.Range(0, 44).Select(i => at + Trims.Bearing(i * 20 + index * 50) * i * 0.0024f));
+            pen.Line(
+                0.016f,
+                Rose.Lighter(0.4f),
+                Enumerable.Range(0, 44).Select(i => at + Trims.Bearing(i * 20 + index * 50) * i * 0.0024f));
         }
     }
 
@@ -151,7 +170,8 @@ public static class SheetPatterns
             pen.Fill(Outline.RoundedRect(0.05f, 0.08f, 0.01f), at - new Vector2(0, 0.13f), Coral);
             for (var tier = 0; tier < 3; tier++)
             {
-                pen.Fill(Outline.Polygon(3, 0.15f - tier * 0.033f).Scaled(1, 0.8f), at + new Vector2(0, tier * 0.075f - 0.05f), Leaf);
+                pen.Fill(
+                    Outline.Polygon(3, 0.15f - tier * 0.033f).Scaled(1, 0.8f), at + new Vector2(0, tier * 0.075f - 0.05f), Leaf);
             }
 
             pen.Fill(Outline.Star(5, 0.045f, 0.02f), at + new Vector2(0, 0.18f), Sun);
@@ -180,7 +200,9 @@ public static class SheetPatterns
     {
         Each(Strewn(5, 2), cloud => pen.Glow(cloud.At, 0.5f, Color.Hex(cloud.Index % 2 == 0 ? 0x2B3FB8 : 0x3A86E0, 0.95f)));
         Each(Strewn(34, 13), star => pen.Dot(star.At, 0.006f + star.Index % 3 * 0.003f, Color.White));
-        Each(Strewn(5, 3), star => pen.Fill(Outline.Star(5, 0.055f, 0.025f), star.At + new Vector2(0.1f, 0.1f), Sun, star.Index * 30));
+        Each(
+            Strewn(5, 3),
+            star => pen.Fill(Outline.Star(5, 0.055f, 0.025f), star.At + new Vector2(0.1f, 0.1f), Sun, star.Index * 30));
         pen.Dot(new(0.52f, 0.5f), 0.085f, Coral);
         pen.Trace(Outline.Ellipse(0.32f, 0.07f), new(0.52f, 0.5f), 0.016f, Sun, 20);
     }
