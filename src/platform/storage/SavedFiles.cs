@@ -54,12 +54,12 @@ public sealed class SavedFiles(string folder)
     public void Write(string name, Func<byte[]> content)
     {
         string path = PathOf(name);
-        queue.Add(new(path, content, () =>
+        var bytes = new Lazy<byte[]>(content);
+        queue.Add(new(path, content, () => SafeFile.AdoptDraft(path, BeforeStep))
         {
-            byte[] bytes = content();
-            SafeFile.Replace(path, bytes, BeforeStep);
-            SafeFile.Replace(BackupOf(path), bytes, BeforeStep);
-        }));
+            Prepare = () => SafeFile.WriteDraft(path, bytes.Value, BeforeStep),
+            FollowUp = () => SafeFile.Replace(BackupOf(path), bytes.Value, BeforeStep),
+        });
     }
 
     public void Delete(string name)
@@ -124,8 +124,8 @@ public sealed class SavedFiles(string folder)
         string place = FreePlaceAside(NameOf(path));
         queue.AddFirst(place, () =>
         {
-            // Reading a damaged file twice asks for this twice.
-            if (Path.Exists(path))
+            // It has gone already if it was read twice, or if this is a second attempt.
+            if (Path.Exists(path) && !Path.Exists(place))
             {
                 Directory.CreateDirectory(Path.GetDirectoryName(place)!);
                 Directory.Move(path, place);

@@ -1,8 +1,9 @@
 namespace Truffeline.Platform;
 
 /// <summary>
-/// Carries changes to the disk on another thread, a batch at a time, in the order in which their files were first changed.
-/// A change that fails holds back those behind it and is tried again. All members are for the main thread.
+/// Carries changes to the disk on another thread, whole frames at a time. A batch does all its slow work first and then
+/// takes effect in a run of renames, in the order of the changes, so that files which belong together move on together.
+/// A batch that fails is tried again. All members are for the main thread.
 /// </summary>
 internal sealed class WriteQueue
 {
@@ -10,12 +11,17 @@ internal sealed class WriteQueue
 
     private readonly List<Change> waiting = [];
     private Change[] batch = [];
-    private Task<(int Done, Exception? Failure)>? writing;
+    private Task<Exception?>? writing;
     private int framesToNextAttempt;
     private bool isFailing;
 
     /// <summary>What is to become of a file: <paramref name="Content"/> is null when it is deleted.</summary>
-    public sealed record Change(string Path, Func<byte[]>? Content, Action Apply);
+    public sealed record Change(string Path, Func<byte[]>? Content, Action Apply)
+    {
+        public Action? Prepare { get; init; }
+
+        public Action? FollowUp { get; init; }
+    }
 
     /// <summary>Queues the change, in the place of one that is still waiting for the same file.</summary>
     public void Add(Change change)
@@ -76,20 +82,19 @@ internal sealed class WriteQueue
         }
     }
 
-    private (int Done, Exception? Failure) ApplyBatch()
+    private Exception? ApplyBatch()
     {
-        for (int i = 0; i < batch.Length; i++)
+        try
         {
-            try
-            {
-                batch[i].Apply();
-            }
-            catch (Exception e)
-            {
-                return (i, e);
-            }
+            Array.ForEach(batch, change => change.Prepare?.Invoke());
+            Array.ForEach(batch, change => change.Apply());
+            Array.ForEach(batch, change => change.FollowUp?.Invoke());
+            return null;
         }
-        return (batch.Length, null);
+        catch (Exception e)
+        {
+            return e;
+        }
     }
 
     private void FinishBatch()
@@ -99,16 +104,16 @@ internal sealed class WriteQueue
             return;
         }
 
-        var (done, failure) = writing.Result;
+        var failure = writing.Result;
         if (failure != null)
         {
             Change[] newer = [.. waiting];
             waiting.Clear();
-            waiting.AddRange(batch[done..]);
+            waiting.AddRange(batch);
             Array.ForEach(newer, Add);
             if (!isFailing)
             {
-                Log.Warning($"Could not save {batch[done].Path}, and will try again: {failure.Message}");
+                Log.Warning($"Could not save, and will try again: {failure.Message}");
             }
         }
         else if (isFailing)

@@ -64,13 +64,14 @@ public class SavedFilesTests : Sandbox
     }
 
     [Fact]
-    public void ARefusedWriteIsReportedOnceHoldsBackLaterOnesAndIsTriedAgain()
+    public void ARefusedWriteIsReportedOnceHoldsBackTheWholeFrameAndIsTriedAgain()
     {
         Files.Write("pieces", "old");
         Files.Flush();
         bool isFull = true;
         FailWhen((path, step) => isFull && path.EndsWith("pieces") && step == WriteStep.Write);
 
+        Files.Write("coins", "30");
         Files.Write("pieces", "new");
         Files.Write("count", "1");
         Files.Flush();
@@ -78,13 +79,13 @@ public class SavedFilesTests : Sandbox
         Files.Flush();
 
         Assert.Equal("old", OnDisk("pieces"));
-        Assert.False(File.Exists(Path.Join(Folder, "count")));
+        Assert.False(File.Exists(Path.Join(Folder, "coins")) || File.Exists(Path.Join(Folder, "count")));
         Assert.Contains("Could not save", Assert.Single(Logged(LogLevel.Warning)));
 
         isFull = false;
         Step(WriteQueue.FramesBetweenAttempts + 1);
         Assert.True(SpinWait.SpinUntil(() => File.Exists(Path.Join(Folder, "count")), TimeSpan.FromMinutes(1)));
-        Assert.Equal("newer", OnDisk("pieces"));
+        Assert.Equal(("30", "newer"), (OnDisk("coins"), OnDisk("pieces")));
     }
 
     [Fact]

@@ -86,7 +86,8 @@ public class SerializableDictionaryTests
 
         var keys = map.Keys.GetEnumerator();
         map[1] = "changed";
-        Assert.Equal("InvalidOperation_EnumFailedVersion", Assert.Throws<InvalidOperationException>(() => keys.MoveNext()).Message);
+        var stale = Assert.Throws<InvalidOperationException>(() => keys.MoveNext());
+        Assert.Equal("InvalidOperation_EnumFailedVersion", stale.Message);
     }
 
     private sealed class Map<TKey> : SerializableDictionary<TKey, string?>

@@ -61,7 +61,7 @@ public static partial class IOUtility
         public static T LoadRecord<T>(string key)
             where T : class, new() => LoadOrSetAside(key, () => LoadEncryptedObject<T>(key)) ?? new T();
 
-        /// <summary>Runs a load of the key. If it fails, warns, sets the entry aside and runs it again without the entry.</summary>
+        /// <summary>Runs a load of the key. If it fails, warns, sets the entry aside and loads without it.</summary>
         public static T LoadOrSetAside<T>(string key, Func<T> load)
         {
             try

@@ -25,7 +25,8 @@ public class EncryptedSettingsTests : Sandbox
         SaveEncryptedObject("object", new Vector2(1, 2));
         Restart();
 
-        var stored = JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Join(Folder, "settings.json")))!;
+        string settings = File.ReadAllText(Path.Join(Folder, "settings.json"));
+        var stored = JsonSerializer.Deserialize<Dictionary<string, string>>(settings)!;
         var mirror = JsonSerializer.Deserialize<Dictionary<string, string[]>>(this.StorageFile("PlayerPrefsKVS"))!;
         Assert.Equal(stored, mirror["keys"].Zip(mirror["values"]).ToDictionary());
         Assert.Equal(

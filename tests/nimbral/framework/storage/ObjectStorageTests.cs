@@ -17,8 +17,10 @@ public class ObjectStorageTests : Sandbox
         Assert.Equal((true, false), (Store.Remove("gone"), Store.Remove("gone")));
         Restart();
 
-        Assert.Equal("""{"keys":["open","price","pose"],"values":["True","2.5","{\"x\":1,\"y\":2}"]}""", this.StorageFile("Shop"));
-        Assert.Equal((true, 2.5f, new Vector2(1, 2)), (Store.GetBool("open"), Store.Get<float>("price"), Store.Get<Vector2>("pose")));
+        Assert.Equal(
+            """{"keys":["open","price","pose"],"values":["True","2.5","{\"x\":1,\"y\":2}"]}""", this.StorageFile("Shop"));
+        Assert.Equal((true, 2.5f), (Store.GetBool("open"), Store.Get<float>("price")));
+        Assert.Equal(new Vector2(1, 2), Store.Get<Vector2>("pose"));
         Assert.Equal((9, 0), (Store.GetInt("price", 9), Store.Get<int>("price")));
         Assert.Equal(1, ExpectError("FormatException"));
     }
