@@ -10,11 +10,15 @@ public sealed class AutoPlayer
     private const int Patience = 5 * 60 * GameTime.FramesPerSecond;
 
     private readonly Skill[] skills = Skills.Create();
-    private MyPhaseManager? stage;
+    private PhaseBase<PhaseState>? lastPhase;
+    private MyStageManager? stages;
 
-    public AutoPlayer(Runtime runtime) => Hand = new Hand(runtime, () => FramePlayed?.Invoke());
+    public AutoPlayer(Runtime runtime) => Hand = new Hand(runtime, AfterFrame);
 
     public event Action? FramePlayed;
+
+    /// <summary>Raised with the phase that has begun, or with null when a stage has ended.</summary>
+    public event Action<PhaseBase<PhaseState>?>? PhaseChanged;
 
     /// <summary>Raised with a button's name just before it is tapped.</summary>
     public event Action<string>? Tapping;
@@ -28,7 +32,8 @@ public sealed class AutoPlayer
     public IReadOnlyList<IReadOnlyList<Recipe>> Orders { get; init; } = [.. Campaign.Cases.Select(plan => plan.Slots)];
 
     /// <summary>The phase being played, or null outside a stage.</summary>
-    public PhaseBase<PhaseState>? Phase => (stage is { IsAlive: true } ? stage : stage = Scenes.Find<MyPhaseManager>())?.CurrentPhase;
+    public PhaseBase<PhaseState>? Phase =>
+        ((stages is { IsAlive: true } ? stages : stages = Scenes.Find<MyStageManager>())?.PhaseManager as MyPhaseManager)?.CurrentPhase;
 
     /// <summary>What the running stage is to make.</summary>
     public Recipe Order => Orders[ModelManager.Instance.RecordSetNum][ModelManager.Instance.RecordIndex];
@@ -104,7 +109,29 @@ public sealed class AutoPlayer
         PlayUntil(() => UserData.Instance.ClearCount > cleared);
     }
 
+    /// <summary>Plays a number of stages or, with null, until the last case is done.</summary>
+    public void PlayStages(int? count, Action? cleared = null)
+    {
+        PlayUntil(() => UserData.Instance.IsInit);
+        for (var played = 0; count is null ? !ModelManager.Instance.IsReachLast : played < count; played++)
+        {
+            PlayStage();
+            cleared?.Invoke();
+        }
+    }
+
     private static Vector2 MiddleOf(Button button) => button.Node.Get<UiRect>().ScreenBounds.Center;
+
+    private void AfterFrame()
+    {
+        if (Phase != lastPhase)
+        {
+            lastPhase = Phase;
+            PhaseChanged?.Invoke(lastPhase);
+        }
+
+        FramePlayed?.Invoke();
+    }
 }
 
 /// <summary>The player found no way on.</summary>

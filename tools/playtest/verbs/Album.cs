@@ -1,0 +1,59 @@
+using Truffeline.Desktop;
+
+namespace Truffeline.Playtest;
+
+/// <summary>Numbered pictures of a game as it is played: the screen before each tap, and each phase's start, middle and end.</summary>
+internal sealed class Album : IDisposable
+{
+    private const int FramesBetweenTakes = 40;
+
+    private readonly Runtime runtime;
+    private readonly Photographer photographer;
+    private readonly string folder;
+    private readonly List<Texture> takes = [];
+    private string? phaseName;
+    private int framesInPhase;
+    private int saved;
+
+    public Album(Session session, string folder, int height)
+    {
+        (runtime, this.folder) = (session.Runtime, Directory.CreateDirectory(folder).FullName);
+        photographer = new Photographer(height * 9 / 16, height);
+        photographer.Draw(runtime);
+        session.Player.Tapping += name => Save(name, photographer.Take(runtime));
+        session.Player.PhaseChanged += phase => TurnPage(phase?.ThisPhase.ToString());
+        session.Player.FramePlayed += TakeIfDue;
+    }
+
+    public void Dispose()
+    {
+        TurnPage(null);
+        Save("last", photographer.Take(runtime));
+        photographer.Dispose();
+    }
+
+    // Where the middle was is known only at the end, so a phase is pictured all along.
+    private void TakeIfDue()
+    {
+        if (phaseName is not null && ++framesInPhase % FramesBetweenTakes == 0)
+        {
+            takes.Add(photographer.Take(runtime));
+        }
+    }
+
+    private void TurnPage(string? nextPhaseName)
+    {
+        if (takes.Count > 0)
+        {
+            Save($"{phaseName}-start", takes[0]);
+            Save($"{phaseName}-middle", takes[takes.Count / 2]);
+            Save($"{phaseName}-end", takes[^1]);
+        }
+
+        takes.Clear();
+        (phaseName, framesInPhase) = (nextPhaseName, 0);
+    }
+
+    private void Save(string name, Texture picture) =>
+        File.WriteAllBytes(Path.Combine(folder, $"{saved++:0000}-{name.ToLowerInvariant().Replace(' ', '-')}.png"), picture.ToPng());
+}
