@@ -1,12 +1,12 @@
 namespace Truffeline.Content;
 
 /// <summary>The customer at the upper left, with a speech bubble for the order and one for praise.</summary>
-internal static class CustomerCorner
+public static class CustomerCorner
 {
     private static readonly string[] Praise =
         ["Yummy!", "Lovely!", "So good!", "Perfect!", "Wow!", "Sweet!", "Dreamy!", "Bravo!", "Divine!", "Love it!"];
 
-    public static void Add(Node hud)
+    public static Customer Add(Node hud)
     {
         var corner = hud.AddRect("Customer", Anchor.TopLeft, new(128, -440), new(216));
         var portrait = corner.AddPicture("Portrait", Art.Portraits[0]);
@@ -22,7 +22,7 @@ internal static class CustomerCorner
         text.Wrap = false;
 
         var iconList = AddIconList(corner);
-        corner.Add(new Customer
+        return corner.Add(new Customer
         {
             chara = portrait.Node.Add(new ImageSetter
             {

@@ -3,7 +3,7 @@ using static QualityBar;
 namespace Truffeline.Content;
 
 /// <summary>The quality bar, under the top band. Plain ingredients earn two stars of the bonus layout, special ones all three.</summary>
-internal static class QualityGauge
+public static class QualityGauge
 {
     private const float Full = 100;
 

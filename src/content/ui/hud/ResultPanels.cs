@@ -1,7 +1,7 @@
 namespace Truffeline.Content;
 
 /// <summary>The two panels that end a stage. Both start hidden.</summary>
-internal static class ResultPanels
+public static class ResultPanels
 {
     /// <summary>A banner and the ratings above the finished confection, and the coins to take below it.</summary>
     public static Node AddClear(Node screen)

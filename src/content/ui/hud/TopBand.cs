@@ -1,7 +1,7 @@
 namespace Truffeline.Content;
 
 /// <summary>The band of melted chocolate along the top: retry, the level, the two switches and the coins.</summary>
-internal static class TopBand
+public static class TopBand
 {
     private const float RowY = -78;
     private const float KnobTravel = 33;

@@ -1,0 +1,44 @@
+using Truffeline.Content;
+
+namespace Truffeline.Tests;
+
+public sealed class CoinTests : ScreenBench
+{
+    [Fact]
+    public void The_counter_jumps_through_small_changes_and_counts_through_large_ones()
+    {
+        var counter = Screen.AddCoinCounter().FindBelow<Label>()!;
+        Step();
+        User.Coin.EarnVirtualCoin(9);
+        Step();
+        Assert.Equal("9", counter.Text);
+
+        User.Coin.EarnVirtualCoin(100);
+        Wait(0.25f);
+        Assert.InRange(int.Parse(counter.Text), 45, 65);
+        User.Coin.SpendVirtualCoin(50);
+        StepUntil(() => counter.Text == "109", limit: 20);
+        Wait(0.6f);
+        Assert.Equal("59", counter.Text);
+    }
+
+    [Fact]
+    public void Every_burst_flies_a_full_set_of_coins_to_the_counter()
+    {
+        var counterCoin = Screen.AddCoinCounter().Children[0];
+        var burst = Screen.AddCoinBurst(Anchor.Center, Vector2.Zero);
+
+        for (var i = 0; i < 2; i++)
+        {
+            var hasLanded = false;
+            burst.Move(null).Call(() => hasLanded = true);
+            Wait(0.88f);
+            Assert.False(hasLanded);
+            Assert.Equal(10, Screen.AllBelow<MoveCoin>().Count(coin => Vector3.Distance(coin.Node.Position, counterCoin.Position) < 2));
+
+            Wait(0.1f);
+            Assert.True(hasLanded);
+            Assert.Empty(Screen.AllBelow<MoveCoin>());
+        }
+    }
+}

@@ -1,0 +1,129 @@
+using Kestrow;
+using Truffeline.Content;
+using static Kestrow.SkinItem;
+
+namespace Truffeline.Tests;
+
+public sealed class SelectorTests : ScreenBench
+{
+    private static readonly SkinItem Locked = Catalogue.Items.First(item => item.Source == ItemSource.Reward).Id;
+
+    public SelectorTests() => Node().Add(Ownership.SkinManager());
+
+    private static MySkinManager Skins => MySkinManager.Instance;
+
+    [Fact]
+    public void Every_order_is_offered_first_beside_something_the_player_owns()
+    {
+        foreach (var ordered in Campaign.Cases.SelectMany(plan => plan.Slots).SelectMany(recipe => recipe.Picks).Distinct())
+        {
+            var items = ItemStrip.Offer(ordered, KindsOfferedWith(ordered));
+            var strip = ItemStrip.Add(Screen, "Pick", items, ordered);
+            strip.Selector.Init();
+
+            Assert.Equal(ordered, items[0]);
+            Assert.Equal(items, Shown(strip.Selector));
+            Assert.Equal(!Skins.IsHasSkin(ordered), strip[ordered].special.Active);
+            Assert.True(strip.Buttons[strip.FirstOwned].Node.Get<Button>().Interactable);
+        }
+    }
+
+    [Fact]
+    public void The_strip_slides_in_takes_a_tap_and_slides_away()
+    {
+        var strip = Open(chocolate_dark, chocolate_milk);
+        List<SkinItem> picks = [];
+        strip.Buttons.ToList().ForEach(button => button.Node.Get<Button>().Clicked += () => picks.Add(button.Item));
+
+        Tap(strip[chocolate_milk].Node);
+        strip[chocolate_milk].SetSelect(true);
+        Tap(strip[chocolate_milk].Node);
+        strip.Selector.Hide(null);
+        Wait(1);
+
+        Assert.Equal([chocolate_milk], picks);
+        Assert.False(strip.Selector.Node.Active);
+    }
+
+    [Fact]
+    public void Deselecting_a_locked_button_leaves_it_locked()
+    {
+        var button = Open(Locked)[Locked];
+
+        button.SetSelect(false);
+
+        Assert.False(button.Node.Get<Button>().Interactable);
+    }
+
+    [Fact]
+    public void A_random_group_shows_as_many_as_it_may_and_skips_what_is_not_owned()
+    {
+        SkinItem[] items = [Locked, chocolate_dark, chocolate_milk, chocolate_white, dip_strawberry];
+        var selector = ItemStrip.Add(Screen, "Pick", [], null).Selector;
+        Selector.ItemPair Pair(SkinItem item, ButtonType type) => new(Screen.AddItemButton(item, type));
+        selector.stageGetItem = [new() { Pairs = [.. items.Select(item => Pair(item, ButtonType.StageGet))], RandomSelectNum = 2 }];
+        selector.specialItems = [new() { Pairs = [Pair(marble_white_mint, ButtonType.Special)], ButtonChildNum = 0 }];
+
+        selector.Init();
+
+        Assert.Equal(items.Append(marble_white_mint).Order(), selector.AllContents.Select(button => button.Item).Order());
+        Assert.Equal(3, Shown(selector).Count);
+        Assert.Equal(marble_white_mint, Shown(selector)[0]);
+        Assert.DoesNotContain(Locked, Shown(selector));
+    }
+
+    [Fact]
+    public void An_item_is_bought_only_at_its_full_price_and_both_sides_of_the_deal_survive_a_restart()
+    {
+        var button = Screen.AddItemButton(Locked, ButtonType.Buy);
+        var picks = 0;
+        button.Node.Get<Button>().Clicked += () => picks++;
+        User.Coin.EarnVirtualCoin(button.price - 1);
+        button.Init(isSelected: true);
+        Tap(button.Node);
+        button.Buy();
+        Assert.True(button.nonBuyable.Active && !button.IsShow());
+
+        User.Coin.EarnVirtualCoin(1);
+        button.MyUpdate();
+        Tap(button.Node);
+        Assert.Equal(1, picks);
+
+        Reopen();
+        Node().Add(Ownership.SkinManager());
+        Assert.True(Skins.IsHasSkin(Locked));
+        Assert.Equal(0, User.Coin.Current);
+    }
+
+    [Fact]
+    public void Granting_one_item_unlocks_no_other_and_granting_all_unlocks_every_one()
+    {
+        Skins.GetSkin(Locked);
+        Assert.Equal([Locked], Owned().Where(item => Catalogue.Of(item).Source != ItemSource.Starter));
+
+        Skins.GetAllSkin();
+        Assert.Equal(Catalogue.Items.Count, Owned().Count());
+        Assert.True(Skins.IsHasSkin(other));
+
+        static IEnumerable<SkinItem> Owned() => Catalogue.Items.Select(item => item.Id).Where(Skins.IsHasSkin);
+    }
+
+    private static ItemKind[] KindsOfferedWith(SkinItem item) => Catalogue.Of(item).Kind switch
+    {
+        ItemKind.Flavour or ItemKind.Marble => [ItemKind.Flavour, ItemKind.Marble],
+        ItemKind.DipFood or ItemKind.DipFigure => [ItemKind.DipFood, ItemKind.DipFigure],
+        var kind => [kind],
+    };
+
+    private static List<SkinItem> Shown(Selector selector) =>
+        [.. selector.contentsParent.Children.Select(node => node.Get<ItemButtonID>().Item)];
+
+    private ItemStrip Open(params SkinItem[] items)
+    {
+        var strip = ItemStrip.Add(Screen, "Pick", items, items[0]);
+        strip.Selector.Init();
+        strip.Selector.Show(null);
+        Wait(1.5f);
+        return strip;
+    }
+}
