@@ -13,6 +13,7 @@ public static class ShippedSettings
         UserDataManager.Ship(() => new());
         VibrationManager.Ship(() => new() { enableDefault = true });
         RemoteConfigManager.Ship(() => new() { isABTesting = true });
+        AchievementManager.Ship(() => new() { achievements = Ownership.Achievements() });
         AnalyticsSettings.Register();
     }
 }
