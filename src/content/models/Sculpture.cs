@@ -28,7 +28,7 @@ public sealed class Sculpture(params Shape[] parts)
         // Cutting beyond the middle and pressing the surplus flat keeps thin horns and fins, and gives a clean rim.
         var trim = CastTrim();
         KeepTriangles(trim, i => trim.Vertices[i].Position.Z < 0.06f);
-        var half = Meshes.Join(Cast(Field.Intersect(Shape.HalfSpace(new(0, 0, Cell * 1.5f), Vector3.UnitZ))), trim);
+        var half = Meshes.Join(Cast(Field.Intersect(Shape.HalfSpace(new(0, 0, Cell * 0.9f), Vector3.UnitZ))), trim);
         return half.Select(vertex => vertex.Position.Z <= 0
             ? vertex
             : vertex with { Position = vertex.Position with { Z = 0 }, Normal = Vector3.UnitZ, Color = Color.White });

@@ -91,7 +91,8 @@ public static class SheetPatterns
 
     private static void Party(PatternPen pen)
     {
-        Outline[] scraps = [Outline.Polygon(3, 0.07f), Outline.RoundedRect(0.17f, 0.04f, 0.019f), Outline.Star(5, 0.075f, 0.035f)];
+        Outline[] scraps =
+            [Outline.Polygon(3, 0.07f), Outline.RoundedRect(0.17f, 0.04f, 0.019f), Outline.Star(5, 0.075f, 0.035f)];
         Each(Strewn(21, 8), scrap => pen.Fill(scraps[scrap.Index % 3], scrap.At, Rainbow[scrap.Index * 2 % 5], scrap.Index * 67));
     }
 
