@@ -19,6 +19,9 @@ public class Sandbox : IDisposable
 
     public FrameClock Clock { get; } = new();
 
+    /// <summary>The build that the next <see cref="Restart"/> starts.</summary>
+    public BuildSettings NextBuild { get; set; } = BuildSettings.Shipped;
+
     public Runtime Runtime { get; private set; }
 
     public IEnumerable<string> Logged(LogLevel level) => [.. lines.Where(line => line.Level == level).Select(line => line.Text)];
@@ -78,6 +81,7 @@ public class Sandbox : IDisposable
         var runtime = new Runtime(new RuntimeOptions
         {
             DataFolder = Folder,
+            Build = NextBuild,
             Clock = Clock,
             Random = new Random(seed),
             Services = services ?? new ServiceSet(),

@@ -1,0 +1,82 @@
+using DavodEdiraz.Vibration;
+using Truffeline.Platform.Services;
+using static DavodEdiraz.Vibration.VibrationManager;
+
+namespace Truffeline.Tests;
+
+public sealed class VibrationTests : Sandbox
+{
+    private static VibrationManager Haptics => VibrationManager.Instance;
+
+    private LocalAndroidBridge Android => (LocalAndroidBridge)Runtime.Services.Android;
+
+    private IEnumerable<string> Felt => ((LocalVibrator)Runtime.Services.Vibrator).Recent.Select(
+        pulse => $"{pulse.Kind} {string.Join(',', pulse.Timings)} {string.Join(',', pulse.Amplitudes ?? [])}".Trim());
+
+    [Theory]
+    [InlineData(33, AndroidVibratorType.Advanced, VibrationType.ImpactLight, "Effect 20 45")]
+    [InlineData(26, AndroidVibratorType.Advanced, VibrationType.NotificationFailure, "Effect 0,15,50,15,50,20 0,45,0,45,0,45")]
+    [InlineData(34, AndroidVibratorType.Advanced, VibrationType.EngineVibrate, "MediaEffect 1000 45")]
+    [InlineData(25, AndroidVibratorType.Advanced, VibrationType.NotificationWarning, "Plain 0,15,120,15")]
+    [InlineData(33, AndroidVibratorType.Normal, VibrationType.ImpactHeavy, "Plain 40")]
+    [InlineData(33, AndroidVibratorType.Others, VibrationType.SelectionChange, "Plain 15")]
+    [InlineData(33, AndroidVibratorType.Advanced, (VibrationType)99, "")]
+    public void The_best_vibrator_of_the_device_plays(int apiLevel, AndroidVibratorType kind, VibrationType type, string felt)
+    {
+        Android.ApiLevel = apiLevel;
+        VibrationManager.Ship(() => new() { androidVibrator = kind });
+
+        Assert.True(Haptics.Vibrate(type));
+        Assert.Equal(felt, string.Concat(Felt));
+    }
+
+    [Fact]
+    public void Without_a_vibrator_service_the_handset_buzzes_and_a_forced_vibrator_is_refused()
+    {
+        Android.HasVibrator = false;
+        Assert.True(Haptics.Vibrate(VibrationType.ImpactLight));
+        Assert.Empty(Logged(LogLevel.Warning));
+
+        Assert.False(Haptics.SetVibrator(new AndroidVibrator()));
+        Assert.False(Haptics.Vibrate(VibrationType.ImpactLight));
+        Assert.Equal(["Buzz"], Felt);
+        Assert.Equal(["The vibrator is not supported: AndroidVibrator"], Logged(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void The_switch_silences_everything_and_survives_a_restart()
+    {
+        Haptics.SetEnable(false);
+        Restart();
+        Assert.False(Haptics.Vibrate(VibrationType.ImpactHeavy));
+        Haptics.Cancel();
+        Assert.Empty(Felt);
+
+        Haptics.SetEnable(true);
+        Haptics.Cancel();
+        Assert.Equal(["Cancel"], Felt);
+    }
+
+    [Fact]
+    public void An_unreadable_switch_falls_back_to_the_default()
+    {
+        this.Damage("Vibration");
+
+        Assert.True(Haptics.Enable);
+        Assert.NotEmpty(Logged(LogLevel.Warning));
+    }
+
+    [Fact]
+    public void An_iPhone_triggers_only_the_generators_in_use()
+    {
+        ((LocalDevice)Runtime.Services.Device).Platform = DevicePlatform.IPhone;
+        Node().Add(new iOSHapticFeedbackAdvanced { usedFeedbackTypes = new() { ImpactLight = false } });
+
+        Haptics.Vibrate(VibrationType.NotificationWarning);
+        Haptics.Vibrate(VibrationType.ImpactLight);
+        Haptics.Vibrate(VibrationType.EngineVibrate);
+
+        Assert.Equal(["AdvancedFeedback", "Buzz"], Felt);
+        ExpectError("You cannot trigger a feedback generator");
+    }
+}
