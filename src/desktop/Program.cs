@@ -1,6 +1,7 @@
 using System.CommandLine;
 using Truffeline.Content;
 using Truffeline.Desktop;
+using Truffeline.Platform.Services;
 
 const int CannotStart = 1;
 const int BadUsage = 2;
@@ -26,7 +27,8 @@ static int Play(string folder)
     try
     {
         using var signals = new QuitSignals();
-        using var runtime = new Runtime(new RuntimeOptions { DataFolder = folder });
+        var services = new ServiceSet { Device = SystemLocale.CreateDevice() };
+        using var runtime = new Runtime(new RuntimeOptions { DataFolder = folder, Services = services });
         using var window = GameWindow.Open();
         using var audio = new AudioOutput(runtime.Get<Mixer>());
         Game.Start(runtime);
