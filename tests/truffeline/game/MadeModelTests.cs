@@ -1,0 +1,131 @@
+using Kestrow;
+
+namespace Truffeline.Tests;
+
+public sealed class MadeModelTests : MainSceneSandbox
+{
+    private const string StoredBox =
+        """{"Type":1,"BoxType":502,"Shape":[301,302],"ChocoMaterials":2,"Textures":["",""],"Toppings":[]}""";
+
+    public MadeModelTests() => OpenMain();
+
+    [Fact]
+    public void AModelIsStoredOnlyWhenItsStageIsSaved()
+    {
+        Make(0, ModelManager.NextSlot);
+        Relaunch();
+        Assert.False(Models.IsMaked(0, 0));
+
+        Make(0, ModelManager.NextSlot);
+        Manager.SaveData();
+        Relaunch();
+        Assert.Equal(("""{"List":[1]}""", StoredBox), (StoredSettings.GetString("ModelMaxNum", ""), StoredSettings.GetString("Model_1_0_0", "")));
+        Assert.Equal((true, 33), (Models.IsMaked(0, 0), GageManager.Instance.GetGageAmount(0)));
+    }
+
+    [Fact]
+    public void QuittingRightAfterAnUnlockKeepsTheLastPiece()
+    {
+        Make(0, 2);
+        Make(0, 0);
+        Assert.False(Models.IsMaked(0));
+        Make(0, 1);
+        Assert.Contains(Logged(LogLevel.Info), line => line.Contains("UnlockNewCase") && line.Contains("CaseNum=1"));
+
+        Relaunch();
+        Assert.Equal([3, 0], Models.ModelNum);
+        Assert.Equal([true, false], Models.IsBoxHave);
+        Assert.True(Models.IsMaked(0));
+
+        Models.StartRecord(0, ModelManager.NextSlot);
+        Assert.Equal(2, Models.RecordIndex);
+    }
+
+    [Fact]
+    public void EmptyingACaseDropsItsUnsavedModels()
+    {
+        Make(0, 0);
+        Models.ResetModel(0);
+        Manager.SaveData();
+        Assert.Equal((0, false), (Models.ModelNum[0], StoredSettings.Has("Model_1_0_0")));
+    }
+
+    [Fact]
+    public void PassingTheLastCaseIsReportedOnce()
+    {
+        for (var i = 0; i < Models.ModelMaxNum.Count + 2; i++)
+        {
+            Models.UnolockNextCase();
+        }
+
+        Assert.Single(Logged(LogLevel.Info), line => line.Contains("UnlockAllCase"));
+        Relaunch();
+        Assert.Equal((true, Models.ModelMaxNum.Count), (Models.IsReachLast, Models.ModelNum.Count));
+    }
+
+    [Theory]
+    [InlineData("{\"Type\":1,")]
+    [InlineData("""{"Type":0,"Shape":[777]}""")]
+    [InlineData("""{"Type":0,"Shape":[]}""")]
+    [InlineData("""{"Type":0,"Shape":[2]}""")]
+    [InlineData("""{"Type":0,"Shape":[106],"Toppings":[{"Type":206,"Kind":99}]}""")]
+    public void AStoredModelThatCannotBeShownIsAnEmptySlotAndAWarning(string stored)
+    {
+        Make(0, 0);
+        Make(0, 1);
+        Manager.SaveData();
+        StoredSettings.SetString("Model_1_0_0", stored);
+        Relaunch();
+        Assert.Equal((false, true), (Models.IsMaked(0, 0), Models.IsMaked(0, 1)));
+        Assert.Contains(Logged(LogLevel.Warning), line => line.Contains("Model_1_0_0"));
+    }
+
+    [Theory]
+    [InlineData("garbled", new[] { 3, 1 })]
+    [InlineData("""{"List":[]}""", new[] { 3, 1 })]
+    [InlineData("""{"List":[99,-4]}""", new[] { 3, 0 })]
+    public void DamagedCountsDoNotCostTheModels(string stored, int[] expected)
+    {
+        Make(0, 0);
+        Make(0, 1);
+        Make(0, 2);
+        Make(1, 0);
+        Manager.SaveData();
+        StoredSettings.SetString("ModelMaxNum", stored);
+        Relaunch();
+        Assert.Equal(expected, Models.ModelNum);
+        Assert.True(Models.IsMaked(0));
+    }
+
+    [Fact]
+    public void ASheetSurvivesTheRoundTripAndADamagedOneIsTransparent()
+    {
+        Pixel[] pixels = [new(1, 2, 3, 255), new(200, 100, 50, 255), new(0, 0, 0, 0), new(9, 9, 9, 128)];
+        var model = new Model();
+        model.SaveTexture(new Texture(2, 2, pixels));
+        model.SaveTexture(null);
+        model.Textures.AddRange(["not base64!", "bm90IGEgcGljdHVyZQ=="]);
+
+        Assert.Equal(pixels, model.GetTexture(0).Pixels);
+        Assert.All([1, 2, 3, 4], piece => Assert.Equal([default(Pixel)], model.GetTexture(piece).Pixels));
+    }
+
+    private static void Make(int setNum, int slot)
+    {
+        Models.StartRecord(setNum, slot);
+        Models.SaveModel(new Model
+        {
+            Type = Model.ModelType.Mold,
+            BoxType = SkinItem.box_normal_solo,
+            Shape = [SkinItem.choco_normal_cube500, SkinItem.choco_normal_heart],
+            ChocoMaterials = SkinItem.chocolate_milk,
+            Textures = ["", ""],
+        });
+    }
+
+    private void Relaunch()
+    {
+        Restart();
+        OpenMain();
+    }
+}

@@ -1,0 +1,100 @@
+using Kestrow;
+using Truffeline.Content;
+using static PhaseState;
+
+namespace Truffeline.Tests;
+
+public sealed class StageFlowTests : MainSceneSandbox
+{
+    [Theory]
+    [InlineData(GameClear, GameState.GameClear)]
+    [InlineData(GameOver, GameState.GameOver)]
+    public void AStageFollowsItsPhasesAndOpensTheResultPanelASecondLater(PhaseState last, GameState result)
+    {
+        Begin((Dig, Melt), (Melt, last));
+        Manager.StageLoad(0, 2);
+        Assert.Equal("Stage0-1", Manager.GetStageName());
+
+        EndPhase();
+        EndPhase();
+        Wait(0.9f);
+        var panel = last == GameClear ? MyUIManager.Instance.clear : MyUIManager.Instance.gameOver;
+        Assert.False(panel.Active);
+        Wait(0.2f);
+
+        Assert.Equal("+Dig -Dig +Melt -Melt", string.Join(' ', Calls));
+        Assert.Equal((result, true, last == GameClear), (Manager.CurrentState, panel.Active, UserData.Instance.IsLastPlayClear));
+    }
+
+    [Fact]
+    public void AStateWithoutAPhaseOfItsOwnRestartsTheCurrentOne()
+    {
+        Begin((Dig, PhaseState.Wait));
+        EndPhase();
+        Assert.Equal("+Dig -Dig +Dig", string.Join(' ', Calls));
+    }
+
+    [Fact]
+    public void APhaseThatLeadsNowhereIsReportedWhenTheStageLoads()
+    {
+        Begin((Dig, Packing));
+        Assert.Equal(1, ExpectError("leads to Packing"));
+    }
+
+    [Fact]
+    public void AnAnswerThatComesAfterTheSceneHasGoneDoesNotCountTheStageAgain()
+    {
+        Begin((Dig, GameClear));
+        var screens = MyUIManager.Instance;
+        screens.NextLoad();
+        Step();
+        screens.NextLoad();
+        Assert.Equal((1, 1), (UserData.Instance.ClearCount, StoredSettings.GetInt("ClearCount", 0)));
+    }
+
+    [Fact]
+    public void TheStoredMuteReachesTheStageAndTheSwitchLiftsIt()
+    {
+        StoredSettings.SetInt("IsMute", 1);
+        Begin((Dig, GameClear));
+        Assert.All(Scenes.FindAll<Speaker>(), speaker => Assert.True(speaker.Muted));
+
+        SoundManager.Instance.SwitchSound();
+        Assert.Equal([false, false], Scenes.FindAll<Speaker>().Select(speaker => speaker.Muted));
+    }
+
+    [Fact]
+    public void TheKitchenStaysHiddenUntilTheLastOverlayHasGone()
+    {
+        OpenMain();
+        Scenes.Define(SceneNames.Store, _ => { });
+        Scenes.Load(SceneNames.Showcase, SceneMode.Additive);
+        Scenes.Load(SceneNames.Store, SceneMode.Additive);
+        Scenes.Unload(SceneNames.Store);
+        Step();
+        Assert.All(SubSceneManager.Instance.SceneObject, node => Assert.False(node.Active));
+
+        Scenes.Unload(SceneNames.Showcase);
+        Step();
+        Assert.All(SubSceneManager.Instance.SceneObject, node => Assert.True(node.Active));
+    }
+
+    [Theory]
+    [InlineData(-1, -1, 35, 44)]
+    [InlineData(50, 52, 50, 51)]
+    public void AStagesCoinsAreDrawnOnce(int min, int limit, int least, int most)
+    {
+        var coin = new StageCoin();
+        coin.Init(min, limit);
+        var tripled = coin.RewardCoin;
+        coin.Init(900, 999);
+        Assert.InRange(coin.NoRewardCoin, least, most);
+        Assert.Equal(tripled, 3 * coin.NoRewardCoin);
+    }
+
+    private void Begin(params (PhaseState, PhaseState)[] chain)
+    {
+        OpenMain(stages => stages.newChocoStageData = StageTables.For([Campaign.Cases[0].Slots], _ => ScriptedStage(chain)));
+        Manager.StageLoad(0, 1);
+    }
+}
