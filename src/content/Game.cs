@@ -2,12 +2,18 @@ namespace Truffeline.Content;
 
 public static class Game
 {
-    /// <summary>Gives a new runtime the game's scenes and asks for the first. It shows after the next frame.</summary>
-    public static void Start(Runtime runtime) => runtime.Run(() =>
+    /// <summary>Launches the game on a new runtime. Its first scene shows after the next frame.</summary>
+    public static void Start(Runtime runtime)
+    {
+        Install(runtime);
+        runtime.Run(() => Scenes.Load(TrayScene.Name));
+    }
+
+    /// <summary>Gives a new runtime the game's settings and scenes, without starting anything.</summary>
+    public static void Install(Runtime runtime) => runtime.Run(() =>
     {
         ShippedSettings.Register();
         Scenes.Define(SceneNames.Main, MainScene.Build);
         Scenes.Define(TrayScene.Name, TrayScene.Build);
-        Scenes.Load(TrayScene.Name);
     });
 }
