@@ -23,8 +23,12 @@ public static class Ownership
         var table = new MySkinManager.SkinItemTable();
         foreach (var item in Catalogue.Items)
         {
-            var isStarter = item.Source == ItemSource.Starter;
-            table.Add(item.Id, new() { Achievement = AchievementOf(item), ParamName = ParameterOf(item), defaultHave = isStarter });
+            table.Add(item.Id, new()
+            {
+                Achievement = AchievementOf(item),
+                ParamName = ParameterOf(item),
+                defaultHave = item.Source == ItemSource.Starter,
+            });
         }
 
         return new MySkinManager { skinItemTable = table };

@@ -1,6 +1,6 @@
 namespace Truffeline.Content;
 
-/// <summary>The 2D art: the SVG files under <c>art/</c>. Panels and candy buttons are nine-sliced, so they take any size.</summary>
+/// <summary>The 2D art: the SVG files under <c>art/</c>. Panels are nine-sliced, so they take any size.</summary>
 public static class Art
 {
     public static readonly Sprite Card = Load("panels/card", new Insets(52, 62, 52, 52));

@@ -1,6 +1,6 @@
 namespace Truffeline.Content;
 
-/// <summary>A colour of button, in its two shapes. Green goes on, gold pays, blue plays an ad, pink warns, cream declines.</summary>
+/// <summary>A colour of button. Green goes on, gold pays, blue plays an ad, pink warns, cream declines.</summary>
 public sealed record Candy(Sprite Bar, Sprite Round)
 {
     public static readonly Candy Green = Load("green");

@@ -1,6 +1,6 @@
 namespace Truffeline.Content;
 
-/// <summary>The pieces that show coins. The counter has the same place on every screen, so any burst knows where to fly.</summary>
+/// <summary>The pieces that show coins. The counter has the same place on every screen, so bursts know where to fly.</summary>
 public static class CoinKit
 {
     private static readonly Vector2 CounterPlace = new(-140, -78);
@@ -43,7 +43,8 @@ public static class CoinKit
         var price = parent.AddRect("Price", anchor, position, new(height * 2.8f, height));
         price.AddIcon(Art.Coin, Anchor.Left, new(height / 2, 0), height);
         var style = Ink.Heading(height * 0.76f);
-        var label = price.AddLabel("Amount", amount, style, Anchor.Right, new(-height * 0.87f, 0), new(height * 1.75f, height * 1.3f));
+        var box = new Vector2(1.75f, 1.3f) * height;
+        var label = price.AddLabel("Amount", amount, style, Anchor.Right, new(-box.X / 2, 0), box);
         label.Wrap = false;
         return label;
     }

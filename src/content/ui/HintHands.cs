@@ -13,26 +13,26 @@ public static class HintHands
     {
         public TutorialWithoutTap AddTapHint(Vector2 at, string caption = "Tap")
         {
-            var hint = AddHint(screen, caption, at);
+            var hint = AddHint(screen, caption);
             hint.Node.AddTappingHand(at);
             return hint;
         }
 
         public TutorialWithoutTap AddHoldHint(Vector2 at, string caption = "Hold")
         {
-            var hint = AddHint(screen, caption, at);
+            var hint = AddHint(screen, caption);
             var hand = hint.Node.AddTappingHand(at);
             (hand.image1Time, hand.image2Time) = (0.45f, 1.6f);
             return hint;
         }
 
-        /// <summary>A stroke through <paramref name="middle"/>, as long as <paramref name="stroke"/> and in its direction.</summary>
+        /// <summary>A drag given by its middle, and by its length and direction.</summary>
         public TutorialWithoutTap AddSwipeHint(Vector2 middle, Vector2 stroke, string caption = "Swipe") =>
             screen.AddDragHint(middle - stroke / 2, middle + stroke / 2, caption);
 
         public TutorialWithoutTap AddDragHint(Vector2 from, Vector2 to, string caption = "Drag")
         {
-            var hint = AddHint(screen, caption, from, to);
+            var hint = AddHint(screen, caption);
             AddDots(hint.Node, Line(from, to).SkipLast(1));
             var arrow = hint.Node.AddIcon(Art.Next, Anchor.Center, to, 84);
             arrow.Node.LocalAngles = new Vector3(0, 0, float.RadiansToDegrees(MathF.Atan2(to.Y - from.Y, to.X - from.X)));
@@ -44,7 +44,7 @@ public static class HintHands
         /// <summary>A held finger that goes to and fro between two places.</summary>
         public TutorialWithoutTap AddRubHint(Vector2 from, Vector2 to, string caption = "Hold and move")
         {
-            var hint = AddHint(screen, caption, from, to);
+            var hint = AddHint(screen, caption);
             AddDots(hint.Node, Line(from, to));
             AddCirclingHand(hint.Node, [from, to]);
             return hint;
@@ -54,7 +54,7 @@ public static class HintHands
         {
             var count = Math.Max(8, (int)(MathF.Tau * radius / DotSpacing));
             Vector2[] ring = [.. Enumerable.Range(0, count).Select(i => center + radius * Clockwise(MathF.Tau * i / count))];
-            var hint = AddHint(screen, caption, ring);
+            var hint = AddHint(screen, caption);
             AddDots(hint.Node, ring);
             AddCirclingHand(hint.Node, ring);
             return hint;
@@ -68,11 +68,10 @@ public static class HintHands
         }
     }
 
-    private static TutorialWithoutTap AddHint(Node screen, string caption, params Vector2[] path)
+    private static TutorialWithoutTap AddHint(Node screen, string caption)
     {
         var hint = screen.AddStretch("Hint");
-        var belowHand = Math.Max(path.Min(point => point.Y) - HandSize.Y - 40, -Canvas.Size.Y / 2 + 100);
-        hint.AddHeading(caption, Anchor.Center, new(0, belowHand), 64);
+        hint.AddHeading(caption, Anchor.Top, new(0, -630), 64);
         hint.Active = false;
         return hint.Add(new TutorialWithoutTap());
     }

@@ -43,12 +43,14 @@ public sealed record ItemStrip(Selector Selector, IReadOnlyList<ItemButtonID> Bu
     {
         var panel = screen.AddCard("Selector", Anchor.Bottom, new(0, Height / 2 - Overhang), new(Canvas.Size.X + 16, Height));
         var row = AddScrollingRow(panel);
-        panel.AddHeading(title, Anchor.Top, new(0, 4), 56, 560);
+        panel.AddPicture("Title", Candy.Purple.Bar, Anchor.Top, new(0, 8), new(520, 88)).Node
+            .AddHeading(title, Anchor.Center, new(0, 6), 44, 470).Wrap = false;
 
         var stock = panel.AddChild("Stock");
         stock.Active = false;
-        List<ItemButtonID> buttons =
-            [.. items.Select(item => stock.AddItemButton(item, IsFree(item) ? ButtonType.Buy : ButtonType.Special, item == ordered))];
+        var buttons = items
+            .Select(item => stock.AddItemButton(item, IsFree(item) ? ButtonType.Buy : ButtonType.Special, item == ordered))
+            .ToList();
         var selector = panel.Add(new Selector
         {
             buyItem = [new() { Pairs = [.. OfType(ButtonType.Buy).Select(button => new Selector.ItemPair(button))] }],
@@ -61,7 +63,8 @@ public sealed record ItemStrip(Selector Selector, IReadOnlyList<ItemButtonID> Bu
 
         IEnumerable<ItemButtonID> OfType(ButtonType type) => buttons.Where(button => button.buttonType == type);
 
-        Selector.ItemData InItsPlace(ItemButtonID button) => new() { Pairs = [new(button)], ButtonChildNum = buttons.IndexOf(button) };
+        Selector.ItemData InItsPlace(ItemButtonID button) =>
+            new() { Pairs = [new(button)], ButtonChildNum = buttons.IndexOf(button) };
     }
 
     private static bool IsFree(SkinItem item) =>
@@ -81,7 +84,8 @@ public sealed record ItemStrip(Selector Selector, IReadOnlyList<ItemButtonID> Bu
     {
         var place = new Vector2(140, 70);
         var button = panel.AddCandyButton("Add coins", Candy.Blue, Anchor.TopLeft, place, new(224, 100));
-        var addCoin = button.Node.Add(new AddCoin { moveCoin = screen.AddCoinBurst(Anchor.BottomLeft, place with { Y = Height }) });
+        var burst = screen.AddCoinBurst(Anchor.BottomLeft, place with { Y = Height });
+        var addCoin = button.Node.Add(new AddCoin { moveCoin = burst });
         button.Node.AddIcon(Art.PlayAd, Anchor.Left, new(48, 6), 58);
         button.Node.AddHeading($"+{addCoin.coinNum}", Anchor.Center, new(26, 7), 40, 116);
         button.Node.AddIcon(Art.Coin, Anchor.TopRight, new(-10, -8), 58);

@@ -99,7 +99,7 @@ public static class Kit
         public Button AddEndButton(string caption = "Done")
         {
             var button = parent.AddCandyButton(
-                "End", Candy.Green, Anchor.BottomRight, new(-200, 440), new(320, 140), caption, Art.Check);
+                "End", Candy.Green, Anchor.BottomRight, new(-200, 480), new(320, 140), caption, Art.Check);
             button.Emphasized();
             return button;
         }

@@ -34,7 +34,8 @@ public sealed class CoinTests : ScreenBench
             burst.Move(null).Call(() => hasLanded = true);
             Wait(0.88f);
             Assert.False(hasLanded);
-            Assert.Equal(10, Screen.AllBelow<MoveCoin>().Count(coin => Vector3.Distance(coin.Node.Position, counterCoin.Position) < 2));
+            var coins = Screen.AllBelow<MoveCoin>();
+            Assert.Equal(10, coins.Count(coin => Vector3.Distance(coin.Node.Position, counterCoin.Position) < 2));
 
             Wait(0.1f);
             Assert.True(hasLanded);

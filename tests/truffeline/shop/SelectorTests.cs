@@ -61,7 +61,8 @@ public sealed class SelectorTests : ScreenBench
         SkinItem[] items = [Locked, chocolate_dark, chocolate_milk, chocolate_white, dip_strawberry];
         var selector = ItemStrip.Add(Screen, "Pick", [], null).Selector;
         Selector.ItemPair Pair(SkinItem item, ButtonType type) => new(Screen.AddItemButton(item, type));
-        selector.stageGetItem = [new() { Pairs = [.. items.Select(item => Pair(item, ButtonType.StageGet))], RandomSelectNum = 2 }];
+        selector.stageGetItem =
+            [new() { Pairs = [.. items.Select(item => Pair(item, ButtonType.StageGet))], RandomSelectNum = 2 }];
         selector.specialItems = [new() { Pairs = [Pair(marble_white_mint, ButtonType.Special)], ButtonChildNum = 0 }];
 
         selector.Init();

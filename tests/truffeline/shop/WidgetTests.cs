@@ -127,7 +127,7 @@ public sealed class WidgetTests : ScreenBench
         var sprites = typeof(Art).GetFields().Select(field => field.GetValue(null)).OfType<Sprite>().Concat(Art.Portraits);
 
         Assert.Equal(Enum.GetValues<PersonImage.Type>().Length, Art.Portraits.Count);
-        Assert.All(sprites, sprite => Assert.True(sprite.Size.X > sprite.Border.Total.X && sprite.Size.Y > sprite.Border.Total.Y));
+        Assert.All(sprites, sprite => Assert.True(Vector2.GreaterThanAll(sprite.Size, sprite.Border.Total), sprite.Name));
     }
 
     private List<float> Scales(Node node, int frames) =>

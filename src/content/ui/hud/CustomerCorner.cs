@@ -8,7 +8,7 @@ public static class CustomerCorner
 
     public static Customer Add(Node hud)
     {
-        var corner = hud.AddRect("Customer", Anchor.TopLeft, new(128, -440), new(216));
+        var corner = hud.AddRect("Customer", Anchor.TopLeft, new(128, -444), new(216));
         var portrait = corner.AddPicture("Portrait", Art.Portraits[0]);
 
         var order = AddBubble(corner, "Order", new(400, 170));
@@ -16,7 +16,7 @@ public static class CustomerCorner
         var icons = order.AddRect("Icons", Anchor.Right, new(-96, 0), new(150));
         icons.Add(new RowLayout { Align = Anchor.Center, Spacing = -90 });
 
-        var praise = AddBubble(corner, "Praise", new(420, 140));
+        var praise = AddBubble(corner, "Praise", new(450, 140));
         var praiseStyle = Ink.Strong(54) with { Color = Ink.Berry };
         var text = praise.AddLabel("Text", "", praiseStyle, Anchor.Left, new(178, 0), new(260, 90));
         text.Wrap = false;
@@ -37,7 +37,7 @@ public static class CustomerCorner
             homeList = [.. Praise],
             homeField = praise,
             homeText = text,
-            homeFaceIcon = AddFaces(praise, "Happy", Art.HappyFaces, new(-54, 0), 116),
+            homeFaceIcon = AddFaces(praise, "Happy", Art.HappyFaces, new(-74, 0), 108),
             sadFaceIcon = AddFaces(corner, "Sad", Art.SadFaces, new(80, 24), 150).Add(new FadeGroup()),
             sadFaceTime = 1.6f,
             sadFaceMoveLenY = 50,

@@ -32,7 +32,7 @@ public static class Hud
     private static SampleBoxUI AddSamplePanel(Node hud, Texture view)
     {
         var panel = hud.AddPicture("Order sample", Art.Card, Anchor.TopRight, new(-160, -400), new(284, 300)).Node;
-        panel.AddPicture("View", Sprite.FromTexture(view), Anchor.Center, new(0, 6), new(236));
+        panel.AddPicture("View", Sprite.FromTexture(view), Anchor.Center, new(0, -6), new(256));
         panel.AddPicture("Tag", Candy.Pink.Bar, Anchor.Top, new(0, -2), new(164, 62)).Node
             .AddHeading("Order", Anchor.Center, new(0, 4), 36, 140);
         var title = panel.AddHeading("Make this!", Anchor.Top, new(0, 70), 48, 340).Node;

@@ -2,7 +2,7 @@ using static QualityBar;
 
 namespace Truffeline.Content;
 
-/// <summary>The quality bar, under the top band. Plain ingredients earn two stars of the bonus layout, special ones all three.</summary>
+/// <summary>The quality bar. Plain ingredients earn two stars of the bonus layout, special ones all three.</summary>
 public static class QualityGauge
 {
     private const float Full = 100;
@@ -13,7 +13,7 @@ public static class QualityGauge
 
     public static QualityBar Add(Node hud)
     {
-        var bar = hud.AddPicture("Quality bar", Art.BarTrack, Anchor.TopLeft, new(386, -272), new(TrackWidth + 64, 64)).Node;
+        var bar = hud.AddPicture("Quality bar", Art.BarTrack, Anchor.TopLeft, new(386, -264), new(TrackWidth + 64, 64)).Node;
         var track = bar.AddRect("Track", Anchor.Center, Vector2.Zero, new(TrackWidth, 40));
         var fill = track.AddStretch("Fill", new Insets(-20, 0));
         fill.Add(new Picture { Sprite = Art.BarFill });
@@ -24,8 +24,8 @@ public static class QualityGauge
             { GageType.Normal, AddLayout(track, "Normal", [33, 66, TopBorder], isCrowned: false) },
         };
 
-        // The handle passes under the stars, so that it hides none.
-        var portrait = track.AddPortrait(Anchor.Left, Vector2.Zero, 92);
+        // The handle rides high and passes behind the stars, so that neither hides the other.
+        var portrait = track.AddPortrait(Anchor.Left, new(0, 18), 96);
         portrait.Node.SiblingIndex = fill.SiblingIndex + 1;
         bar.Add(new Slider { FillRect = fill.Rect, Handle = portrait.Node.Rect });
         bar.Active = false;
@@ -43,7 +43,7 @@ public static class QualityGauge
         var stars = borders.ConvertAll(border => AddStar(layout, TrackWidth * border / TopBorder));
         if (isCrowned)
         {
-            stars[^1].Node.AddIcon(Art.Crown, Anchor.TopRight, new(-8, -2), 46).Node.LocalAngles = new(0, 0, -28);
+            stars[^1].Node.AddIcon(Art.Crown, Anchor.TopRight, new(0, -12), 44).Node.LocalAngles = new(0, 0, -28);
         }
 
         return new GageInfo { RatingBorder = borders, RatingImages = stars, BackGround = layout };
@@ -51,7 +51,7 @@ public static class QualityGauge
 
     private static RatingImageSwitcher AddStar(Node layout, float x)
     {
-        var star = layout.AddIcon(Art.StarOff, Anchor.Left, new(x, 3), 88).Node;
+        var star = layout.AddIcon(Art.StarOff, Anchor.Left, new(x, -36), 76).Node;
         var image = star.Add(new ImageSwitcher { onImage = Art.StarOn, offImage = Art.StarOff });
         return star.Add(new RatingImageSwitcher { images = [image], expandRate = 1.5f });
     }

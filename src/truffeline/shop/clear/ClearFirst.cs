@@ -1,6 +1,6 @@
 using Kestrow;
 
-/// <summary>The clear screen: a banner, the stage's ratings, and the choice between the coins and thrice as many for an ad.</summary>
+/// <summary>The clear screen: a banner, the stage's ratings, and its coins, which an ad triples.</summary>
 public sealed class ClearFirst : Behaviour
 {
     public required LevelCompletedImage levelCompletedImage;

@@ -1,7 +1,7 @@
 using DavodEdiraz.User;
 using Kestrow;
 
-/// <summary>The clear panel. It shows its screen when it becomes active, pays the stage's coins once and ends the result.</summary>
+/// <summary>The clear panel. Once active it shows its screen, pays the stage's coins once and ends the result.</summary>
 public sealed class GameClearUI : Behaviour
 {
     public required ClearFirst first;

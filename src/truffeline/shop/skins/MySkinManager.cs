@@ -2,7 +2,7 @@ using DavodEdiraz.User;
 
 namespace Kestrow;
 
-/// <summary>Knows which items the player owns. Each is owned through an achievement; an item without one belongs to everybody.</summary>
+/// <summary>Knows which items the player owns: those whose achievement is unlocked, and those that have none.</summary>
 public sealed class MySkinManager : SingletonBehaviour<MySkinManager>
 {
     public required SkinItemTable skinItemTable;
@@ -47,7 +47,8 @@ public sealed class MySkinManager : SingletonBehaviour<MySkinManager>
     private static void Grant(SkinItemData row) => UserDataManager.Instance.RegisterParameter(row.ParamName, 1, BestIs.Highest);
 #pragma warning restore CS0618
 
-    private SkinItemData? RowOf(SkinItem item) => item == SkinItem.other ? null : skinItemTable.GetTable().GetValueOrDefault(item);
+    private SkinItemData? RowOf(SkinItem item) =>
+        item == SkinItem.other ? null : skinItemTable.GetTable().GetValueOrDefault(item);
 
     /// <summary>An item's achievement, and the user parameter that unlocks it at a value of 1.</summary>
     public sealed class SkinItemData
