@@ -11,7 +11,12 @@ internal static class TrayScene
 
     private static readonly Vector2 TraySize = new(5, 7);
     private static readonly SkinItem[] Shapes = [.. PieceModels.Items];
-    private static readonly SkinItem[] Flavours = [.. Chocolates.Items];
+    private static readonly SkinItem[] Flavours =
+    [
+        SkinItem.chocolate_dark, SkinItem.marble_white_ruby, SkinItem.chocolate_milk, SkinItem.chocolate_mint,
+        SkinItem.marble_dark_milk, SkinItem.chocolate_ruby, SkinItem.marble_mint_dark,
+    ];
+
     private static readonly Mesh Table = new(() => Meshes.Grid(60, 60, 1, 1));
     private static readonly Mesh Tray = new(() =>
         Meshes.Extrude(Outline.RoundedRect(TraySize.X + 0.5f, TraySize.Y + 0.5f, 0.7f), 0.3f, 0.1f).Moved(0, -0.15f, 0));
@@ -33,12 +38,12 @@ internal static class TrayScene
         var tray = scene.Add("Tray");
         tray.Add(new MeshView(Tray, China));
         Walls.AddTray(tray, TraySize, height: 12);
-        AddDipped(tray, SkinItem.dip_doughnut, Flavours[1], new(-1.25f, 0, 2.3f), new(0, 0, 180));
-        AddDipped(tray, SkinItem.dip_unicorn, Flavours[1], new(1.3f, 0, 2.4f), new(0, -15, 10));
-        AddDipped(tray, SkinItem.dip_strawberry, Flavours[0], new(0, 0, 0.6f), default).Add(new Draggable());
+        AddDipped(tray, SkinItem.dip_doughnut, SkinItem.chocolate_milk, new(-1.25f, 0, 2.3f), new(0, 0, 180));
+        AddDipped(tray, SkinItem.dip_unicorn, SkinItem.chocolate_ruby, new(1.3f, 0, 2.4f), new(0, -15, 10));
+        AddDipped(tray, SkinItem.dip_strawberry, SkinItem.chocolate_dark, new(0, 0, 0.6f), default).Add(new Draggable());
         for (var i = 0; i < 9; i++)
         {
-            Drop(tray, new(i % 3 * 1.5f - 1.5f, 2 + i * 0.6f, i / 3 * 1.15f - 2.9f));
+            Drop(tray, new(i % 3 * 1.5f - 1.5f, 0.8f + i * 0.12f, i / 3 * 1.2f - 2.9f));
         }
 
         AddCaptions(scene.Add("Screen").AddCanvas("Captions", order: 0), tray);
@@ -61,8 +66,8 @@ internal static class TrayScene
     {
         var count = tray.Children.Count;
         var model = PieceModels.Of(Shapes[count % Shapes.Length]);
-        var piece = new Node("Chocolate") { LocalPosition = from, LocalAngles = new(8, count * 37 % 60 - 30, 5) };
-        piece.Add(new MeshView(model.Mesh, Chocolates.Of(Flavours[count * 5 % Flavours.Length]).Set));
+        var piece = new Node("Chocolate") { LocalPosition = from, LocalAngles = new(0, count * 37 % 40 - 20, 0) };
+        piece.Add(new MeshView(model.Mesh, Chocolates.Of(Flavours[count % Flavours.Length]).Set));
         piece.Add(BoxCollider.Around(model.Mesh));
         piece.Add(new Body());
         tray.AddChild(piece);

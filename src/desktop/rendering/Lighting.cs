@@ -8,11 +8,12 @@ internal readonly record struct Lighting(Vector3 ToKey, Vector3 ToKeyGlint, Vect
 {
     public static Lighting For(in Lens lens)
     {
-        // The key light follows the camera's heading alone: shadows stay put while it tilts.
+        // The key light stays high, and moves back as the camera looks down, or things would hide their own shadows.
+        var lookingDown = Math.Max(0, -lens.Through(Vector2.Zero).Y);
         var right = Vector3.Transform(Vector3.UnitX, lens.Rotation);
         var heading = Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.Atan2(-right.Z, right.X));
         return new Lighting(
-            Turned(new(-0.44f, 0.82f, -0.37f), heading),
+            Turned(new(-0.54f, 0.8f, float.Lerp(-0.55f, 0.2f, lookingDown * lookingDown)), heading),
             Turned(new(-0.56f, 0.58f, -0.59f), lens.Rotation),
             Turned(new(0.80f, 0.52f, 0.30f), lens.Rotation));
     }

@@ -19,7 +19,7 @@ internal sealed class ShadowFit
         for (var ray = 0; ray < depths.Length; ray++)
         {
             // Covering the far background would cost the subject its detail.
-            var depth = float.IsFinite(depths[ray]) ? Math.Min(depths[ray], focus * 2) : focus;
+            var depth = float.IsFinite(depths[ray]) ? Math.Min(depths[ray], focus * 1.6f) : focus;
             covered = covered.Including(Vector3.Transform(lens.Position + Direction(lens, ray) * depth, toLightSpace));
         }
 

@@ -5,8 +5,8 @@ namespace Truffeline.Desktop;
 /// <summary>The depths of the scene as the key light sees it. It stays bound to its own texture unit.</summary>
 internal sealed unsafe class ShadowMap
 {
-    /// <summary>Texels along a side. Few of them, smoothly filtered, are what makes the shadows soft.</summary>
-    public const int Size = 512;
+    /// <summary>Texels along a side. The filter is measured in texels, so fewer of them make softer shadows.</summary>
+    public const int Size = 1024;
 
     /// <summary>The map's reach along the light, in texels.</summary>
     public const int Depth = Size * 8;

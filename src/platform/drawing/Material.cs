@@ -27,7 +27,7 @@ public sealed class Material : Asset
     public IReadOnlyList<Color> Marble { get; init; } = [];
 
     /// <summary>How many of the marble's stripes fit in a unit of the mesh.</summary>
-    public float MarbleScale { get; init; } = 1.5f;
+    public float MarbleScale { get; init; } = 2.2f;
 
     public bool IsLit { get; init; } = true;
 

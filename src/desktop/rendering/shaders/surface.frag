@@ -22,56 +22,48 @@ vec3 marble()
     p += 0.42 * sin(p.yzx * 2.3 + vec3(0.7, 2.1, 4.0));
     p += 0.20 * sin(p.zxy * 3.9 + vec3(1.9, 0.3, 2.6));
     float along = dot(p, vec3(0.62, 0.55, 0.48));
-    float edge = 0.07 + fwidth(along) * marbleScaleAndCount.y;
+    float edge = 0.05 + fwidth(along) * marbleScaleAndCount.y;
     vec3 past = smoothstep(-edge, edge, fract(along) * marbleScaleAndCount.y - vec3(0.5, 1.5, 2.5));
     return mix(mix(mix(marbleFirst, marbleSecond, past.x), marbleThird, past.y), marbleFirst, past.z);
 }
 #endif
 
 #ifdef LIT
-in vec3 worldPoint;
-in vec3 worldNormal;
-uniform vec3 eye, toKey, toKeyGlint, toRimGlint;
-uniform mat4 worldToShadow;
+in vec3 towardsEye, worldNormal, shadowPoint, shadowNormal;
+uniform vec3 toKey, toKeyGlint, toRimGlint;
 uniform sampler2DShadow shadowMap;
 
-const vec3 keyLight = vec3(0.53, 0.545, 0.52);
-const vec3 skyLight = vec3(0.52, 0.47, 0.47);
+const vec3 keyLight = vec3(0.52, 0.55, 0.54);
+const vec3 skyLight = vec3(0.54, 0.485, 0.475);
 const vec3 groundLight = vec3(0.42, 0.29, 0.24);
 
-// How much of the key light arrives. Four filtered taps weigh sixteen texels as a cubic B-spline.
-float keyVisibility(vec3 normal)
+// How much of the key light arrives. Every tap is compared with the surface's own plane, so a slope does not shade itself.
+float keyVisibility()
 {
-    vec3 tilt = normalize(mat3(worldToShadow) * normal);
-    vec3 point = (worldToShadow * vec4(worldPoint, 1.0)).xyz + tilt * 0.9;
-    vec2 cell = floor(point.xy - 0.5), f = point.xy - 0.5 - cell, g = 1.0 - f;
-    vec2 lowWeight = (g * g * g + 4.0 + f * f * (3.0 * f - 6.0)) / 6.0, highWeight = 1.0 - lowWeight;
-    vec2 low = cell + 0.5 - g * g * g / (6.0 * lowWeight), high = cell + 1.5 + f * f * f / (6.0 * highWeight);
-
-    // Each tap is compared with the surface's own plane at that tap, so a slope does not shade itself.
+    const vec3 texel = 1.0 / vec3(SHADOW_SIZE, SHADOW_SIZE, SHADOW_DEPTH);
+    vec3 tilt = gl_FrontFacing ? shadowNormal : -shadowNormal;
     vec2 slope = tilt.xy / max(-tilt.z, 0.35);
-    vec2 lowRise = (low - point.xy) * slope, highRise = (high - point.xy) * slope;
-    vec4 depth = (point.z - 0.3 + vec4(lowRise.x, highRise.x, lowRise.x, highRise.x) + vec4(lowRise.yy, highRise.yy)) / SHADOW_DEPTH;
-    low /= SHADOW_SIZE;
-    high /= SHADOW_SIZE;
-    float lit = mix(
-        mix(texture(shadowMap, vec3(low, depth.x)), texture(shadowMap, vec3(high.x, low.y, depth.y)), highWeight.x),
-        mix(texture(shadowMap, vec3(low.x, high.y, depth.z)), texture(shadowMap, vec3(high, depth.w)), highWeight.x),
-        highWeight.y);
+    vec3 centre = (shadowPoint + tilt * 0.7 - vec3(0.0, 0.0, 0.3)) * texel;
+    vec3 across = vec3(1.0, 0.0, slope.x) * texel, up = vec3(0.0, 1.0, slope.y) * texel;
 
-    vec2 fromCentre = abs(low - 0.5);
-    return mix(lit, 1.0, smoothstep(0.46, 0.5, max(fromCentre.x, fromCentre.y)));
+    vec3 a = 1.6 * across + 0.6 * up, b = 1.6 * up - 0.6 * across;
+    float lit = 0.2 * (texture(shadowMap, centre)
+        + texture(shadowMap, centre + a) + texture(shadowMap, centre - a)
+        + texture(shadowMap, centre + b) + texture(shadowMap, centre - b));
+
+    vec2 fromMiddle = abs(centre.xy - 0.5);
+    return mix(lit, 1.0, smoothstep(0.46, 0.49, max(fromMiddle.x, fromMiddle.y)));
 }
 
 vec3 shade(vec3 albedo, inout float alpha)
 {
     vec3 normal = normalize(gl_FrontFacing ? worldNormal : -worldNormal);
-    vec3 toEye = normalize(eye - worldPoint);
+    vec3 toEye = normalize(towardsEye);
     float facing = clamp(dot(normal, toEye), 0.0, 1.0);
     float keyAngle = dot(normal, toKey);
 
     // Towards its edge the lit side fades by itself, which hides the shadow map's steps there.
-    float visible = keyVisibility(normal);
+    float visible = keyVisibility();
     float wrapped = max(keyAngle + 0.25, 0.0) / 1.25;
     float key = wrapped * mix(0.6, visible, smoothstep(-0.05, 0.4, keyAngle));
     vec3 ambient = mix(groundLight, skyLight, normal.y * 0.5 + 0.5) * (0.86 + 0.26 * facing);
@@ -88,13 +80,13 @@ vec3 shade(vec3 albedo, inout float alpha)
     vec2 halo = max(aim, 0.0);
     halo *= halo;
     halo *= halo;
-    vec2 glint = (disc * (0.7 + 0.5 * halo * halo * halo) + 0.06 * halo) * vec2(0.25 + 0.75 * visible, 0.7 + 0.3 * visible);
+    vec2 glint = (disc * (0.7 + 0.5 * halo * halo * halo) + 0.1 * halo) * vec2(0.25 + 0.75 * visible, 0.7 + 0.3 * visible);
     vec3 lamps = glint.x * vec3(1.0, 0.92, 0.82) + glint.y * vec3(0.30, 0.34, 0.40);
     vec3 room = mix(groundLight, vec3(0.85, 0.78, 0.74), smoothstep(-0.3, 0.6, mirrored.y));
 
     float grazing = (1.0 - facing) * (1.0 - facing);
     float fresnel = 0.045 + 0.6 * grazing * grazing * (1.0 - facing);
-    vec3 reflection = fresnel * gloss * (lamps * (3.0 + 6.5 * gloss) + room * 0.22);
+    vec3 reflection = fresnel * gloss * (lamps * (3.0 + 8.0 * gloss) * (1.0 + 1.5 * albedo.g) + room * 0.3);
 
     vec3 metal = albedo * (room * room * (0.75 + 0.45 * visible) + 0.12 + lamps * 0.9);
     color = mix(color, metal, finish.y);

@@ -13,8 +13,9 @@ uniform vec4 clipPlane;
 out vec4 paint;
 #endif
 #ifdef LIT
-out vec3 worldPoint;
-out vec3 worldNormal;
+uniform vec3 eye;
+uniform mat4 worldToShadow;
+out vec3 towardsEye, worldNormal, shadowPoint, shadowNormal;
 #endif
 #ifdef TEXTURED
 out vec2 texturePoint;
@@ -35,7 +36,9 @@ void main()
     // The cofactors keep normals square to a surface that is squashed or mirrored.
     vec3 x = world[0].xyz, y = world[1].xyz, z = world[2].xyz;
     worldNormal = normal * mat3(cross(y, z), cross(z, x), cross(x, y)) / dot(x, cross(y, z));
-    worldPoint = point.xyz;
+    towardsEye = eye - point.xyz;
+    shadowPoint = (worldToShadow * point).xyz;
+    shadowNormal = normalize(mat3(worldToShadow) * worldNormal);
 #endif
 #ifdef TEXTURED
     texturePoint = uv * tiling.xy + tiling.zw;
