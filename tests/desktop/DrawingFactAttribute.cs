@@ -1,0 +1,21 @@
+namespace Truffeline.Tests;
+
+/// <summary>A test that needs OpenGL, though no display. It is skipped on a machine that has none.</summary>
+public sealed class DrawingFactAttribute : FactAttribute
+{
+    private static readonly Lazy<string?> Obstacle = new(() =>
+    {
+        try
+        {
+            GameWindow.OpenUnseen().Dispose();
+            return null;
+        }
+        catch (StartupException failure)
+        {
+            return failure.Message;
+        }
+    });
+
+    // Other systems allow windows only on the process's first thread, where no test runs.
+    public DrawingFactAttribute() => Skip = OperatingSystem.IsLinux() ? Obstacle.Value : "Pictures are checked on Linux.";
+}

@@ -1,0 +1,171 @@
+using Truffeline.Platform.Modelling;
+
+namespace Truffeline.Tests;
+
+/// <summary>The camera looks along +z from 10 units away, where a unit is 10 pixels. The origin is pixel (50, 50).</summary>
+public sealed class RendererTests : IDisposable
+{
+    private static readonly Color Red = new(1, 0, 0);
+    private static readonly Color Green = new(0, 1, 0);
+    private static readonly Color Blue = new(0, 0, 1);
+    private static readonly Mesh Card = new(() => Meshes.Quad(2, 2));
+    private static readonly Material Flat = new() { IsLit = false };
+
+    private readonly Sandbox box = new();
+    private readonly Photographer photographer = new(100, 100);
+    private readonly Camera camera;
+
+    public RendererTests() => camera = AddCamera(new Camera { IsMain = true, Layers = LayerSet.Of(0) });
+
+    [DrawingFact]
+    public void CopiesOfAMeshKeepTheirOwnPlacesAndTints()
+    {
+        Show(Red, new(-3, 3, 0));
+        Show(Green, new(3, 3, 0));
+        Show(Blue, new(3, -3, 0)).Node.LocalScale = new(-1, 1, 1);
+        Show(Red, new(-3, -3, 0)).Node.Angles = new(0, 180, 0);
+        Show(Green, Vector3.Zero, new Material { IsLit = false, IsDoubleSided = true }).Node.Angles = new(0, 180, 0);
+
+        AssertShows((20, 80, Red), (80, 80, Green), (80, 20, Blue), (20, 20, Color.Black), (50, 50, Green));
+    }
+
+    [DrawingFact]
+    public void SeeThroughThingsBlendFromFarToNearAndStayBehindSolidOnes()
+    {
+        Show(Red with { A = 0.5f }, new(0, 0, -1));
+        Show(Green with { A = 0.5f }, Vector3.Zero);
+        Show(Blue, new(1.4f, 0, -2));
+        Show(Red, new(-3, 0, 0));
+        Show(Green, new(-3, 0, -0.1f), new Material { IsLit = false, Blending = Blending.Additive });
+
+        AssertShows((47, 50, new Color(0.5f, 0.25f, 0)), (58, 50, Blue), (20, 50, new Color(1, 1, 0)));
+    }
+
+    [DrawingFact]
+    public void AClipPlaneCutsOnlyItsOwnMesh()
+    {
+        Show(Red, new(0, 2, 0)).ClipPlane = new Plane(Vector3.UnitX, 0);
+        Show(Red, new(0, -2, 0));
+
+        AssertShows((45, 70, Color.Black), (55, 70, Red), (45, 30, Red));
+    }
+
+    [DrawingFact]
+    public void ChangesToMeshesAndTexturesAreShown()
+    {
+        var view = Show(Color.White, Vector3.Zero);
+        (view.Mesh, view.Texture) = (new Mesh(Meshes.Quad(2, 2)), new Texture(1, 4, [Red, Red, Blue, Blue]));
+        AssertShows((50, 43, Red), (50, 57, Blue), (80, 43, Color.Black));
+
+        view.Mesh.Data.Append(Meshes.Quad(2, 2).Moved(3, 0, 0));
+        view.Mesh.MarkChanged();
+        view.Texture.Pixels.AsSpan(0, 2).Fill(Green);
+        view.Texture.MarkChanged();
+        AssertShows((80, 43, Green));
+    }
+
+    [DrawingFact]
+    public void ALaterCameraDrawsOverTheFirstAndAnotherFillsATexture()
+    {
+        var film = new CameraTexture(32, 32);
+        AddCamera(new Camera { Order = 1, Layers = LayerSet.Of(1), Background = null });
+        AddCamera(new Camera { Order = 2, Layers = LayerSet.Of(2), Background = Blue, Target = film });
+        Show(Red, Vector3.Zero);
+        Show(Green, new(1, 0, 2)).Node.Layer = 1;
+        Show(Color.White, new(-3, 0, 0)).Texture = film;
+
+        AssertShows((43, 50, Red), (56, 50, Green), (20, 50, Blue));
+    }
+
+    [DrawingFact]
+    public void ACanvasIsClippedAndHiddenByWhatIsNearerToItsCamera()
+    {
+        var canvas = box.Node().AddCanvas("Backdrop");
+        (canvas.Get<Canvas>().Camera, canvas.Get<Canvas>().Distance) = (camera, 11);
+        var window = canvas.AddRect("Window", Anchor.Center, Vector2.Zero, new(1080, 960));
+        window.Add(new Clip());
+        window.AddRect("Paint", Anchor.Center, Vector2.Zero, new(1080, 1920)).Add(new Picture { Color = Blue });
+        Show(Red, new(-3, 0, 0));
+        Show(Green, new(3, 0, 2));
+        box.Step();
+
+        AssertShows((20, 50, Red), (75, 50, Blue), (50, 90, Color.Black));
+    }
+
+    [DrawingFact]
+    public void AModelPictureFramesItsModelOnAClearGround()
+    {
+        camera.Background = Blue;
+        var still = new ModelPicture(64, () =>
+        {
+            var ball = new Node { LocalPosition = new(40, -7, 3) };
+            ball.Add(new MeshView(new Mesh(Meshes.Sphere(0.1f, 24)), Flat) { Tint = Red });
+            return ball;
+        });
+        box.Node().AddCanvas("Icon").AddStretch("Icon", inset: 0).Add(new Picture { Sprite = Sprite.FromTexture(still) });
+        box.Step();
+
+        AssertShows((8, 50, Red), (92, 50, Red), (50, 8, Red), (50, 92, Red), (8, 8, Blue));
+    }
+
+    [DrawingFact]
+    public void AFloorShowsItsOwnColourExceptWhereAShadowFallsToTheRight()
+    {
+        var sand = new Color(0.8f, 0.7f, 0.6f);
+        camera.Node.Position = new(0, 7, -7);
+        camera.Node.Face(Vector3.Zero);
+        Show(sand, Vector3.Zero, new Material()).Mesh = new Mesh(Meshes.Grid(40, 40, 1, 1));
+        var ball = Show(Red, new(0, 3, 0), new Material());
+        ball.Mesh = new Mesh(Meshes.Sphere(1, 24));
+        AssertShows((30, 53, sand), (50, 10, sand));
+        Assert.InRange(photographer.Take(box.Runtime).Pixels[53 * 100 + 70].G / 255f, 0.4f, 0.56f);
+
+        ball.CastsShadow = false;
+        AssertShows((70, 53, sand));
+    }
+
+    [DrawingFact]
+    public void WhatIsNoLongerShownIsFreedAndComesBackWhenItIs()
+    {
+        photographer.Draw(box.Runtime);
+        var atFirst = photographer.AssetCount;
+        var view = Show(Color.White, Vector3.Zero);
+        view.Texture = new Texture(1, 1, [Red]);
+        photographer.Draw(box.Runtime);
+        Assert.Equal(atFirst + 2, photographer.AssetCount);
+
+        view.Node.Position = new(30, 0, 0);
+        view.CastsShadow = false;
+        box.Wait(30);
+        photographer.Draw(box.Runtime);
+        Assert.Equal(atFirst, photographer.AssetCount);
+
+        view.Node.Position = Vector3.Zero;
+        AssertShows((50, 50, Red));
+    }
+
+    public void Dispose()
+    {
+        photographer.Dispose();
+        box.Dispose();
+    }
+
+    private Camera AddCamera(Camera added)
+    {
+        added.FieldOfView = float.RadiansToDegrees(2 * MathF.Atan(0.5f));
+        return box.Node().AddChild("Eye", new(0, 0, -10)).Add(added);
+    }
+
+    private MeshView Show(Color tint, Vector3 position, Material? material = null) =>
+        box.Node().AddChild("Card", position).Add(new MeshView(Card, material ?? Flat) { Tint = tint });
+
+    private void AssertShows(params (int X, int Y, Color Color)[] spots)
+    {
+        var pixels = photographer.Take(box.Runtime).Pixels;
+        foreach (var (x, y, expected) in spots)
+        {
+            Color seen = pixels[y * 100 + x];
+            Assert.True(Vector4.Distance(seen.ToVector(), expected.ToVector()) < 0.05f, $"({x}, {y}) is {seen}, not {expected}.");
+        }
+    }
+}
