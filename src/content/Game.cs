@@ -1,3 +1,5 @@
+using DavodEdiraz;
+
 namespace Truffeline.Content;
 
 public static class Game
@@ -6,13 +8,18 @@ public static class Game
     public static void Start(Runtime runtime)
     {
         Install(runtime);
-        runtime.Run(() => Scenes.Load(TrayScene.Name));
+        runtime.Run(() =>
+        {
+            RuntimeInitializer.InitializeBeforeSceneLoad();
+            Scenes.Load(SceneNames.Loading);
+        });
     }
 
     /// <summary>Gives a new runtime the game's settings and scenes, without starting anything.</summary>
     public static void Install(Runtime runtime) => runtime.Run(() =>
     {
         ShippedSettings.Register();
+        Scenes.Define(SceneNames.Loading, LoadingScene.Build);
         Scenes.Define(SceneNames.Main, MainScene.Build);
         Scenes.Define(TrayScene.Name, TrayScene.Build);
     });

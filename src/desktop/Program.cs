@@ -27,7 +27,7 @@ static int Play(string folder)
     try
     {
         using var signals = new QuitSignals();
-        var services = new ServiceSet { Device = SystemLocale.CreateDevice() };
+        var services = new ServiceSet { Device = SystemLocale.CreateDevice(), Links = new LocalLinks(SystemLinks.Open) };
         using var runtime = new Runtime(new RuntimeOptions { DataFolder = folder, Services = services });
         using var window = GameWindow.Open();
         using var audio = new AudioOutput(runtime.Get<Mixer>());

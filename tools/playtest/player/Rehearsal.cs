@@ -21,7 +21,6 @@ public static class Rehearsal
             Only<MyGameManager>(scene).autoLoadStore = false;
         });
 
-        Scenes.Load(SceneNames.Main);
         var player = new AutoPlayer(runtime) { Orders = orders };
         return player.Hand.WaitUntil(() => player.Phase is not null, limit: 600) ? player : throw new StallException("No stage began.");
     }

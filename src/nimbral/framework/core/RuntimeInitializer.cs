@@ -1,0 +1,35 @@
+using System.Globalization;
+using DavodEdiraz.Analytics;
+using DavodEdiraz.User;
+
+namespace DavodEdiraz;
+
+/// <summary>
+/// Brings the framework up before anything of the game exists. Nothing here waits: ads and analytics follow once the player
+/// has consented, which may be long after the first scene has loaded.
+/// </summary>
+public static class RuntimeInitializer
+{
+    /// <summary>Whether this launch is the first of a new calendar day.</summary>
+    public static bool IsNewLogin => Runtime.Current.Get<Launch>().IsNewLogin;
+
+    /// <summary>Runs once on a new runtime, after the settings are shipped and before the first scene is loaded.</summary>
+    public static void InitializeBeforeSceneLoad()
+    {
+        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        if (AnalyticsServices.IsDemoBundleId())
+        {
+            PlatformUtility.ActivateNativeDebugger();
+        }
+
+        UserDataManager.Instance.Init();
+        AdjustEventManager.Instance.Init();
+        AnalyticsManager.Instance.Activate(true);
+        Runtime.Current.Get<Launch>().IsNewLogin = UserDataManager.Instance.Login();
+    }
+
+    private sealed class Launch
+    {
+        public bool IsNewLogin { get; set; }
+    }
+}
