@@ -37,6 +37,7 @@ public sealed class ModelGenerator : Behaviour
             (chip.LocalPosition, chip.LocalAngles, chip.LocalScale) = (topping.LocalPosition, topping.LocalEularAngle, topping.LocalScale);
         }
 
+        item.Find<StickSwitcher>()?.StickSetActive(stickEnable);
         return item;
     }
 
