@@ -11,16 +11,16 @@ internal sealed unsafe class AudioOutput : IDisposable
     private const int BlockSamples = 512;
 
     private readonly SDL_AudioStream* stream;
-    private GCHandle<Mixer> mixer;
+    private GCHandle<SoundMixer> mixer;
 
-    public AudioOutput(Mixer source)
+    public AudioOutput(SoundMixer source)
     {
         SilenceAlsaComplaints();
-        mixer = new GCHandle<Mixer>(source);
-        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = Mixer.SampleRate };
+        mixer = new GCHandle<SoundMixer>(source);
+        var format = new SDL_AudioSpec { format = SDL_AUDIO_F32, channels = 1, freq = SoundMixer.SampleRate };
         if (SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO))
         {
-            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<Mixer>.ToIntPtr(mixer));
+            stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &format, &Feed, GCHandle<SoundMixer>.ToIntPtr(mixer));
         }
 
         if (stream is null)
@@ -64,7 +64,7 @@ internal sealed unsafe class AudioOutput : IDisposable
         var block = stackalloc float[BlockSamples];
         for (; wantedBytes > 0; wantedBytes -= BlockSamples * sizeof(float))
         {
-            GCHandle<Mixer>.FromIntPtr(mixer).Target.Read(new Span<float>(block, BlockSamples));
+            GCHandle<SoundMixer>.FromIntPtr(mixer).Target.Read(new Span<float>(block, BlockSamples));
             SDL_PutAudioStreamData(stream, (nint)block, BlockSamples * sizeof(float));
         }
     }

@@ -30,7 +30,7 @@ static int Play(string folder)
         var services = new ServiceSet { Device = SystemLocale.CreateDevice(), Links = new LocalLinks(SystemLinks.Open) };
         using var runtime = new Runtime(new RuntimeOptions { DataFolder = folder, Services = services });
         using var window = GameWindow.Open();
-        using var audio = new AudioOutput(runtime.Get<Mixer>());
+        using var audio = new AudioOutput(runtime.Get<SoundMixer>());
         Game.Start(runtime);
         new GameLoop(runtime, window, audio, signals).Run();
         runtime.Quit();

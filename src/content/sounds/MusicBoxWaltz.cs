@@ -47,7 +47,7 @@ internal static class MusicBoxWaltz
                 }
 
                 // The last notes ring on into the first bar, which is what hides the seam.
-                var at = (int)((beat + half / 2f) * BeatSeconds * Mixer.SampleRate);
+                var at = (int)((beat + half / 2f) * BeatSeconds * SoundMixer.SampleRate);
                 foreach (var sample in tone)
                 {
                     samples[at] += sample * loudness;

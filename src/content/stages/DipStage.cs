@@ -5,6 +5,8 @@ public static class DipStage
     public static Node Build(Recipe recipe, bool isTutorial)
     {
         var stage = new StageBuilder(recipe, isTutorial);
+        DigStation.Add(stage, PhaseState.Melt);
+        MeltStation.Add(stage, PhaseState.Dip);
         return stage.Root;
     }
 }

@@ -1,6 +1,6 @@
 namespace Truffeline.Platform;
 
-/// <summary>Mono samples at <see cref="Mixer.SampleRate"/>, synthesised when they are first heard.</summary>
+/// <summary>Mono samples at <see cref="SoundMixer.SampleRate"/>, synthesised when they are first heard.</summary>
 public sealed class Sound : Asset
 {
     private readonly Lazy<float[]> samples;
@@ -12,7 +12,7 @@ public sealed class Sound : Asset
         Seconds = seconds;
         samples = new(() =>
         {
-            var buffer = new float[Math.Max(1, (int)MathF.Round(seconds * Mixer.SampleRate))];
+            var buffer = new float[Math.Max(1, (int)MathF.Round(seconds * SoundMixer.SampleRate))];
             recipe(buffer);
             return buffer;
         });

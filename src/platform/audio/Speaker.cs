@@ -56,7 +56,7 @@ public sealed class Speaker : Behaviour
         {
             Stop();
             voice = new Voice(Sound, Loops) { Volume = Loudness };
-            Runtime.Current.Get<Mixer>().Add(voice);
+            Runtime.Current.Get<SoundMixer>().Add(voice);
         }
     }
 
@@ -94,7 +94,7 @@ public sealed class Speaker : Behaviour
     protected override void OnDisable()
     {
         // A button's tap rings out even when the button has changed the scene.
-        if (IsPlaying && !Loops && Runtime.Current.Get<Mixer>().IsHeard)
+        if (IsPlaying && !Loops && Runtime.Current.Get<SoundMixer>().IsHeard)
         {
             voice = null;
         }

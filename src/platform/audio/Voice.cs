@@ -7,7 +7,7 @@ namespace Truffeline.Platform;
 [Shared]
 internal sealed class Voice(Sound sound, bool loops)
 {
-    private const float RampPerSample = 1 / (0.02f * Mixer.SampleRate);
+    private const float RampPerSample = 1 / (0.02f * SoundMixer.SampleRate);
 
     public volatile float Volume;
     public volatile bool IsPaused;

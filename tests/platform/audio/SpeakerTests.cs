@@ -82,8 +82,8 @@ public sealed class SpeakerTests : Sandbox
 
     private float[] Listen(float seconds)
     {
-        var samples = new float[(int)(seconds * Mixer.SampleRate)];
-        Runtime.Get<Mixer>().Read(samples);
+        var samples = new float[(int)(seconds * SoundMixer.SampleRate)];
+        Runtime.Get<SoundMixer>().Read(samples);
         return samples;
     }
 }

@@ -6,5 +6,7 @@ internal static class Skills
     public static Skill[] Create() =>
     [
         new ClearScreenSkill(),
+        new DigSkill(),
+        new MeltSkill(),
     ];
 }

@@ -32,7 +32,7 @@ internal sealed class MeltPool(Node magnet) : MaterialPackBase
         Color[] streaks = mat.Marble.Count > 0 ? [.. mat.Marble] : [mat.Color, Color.Blend(mat.Color, Palette.Caramel, 0.09f)];
         mesh ??= new Mesh(Meshes.Grid(1, 1, Spokes, Rings));
         var view = Node.Find<MeshView>() ?? Node.Add(new MeshView { Mesh = mesh, CastsShadow = false });
-        view.Materials = [new() { Gloss = 1, Texture = new Texture(StreakPixels, 1, () => PaintStreaks(streaks), repeats: true) }];
+        view.Materials = [new() { Gloss = 1, Texture = new Texture(StreakPixels, 1, () => PaintStreaks(streaks)) { Repeats = true } }];
         Shape();
     }
 

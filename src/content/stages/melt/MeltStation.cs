@@ -64,7 +64,7 @@ public static class MeltStation
     private static DebriGenerator AddChute(Node parent, Vector3 place)
     {
         var chute = parent.AddChild("Chute", place);
-        chute.Add(new BoxCollider { Size = new(0.9f, 0.1f, 0.9f), IsTrigger = true, Meets = LayerSet.None });
+        chute.Add(new BoxCollider { Size = new(0.9f, 0.1f, 0.9f), IsTrigger = true, Meets = LayerSet.Of() });
         return chute.Add(new DebriGenerator { velocityBase = 4, span = 0.07f });
     }
 

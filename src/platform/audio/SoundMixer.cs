@@ -1,7 +1,7 @@
 namespace Truffeline.Platform;
 
 /// <summary>Sums what a runtime's speakers play. An audio device reads from it; without one the game is simply silent.</summary>
-public sealed class Mixer
+public sealed class SoundMixer
 {
     public const int SampleRate = 44100;
 
