@@ -11,6 +11,7 @@ public sealed class InputQueue
     // The fingers that have shown the game something in this frame which their next event would hide.
     private readonly List<long> justPressed = [];
     private readonly List<long> notReadyToLift = [];
+    private readonly List<long> shielded = [];
 
     private enum Kind
     {
@@ -27,6 +28,11 @@ public sealed class InputQueue
     public bool HasWaitingEvents => events.Count > 0;
 
     internal List<Touch> Touches { get; } = [];
+
+    /// <summary>The touches that no <see cref="TouchShield"/> keeps from the game.</summary>
+    internal List<Touch> UnshieldedTouches { get; } = [];
+
+    internal int Shields { get; set; }
 
     internal bool IsBackPressed { get; private set; }
 
@@ -60,6 +66,33 @@ public sealed class InputQueue
         while (events.TryPeek(out var next) && next.Time <= upTo && TryApply(next))
         {
             events.Dequeue();
+        }
+
+        ApplyShields();
+    }
+
+    private void ApplyShields()
+    {
+        UnshieldedTouches.Clear();
+        IsBackPressed &= Shields == 0;
+        foreach (var touch in Touches)
+        {
+            var wasShielded = shielded.Remove(touch.Finger);
+            if (!wasShielded && Shields == 0)
+            {
+                UnshieldedTouches.Add(touch);
+                continue;
+            }
+
+            if (!wasShielded && touch.Stage != TouchStage.Began)
+            {
+                UnshieldedTouches.Add(touch with { Stage = TouchStage.Cancelled });
+            }
+
+            if (!touch.IsOver)
+            {
+                shielded.Add(touch.Finger);
+            }
         }
     }
 

@@ -18,7 +18,7 @@ public readonly record struct Touch(long Finger, TouchStage Stage, Vector2 Posit
 /// <summary>This frame's input.</summary>
 public static class Touches
 {
-    public static int Count => Runtime.Current.Input.Touches.Count;
+    public static int Count => Runtime.Current.Input.UnshieldedTouches.Count;
 
     public static bool IsBackPressed => Runtime.Current.Input.IsBackPressed;
 
@@ -29,5 +29,5 @@ public static class Touches
     public static string TypedText => Runtime.Current.Input.TypedText;
 
     /// <summary>The touches in the order they began.</summary>
-    public static Touch At(int index) => Runtime.Current.Input.Touches[index];
+    public static Touch At(int index) => Runtime.Current.Input.UnshieldedTouches[index];
 }

@@ -58,4 +58,8 @@ public sealed partial class Node
             }
         }
     }
+
+    /// <summary>The node at a path of names such as "Panel/Title", which must exist. It may be inactive.</summary>
+    public Node Descendant(string path) => path.Split('/').Aggregate(this, (node, name) =>
+        node.children.Find(child => child.Name == name) ?? throw new InvalidOperationException($"{node} has no \"{name}\"."));
 }

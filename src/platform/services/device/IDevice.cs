@@ -8,6 +8,9 @@ public interface IDevice
     /// <summary>The system's name and version, such as "Android OS 13 / API-33".</summary>
     string OperatingSystem { get; }
 
+    /// <summary>The maker's name for the device.</summary>
+    string Model { get; }
+
     /// <summary>True in a preview, where the framework simulates the phone's services or leaves them out.</summary>
     bool IsEditor { get; }
 
@@ -33,6 +36,7 @@ public interface IDevice
 
 public enum DevicePlatform
 {
+    DesktopEditor = 7,
     IPhone = 8,
     Android = 11,
 }

@@ -12,6 +12,8 @@ public sealed class LocalDevice : IDevice
 
     public string OperatingSystem { get; set; } = "Android OS 13 / API-33";
 
+    public string Model { get; set; } = "Desktop";
+
     public bool IsEditor { get; set; }
 
     public string Language { get; set; } = "en";

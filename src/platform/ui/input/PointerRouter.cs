@@ -16,9 +16,9 @@ internal sealed class PointerRouter
     public void Route()
     {
         fingersOverUi.Clear();
-        for (var i = 0; i < Touches.Count; i++)
+        foreach (var touch in Runtime.Current.Input.Touches)
         {
-            Route(Touches.At(i));
+            Route(touch);
         }
 
         if (Runtime.Current.Input.Wheel is var (position, notches))
