@@ -10,6 +10,7 @@ public static class LoadingScene
         var loaders = scene.Add("Loaders");
         loaders.Add(new AppSettings());
         loaders.Add(new MyABTestLoader { defaultValues = FlagDefaults() });
+        loaders.Add(AdSettings.NewLoader());
 
         var card = TitleCard.Add(scene.Add("Interface"), out var progress);
         loaders.Add(new Loading { loadUI = card, slider = progress });

@@ -15,5 +15,6 @@ public static class ShippedSettings
         RemoteConfigManager.Ship(() => new() { isABTesting = true });
         AchievementManager.Ship(() => new() { achievements = Ownership.Achievements() });
         AnalyticsSettings.Register();
+        AdSettings.Register();
     }
 }

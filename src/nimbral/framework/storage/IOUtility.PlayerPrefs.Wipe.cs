@@ -1,3 +1,4 @@
+using DavodEdiraz.Ads;
 using DavodEdiraz.Analytics;
 using DavodEdiraz.User;
 
@@ -17,6 +18,7 @@ public static partial class IOUtility
                 AdjustEventManager.Exists() ? AdjustEventManager.Instance.SaveData : null,
                 UserDataManager.Exists() ? UserDataManager.Instance.SaveData : null,
                 AchievementManager.Exists() ? AchievementManager.Instance.SaveData : null,
+                AdManager.Exists() ? AdManager.Instance.SaveData : null,
             ];
             DeleteAll();
             foreach (var save in saves)

@@ -12,7 +12,7 @@ public sealed class LocalFullScreenAds(AdShape shape) : LocalAdUnits(shape), IFu
 
     public void Show(string unitId)
     {
-        var canPlay = IsReady(unitId) && Conduct is Conduct.Succeeds or Conduct.Stalls && AdCard.Showing == null;
+        var canPlay = IsReady(unitId) && (Conduct is Conduct.Succeeds or Conduct.Stalls) && AdCard.Showing == null;
         HasAd = false;
         if (!canPlay)
         {

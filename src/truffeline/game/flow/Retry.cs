@@ -1,3 +1,4 @@
+using DavodEdiraz.Ads;
 using Kestrow;
 
 /// <summary>Gives the stage up: the scene starts again and nothing is saved.</summary>
@@ -6,7 +7,7 @@ public sealed class Retry : Behaviour
     public void Button()
     {
         SoundManager.Instance.Play(SoundEffects.ButtonTap);
-        Load();
+        AdManager.Instance.ShowInterstitialWithKey("ReTry", Load, _ => Load());
     }
 
     public void Load() => Scenes.Reload();
