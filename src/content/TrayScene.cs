@@ -22,7 +22,8 @@ internal static class TrayScene
         Meshes.Extrude(Outline.RoundedRect(TraySize.X + 0.5f, TraySize.Y + 0.5f, 0.7f), 0.3f, 0.1f).Moved(0, -0.15f, 0));
 
     private static readonly Material China = new() { Color = Palette.Cream, Gloss = 0.3f };
-    private static readonly Material Cloth = new() { Texture = Texture.Paint(64, 64, PaintStripes, repeats: true), Tiling = new(36) };
+    private static readonly Material Cloth =
+        new() { Texture = Texture.Paint(64, 64, PaintStripes, repeats: true), Tiling = new(36) };
 
     public static void Build(Scene scene)
     {

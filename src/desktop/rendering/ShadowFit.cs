@@ -31,8 +31,8 @@ internal sealed class ShadowFit
         }
 
         var scale = ShadowMap.Size / width;
-        var centre = new Vector3(ShadowMap.Size, ShadowMap.Size, ShadowMap.Depth) / 2;
-        return toLightSpace * Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(centre - Vector3.Round(covered.Center * scale));
+        var shift = new Vector3(ShadowMap.Size, ShadowMap.Size, ShadowMap.Depth) / 2 - Vector3.Round(covered.Center * scale);
+        return toLightSpace * Matrix4x4.CreateScale(scale) * Matrix4x4.CreateTranslation(shift);
     }
 
     private static Vector3 Direction(in Lens lens, int ray) =>

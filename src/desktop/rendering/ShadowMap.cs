@@ -23,7 +23,8 @@ internal sealed unsafe class ShadowMap
         this.gl = gl;
         gl.ActiveTexture(GLEnum.Texture0 + TextureUnit);
         var texture = gl.NewTexture(GLEnum.ClampToEdge);
-        gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.DepthComponent32f, Size, Size, 0, GLEnum.DepthComponent, GLEnum.Float, null);
+        gl.TexImage2D(
+            GLEnum.Texture2D, 0, (int)GLEnum.DepthComponent32f, Size, Size, 0, GLEnum.DepthComponent, GLEnum.Float, null);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         gl.ActiveTexture(GLEnum.Texture0);
 
@@ -34,11 +35,12 @@ internal sealed unsafe class ShadowMap
         gl.ReadBuffer(GLEnum.None);
     }
 
-    /// <summary>Draws the shadows that fall on what a lens sees, and answers the matrix from the world to the map's texels.</summary>
+    /// <summary>Draws the shadows on what a lens sees, and answers the matrix from the world to the map's texels.</summary>
     public Matrix4x4 Draw(MeshPainter painter, List<MeshDraw> draws, DrawQueue seen, in Lens lens, Vector3 toLight)
     {
         var worldToMap = fit.Aim(lens, toLight, seen);
-        var projection = worldToMap * Matrix4x4.CreateScale(2f / Size, 2f / Size, 2f / Depth) * Matrix4x4.CreateTranslation(-Vector3.One);
+        var projection = worldToMap * Matrix4x4.CreateScale(2f / Size, 2f / Size, 2f / Depth)
+            * Matrix4x4.CreateTranslation(-Vector3.One);
         casters.Fill(draws, projection, new Plane(-toLight, 0), castersOnly: true);
 
         gl.BindFramebuffer(GLEnum.Framebuffer, frame);

@@ -38,8 +38,8 @@ internal sealed class SurfaceShaders(GL gl)
         program.Set("toKeyGlint", shot.Lighting.ToKeyGlint);
         program.Set("toRimGlint", shot.Lighting.ToRimGlint);
         program.Set("worldToShadow", shot.WorldToShadow);
-        program.Set("finish", new Vector4(
-            material.Gloss, material.Metal, batch.Blending == Blending.Opaque ? 1 : 0, batch.Blending == Blending.Additive ? 0 : 1));
+        var (opaque, covering) = (batch.Blending == Blending.Opaque ? 1 : 0, batch.Blending == Blending.Additive ? 0 : 1);
+        program.Set("finish", new Vector4(material.Gloss, material.Metal, opaque, covering));
         if (material.Marble is { Count: > 0 } marble)
         {
             program.Set("marbleFirst", marble[0].ToVector().AsVector3());

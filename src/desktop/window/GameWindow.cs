@@ -104,7 +104,8 @@ internal sealed unsafe class GameWindow : IDisposable
         Gl.BindFramebuffer(GLEnum.DrawFramebuffer, 0);
         Gl.ClearColor(0, 0, 0, 1);
         Gl.Clear(ClearBufferMask.ColorBufferBit);
-        Gl.BlitFramebuffer(0, 0, width, height, left, bottom, left + width, bottom + height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+        Gl.BlitFramebuffer(
+            0, 0, width, height, left, bottom, left + width, bottom + height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
         SDL_GL_SwapWindow(handle);
     }
 

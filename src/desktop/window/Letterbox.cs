@@ -13,5 +13,6 @@ internal readonly record struct Letterbox(int Left, int Bottom, int Width, int H
     /// <summary>The display's point under a pixel of the window.</summary>
     public Vector2 ToDisplay(Vector2 windowPixel) => windowPixel - new Vector2(Left, Bottom);
 
-    public bool Holds(Vector2 displayPoint) => Vector2.Clamp(displayPoint, Vector2.Zero, new Vector2(Width, Height)) == displayPoint;
+    public bool Holds(Vector2 displayPoint) =>
+        Vector2.Clamp(displayPoint, Vector2.Zero, new Vector2(Width, Height)) == displayPoint;
 }

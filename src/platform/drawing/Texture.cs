@@ -50,7 +50,8 @@ public class Texture(int width, int height, Func<Pixel[]> recipe) : Asset
     {
         using var data = SKData.CreateCopy(png);
         using var codec = SKCodec.Create(data);
-        return codec is not null && codec.GetPixels(Layout(codec.Info.Width, codec.Info.Height), out var bytes) == SKCodecResult.Success
+        return codec is not null
+            && codec.GetPixels(Layout(codec.Info.Width, codec.Info.Height), out var bytes) == SKCodecResult.Success
             ? new Texture(codec.Info.Width, codec.Info.Height, Flipped(MemoryMarshal.Cast<byte, Pixel>(bytes), codec.Info.Width))
             : null;
     }

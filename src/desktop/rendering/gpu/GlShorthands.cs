@@ -28,7 +28,7 @@ internal static unsafe class GlShorthands
         }
     }
 
-    /// <summary>Feeds a shader attribute from floats at a byte offset in each <typeparamref name="T"/> of the bound buffer.</summary>
+    /// <summary>Feeds an attribute from floats at a byte offset in each <typeparamref name="T"/> of the bound buffer.</summary>
     public static void DescribeFloats<T>(this GL gl, uint attribute, int count, int offset)
         where T : unmanaged
     {
@@ -36,7 +36,7 @@ internal static unsafe class GlShorthands
         gl.VertexAttribPointer(attribute, count, GLEnum.Float, false, (uint)sizeof(T), (void*)offset);
     }
 
-    /// <summary>Feeds a shader attribute from a <see cref="Pixel"/> in each <typeparamref name="T"/> of the bound buffer.</summary>
+    /// <summary>Feeds an attribute from a <see cref="Pixel"/> in each <typeparamref name="T"/> of the bound buffer.</summary>
     public static void DescribePixel<T>(this GL gl, uint attribute, int offset)
         where T : unmanaged
     {

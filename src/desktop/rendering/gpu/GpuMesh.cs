@@ -44,7 +44,8 @@ internal sealed unsafe class GpuMesh : GpuCopy
         var (start, count) = mesh.Data.Slot(slot);
         gl.BindVertexArray(layout);
         gl.Fill(GLEnum.ArrayBuffer, instances, copies, GLEnum.StreamDraw);
-        gl.DrawElementsInstanced(GLEnum.Triangles, (uint)count, GLEnum.UnsignedInt, (void*)(start * sizeof(int)), (uint)copies.Count);
+        gl.DrawElementsInstanced(
+            GLEnum.Triangles, (uint)count, GLEnum.UnsignedInt, (void*)(start * sizeof(int)), (uint)copies.Count);
         return count / 3 * copies.Count;
     }
 

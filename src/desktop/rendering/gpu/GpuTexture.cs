@@ -30,8 +30,8 @@ internal sealed unsafe class GpuTexture(GL gl, Texture texture) : GpuCopy
         Premultiply(pixels, new Span<Pixel>(staged, texture.Width * texture.Height));
         Bind();
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
-        gl.TexImage2D(
-            GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)texture.Width, (uint)texture.Height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, staged);
+        var (width, height) = ((uint)texture.Width, (uint)texture.Height);
+        gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, staged);
         NativeMemory.Free(staged);
 
         // A texture that has been edited will be edited again, maybe every frame.

@@ -29,7 +29,10 @@ vec3 marble()
 #endif
 
 #ifdef LIT
-in vec3 towardsEye, worldNormal, shadowPoint, shadowNormal;
+in vec3 towardsEye, shadowPoint, shadowNormal;
+
+// Read at a pixel centre that lies outside a sliver of a triangle, a normal would speckle the outline.
+centroid in vec3 worldNormal;
 uniform vec3 toKey, toKeyGlint, toRimGlint;
 uniform sampler2DShadow shadowMap;
 

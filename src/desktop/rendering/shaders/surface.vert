@@ -15,7 +15,8 @@ out vec4 paint;
 #ifdef LIT
 uniform vec3 eye;
 uniform mat4 worldToShadow;
-out vec3 towardsEye, worldNormal, shadowPoint, shadowNormal;
+out vec3 towardsEye, shadowPoint, shadowNormal;
+centroid out vec3 worldNormal;
 #endif
 #ifdef TEXTURED
 out vec2 texturePoint;
