@@ -125,6 +125,17 @@ public sealed class RendererTests : IDisposable
     }
 
     [DrawingFact]
+    public void AFineMeshSeenSmallKeepsItsOutlineAndSlotsWithoutHoles()
+    {
+        var balls = Meshes.Slots(Meshes.Sphere(1.5f, 64).Moved(-2, 0, 0), Meshes.Sphere(1.5f, 64).Moved(2, 0, 0));
+        Material[] paints = [new() { IsLit = false, Color = Red }, new() { IsLit = false, Color = Blue }];
+        box.Node().Add(new MeshView(new Mesh(balls), paints));
+
+        AssertShows([.. from x in Enumerable.Range(21, 18) from y in Enumerable.Range(41, 18) select (x, y, Red)]);
+        AssertShows((58, 50, Blue), (83, 50, Blue), (50, 50, Color.Black), (88, 50, Color.Black));
+    }
+
+    [DrawingFact]
     public void WhatIsNoLongerShownIsFreedAndComesBackWhenItIs()
     {
         photographer.Draw(box.Runtime);

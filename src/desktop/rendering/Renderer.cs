@@ -8,6 +8,7 @@ internal sealed class Renderer
 {
     private readonly DrawList list = new();
     private readonly DrawQueue queue = new();
+    private readonly DetailLevels details = new();
     private readonly GpuAssets assets;
     private readonly MeshPainter meshes;
     private readonly CanvasPainter canvases;
@@ -96,6 +97,7 @@ internal sealed class Renderer
     private void DrawScene(SmoothTarget target, View view, in Lens lens, Color? background)
     {
         var (projection, forward, lighting) = (lens.ViewProjection, lens.Through(Vector2.Zero), Lighting.For(lens));
+        details.Apply(view.Meshes, lens, target.Height);
         queue.Fill(view.Meshes, projection, new Plane(forward, -Vector3.Dot(forward, lens.Position)));
         var worldToShadow = queue.Count > 0 ? shadows.Draw(meshes, view.Meshes, queue, lens, lighting.ToKey) : default;
         var shot = new Shot(projection, lens.Position, lighting, worldToShadow);

@@ -5,6 +5,7 @@ public sealed class DrawList
 {
     private readonly Stack<View> spareViews = new();
     private readonly Stack<CanvasPass> spareCanvases = new();
+    private readonly HashSet<Mesh> unbuilt = [];
 
     /// <summary>In the cameras' order.</summary>
     public List<View> Views { get; } = [];
@@ -17,6 +18,7 @@ public sealed class DrawList
     {
         Recycle();
         var scenery = Runtime.Current.Get<Scenery>();
+        BuildNewMeshes(scenery);
         foreach (var camera in scenery.Cameras)
         {
             var view = spareViews.TryPop(out var spare) ? spare : new View();
@@ -40,6 +42,24 @@ public sealed class DrawList
         (pass.Camera, pass.Distance) = (camera, distance);
         Canvases.Add(pass);
         return pass;
+    }
+
+    // A scene's first picture would otherwise wait for its meshes one after another.
+    private void BuildNewMeshes(Scenery scenery)
+    {
+        foreach (var drawable in scenery.Drawables)
+        {
+            if (drawable is MeshView { Mesh: { IsBuilt: false } mesh })
+            {
+                unbuilt.Add(mesh);
+            }
+        }
+
+        if (unbuilt.Count > 0)
+        {
+            Parallel.ForEach(unbuilt.ToArray(), static mesh => _ = mesh.Data);
+            unbuilt.Clear();
+        }
     }
 
     private void Recycle()
