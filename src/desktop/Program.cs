@@ -5,6 +5,7 @@ using Truffeline.Platform.Services;
 
 const int CannotStart = 1;
 const int BadUsage = 2;
+const int Crashed = 3;
 
 var dataFolder = new Option<string>("--data-dir")
 {
@@ -18,9 +19,7 @@ var command = new RootCommand("Truffeline, a game about making chocolates.") { d
 command.SetAction(given => Play(given.GetRequiredValue(dataFolder)));
 
 var parsed = command.Parse(args);
-return parsed.Errors is [var error, ..]
-    ? Refuse($"{error.Message} See --help.", BadUsage)
-    : parsed.Invoke(new InvocationConfiguration { EnableDefaultExceptionHandler = false });
+return parsed.Errors is [var error, ..] ? Refuse($"{error.Message} See --help.", BadUsage) : parsed.Invoke();
 
 static int Play(string folder)
 {
@@ -39,6 +38,11 @@ static int Play(string folder)
     catch (Exception failure) when (failure is StartupException or DataFolderException or InvalidDataException)
     {
         return Refuse(failure.Message, CannotStart);
+    }
+    catch (Exception failure)
+    {
+        // Only an exception that is caught is sure to dispose of the runtime, which saves.
+        return Refuse(failure.ToString(), Crashed);
     }
 }
 
