@@ -28,7 +28,7 @@ public sealed class DipModel
         Bare = new(() => sculpture.Painted().Turned(0, 0, roll));
 
         var bath = Shape.Boundless(p => (p.Y - coatLine - Ripple(p)) * 0.9f);
-        
+
         // Glints show only where a surface curves, so the coat swells a little even on a flat item.
         CoatField = Field.Offset(CoatThickness).Displaced(0.012f, p => Trims.Lumps(p * 1.2f))
             .Intersect(bath, 0.06f).Painted(Color.White);
