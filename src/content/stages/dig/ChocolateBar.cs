@@ -10,11 +10,12 @@ internal static class ChocolateBar
     private const float FoilMargin = 0.3f;
 
     /// <summary>A loose shard shrinks a little, which opens the cracks and keeps the whole squares easy to see.</summary>
-    private const float LooseScale = 0.74f;
+    private const float LooseScale = 0.82f;
 
     private static readonly Vector3 Size = ChocolateSquare.Size * new Vector3(Columns, 1, Rows);
-    private static readonly Mesh Foil = new(() => Meshes.Surface(22, 30, Crinkle));
-    private static readonly Material FoilFinish = new() { Color = Color.Hex(0xEEF0F6), Gloss = 0.6f, Metal = 0.45f };
+    private static readonly Vector3 Core = new(0.7f, 0.9f, 0.7f);
+    private static readonly Mesh Foil = new(() => Meshes.Surface(20, 28, Crinkle));
+    private static readonly Material FoilFinish = new() { Color = Color.Hex(0xC4CDDE), Gloss = 0.8f, Metal = 0.65f };
     private static readonly Mesh Crumb = new(() => Meshes.Sphere(0.5f, 5));
 
     /// <param name="color">The surfaces that take this bar's colour.</param>
@@ -43,16 +44,17 @@ internal static class ChocolateBar
         {
             var chunk = square.AddMesh("Shard", shard.Mesh, Materials.Glazed, shard.Place).Node;
             chunk.Layer = Layers.Shard;
-            chunk.Add(new BoxCollider { Size = shard.Size * new Vector3(0.7f, 0.9f, 0.7f), Meets = DigStation.Ground, Friction = 0.7f });
+            chunk.Add(new BoxCollider { Size = shard.Size * Core, Meets = LayerSet.Of(Layers.Board), Friction = 0.7f });
             chunk.Add(new Body { Frozen = Freeze.All, Drag = 0.8f, SpinDrag = 1.2f });
             chunk.Add(new Debri());
         }
 
         var reach = ChocolateSquare.Size * new Vector3(0.8f, 1, 0.8f);
         square.Layer = Layers.Hammer;
-        square.Add(new BoxCollider { Center = new(0, reach.Y / 2, 0), Size = reach, IsTrigger = true, Meets = LayerSet.Of(Layers.Hammer) });
+        square.Add(new BoxCollider { Center = new(0, reach.Y / 2, 0), Size = reach, IsTrigger = true, Meets = Mallet.Blows });
         square.Add(new MaterialPackFromChild());
-        square.Add(new DebriPack { crashSpeed = 1.3f, speedRandomRate = 0.7f, angularVel = 9 }).Crashed += () => Burst(square, crumbs);
+        var pack = square.Add(new DebriPack { crashSpeed = 1.2f, speedRandomRate = 0.7f, angularVel = 3 });
+        pack.Crashed += () => Burst(square, crumbs);
     }
 
     private static void Burst(Node square, Crumbs crumbs)
@@ -60,7 +62,7 @@ internal static class ChocolateBar
         foreach (var shard in square.Children)
         {
             shard.LocalScale = new(LooseScale);
-            shard.Get<Body>().Kick(Dice.Between(2, 3.8f) * Vector3.UnitY);
+            shard.Get<Body>().Kick(Dice.Between(1.8f, 3.4f) * Vector3.UnitY);
         }
 
         crumbs.Throw(square.ToWorld(new(0, ChocolateSquare.Size.Y, 0)));
@@ -72,7 +74,7 @@ internal static class ChocolateBar
         var beyond = Math.Max(Math.Max(Math.Abs(x) - Size.X / 2, Math.Abs(z) - Size.Z / 2), 0) / FoilMargin;
         var crease = MathF.Sin(7.3f * x + 2.5f * MathF.Sin(3.1f * z)) * MathF.Sin(6.1f * z + 2 * MathF.Sin(4.3f * x));
         var fray = 1 + 0.012f * beyond * crease;
-        return new(x * fray, 0.025f + 0.016f * crease + beyond * beyond * (0.09f + 0.05f * crease), z * fray);
+        return new(x * fray, 0.036f + 0.03f * crease + beyond * beyond * (0.09f + 0.05f * crease), z * fray);
     }
 
     /// <summary>Throws crumbs of the bar's colour.</summary>

@@ -26,8 +26,6 @@ internal static class ChocolateSquare
         (0, 0.205f, 0.004f, 25), (0, 0.18f, 0.004f, 90), (0, 0, 0.004f, 90),
     ];
 
-    private static readonly Color Fracture = new(0.9f, 0.86f, 0.82f);
-
     private static readonly Lazy<Shard[][]> LazyPatterns = new(() =>
     [
         Crack(new(0.14f, 0.06f), 3, 8, 14, 19), Crack(new(-0.2f, -0.04f), 4, 9, 13, 18), Crack(new(0.02f, -0.1f), 1, 4, 11, 14),
@@ -43,7 +41,7 @@ internal static class ChocolateSquare
     private static Shard Wedge(Vector2 impact, int firstSpoke, int lastSpoke)
     {
         Vertex[][] spokes = [.. Enumerable.Range(firstSpoke, lastSpoke - firstSpoke + 1).Select(i => Spoke(impact, i % Spokes))];
-        var mesh = new MeshData();
+        var (mesh, hidden) = (new MeshData(), new MeshData());
         var length = spokes[0].Length;
         mesh.Vertices.AddRange(spokes.SelectMany(spoke => spoke));
         for (var spoke = 1; spoke < spokes.Length; spoke++)
@@ -53,12 +51,16 @@ internal static class ChocolateSquare
                 mesh.AddQuad(at, at + 1, at + 1 - length, at - length);
             }
 
-            AddFacet(mesh, Foot(spokes[0][0]), Foot(spokes[spoke - 1][^1]), Foot(spokes[spoke][^1]));
+            AddFacet(hidden, Foot(spokes[0][0]), Foot(spokes[spoke - 1][^1]), Foot(spokes[spoke][^1]));
         }
 
-        AddBreak(mesh, spokes[0]);
-        AddBreak(mesh, [.. spokes[^1].Reverse()]);
-        var bounds = mesh.Measure();
+        AddBreak(hidden, spokes[0]);
+        AddBreak(hidden, [.. spokes[^1].Reverse()]);
+
+        // Shaded as if they bulged, the flat faces catch the light like chocolate rather than card.
+        var bounds = hidden.Measure().Including(mesh.Measure());
+        mesh.Append(hidden.Select(vertex =>
+            vertex with { Normal = Vector3.Normalize(vertex.Normal + 0.6f * (vertex.Position - bounds.Center).Direction()) }));
         return new(new Mesh(mesh.Moved(-bounds.Center)), bounds.Center, bounds.Size);
     }
 
@@ -114,7 +116,7 @@ internal static class ChocolateSquare
         var normal = Vector3.Cross(b - a, c - a).Direction();
         mesh.AddTriangle(Corner(a), Corner(b), Corner(c));
 
-        int Corner(Vector3 position) => mesh.AddVertex(new(position, normal, default, Fracture));
+        int Corner(Vector3 position) => mesh.AddVertex(new(position, normal));
     }
 
     private static Vector3 Foot(Vertex vertex) => vertex.Position with { Y = 0 };

@@ -6,8 +6,6 @@ namespace Truffeline.Content;
 /// <summary>The chopping board on which the chocolate is chosen and broken.</summary>
 public static class DigStation
 {
-    internal static readonly LayerSet Ground = LayerSet.Of(Layers.Board);
-
     private const float ViewWidth = 7.5f;
     private const float BoardHeight = 0.36f;
 
@@ -19,19 +17,21 @@ public static class DigStation
         Meshes.Extrude(Outline.RoundedRect(BoardSize.X, BoardSize.Y, 0.7f), BoardHeight, 0.12f),
         Meshes.Extrude(Outline.RoundedRect(1.3f, 2.2f, 0.6f), BoardHeight - 0.02f, 0.12f).Moved(0, 0, -BoardSize.Y / 2 - 0.3f),
         Meshes.Cylinder(0.22f, BoardHeight, 0.01f).Moved(0, 0, -BoardSize.Y / 2 - 0.8f).Tinted(Palette.Milk))
-        .Moved(0, -BoardHeight / 2, 0));
+        .Moved(0, -BoardHeight / 2, 0)
+        .Select(vertex => vertex with { Uv = new(0.5f + vertex.Position.X / BoardSize.X, 0.56f + vertex.Position.Z / 10) }));
 
     public static DigPhase Add(StageBuilder stage, PhaseState next)
     {
         var station = stage.Root.AddChild("Dig station", Stations.Dig + new Vector3(0, BoardHeight, 0));
         var node = station.AddChild("Dig");
+        var mallet = Mallet.Add(node, reach: new(2.5f, 3), sensitivity: 0.93f * ViewWidth);
         var phase = node.Add(new DigPhase
         {
             nextPhase = next,
             cameraPos = station.AddViewpoint(new(0, 0, 1.35f), ViewWidth, pitch: 56),
             table = AddBoard(station),
-            stone = AddStone(node, stage.Chocolate),
-            hanmer = Mallet.Add(node, reach: new(2.6f, 3.2f), sensitivity: 0.93f * ViewWidth),
+            stone = AddStone(node, mallet, stage.Chocolate),
+            hanmer = mallet,
             digPhaseUI = AddScreen(stage, node),
             beforeEndTime = 0.1f,
         });
@@ -48,13 +48,12 @@ public static class DigStation
         return board.Add(new DigTable());
     }
 
-    private static Stone AddStone(Node parent, MaterialSwitcher chocolate)
+    private static Stone AddStone(Node parent, HanmerMover mallet, MaterialSwitcher chocolate)
     {
         var node = parent.AddChild("Stone");
-        List<MaterialPackBase>[] colors =
-            [chocolate.marbleColorMaterialPacks1, chocolate.marbleColorMaterialPacks2, chocolate.marbleColorMaterialPacks3];
-        var stone = node.Add(new Stone { debris = [.. colors.Select(color => ChocolateBar.Add(node, color))], endBorderDebriNum = [0, 3, 7] });
-        node.Add(new BarLayout(stone, chocolate));
+        var bars = chocolate.PacksByColor.Select(color => ChocolateBar.Add(node, color));
+        var stone = node.Add(new Stone { debris = [.. bars], endBorderDebriNum = [0, 2, 4] });
+        node.Add(new BarLayout(stone, mallet.Node.Children[0], chocolate));
         node.Active = false;
         return stone;
     }

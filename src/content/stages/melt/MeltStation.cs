@@ -51,12 +51,10 @@ public static class MeltStation
     private static DebriGeneratorManager AddChunks(Node station, MaterialSwitcher chocolate)
     {
         var chunks = station.AddChild("Chunks");
-        List<MaterialPackBase>[] colors =
-            [chocolate.marbleColorMaterialPacks1, chocolate.marbleColorMaterialPacks2, chocolate.marbleColorMaterialPacks3];
         return chunks.Add(new DebriGeneratorManager
         {
             debriGenerators = [.. Chutes.Select(place => AddChute(chunks, place))],
-            debriBasesParents = [.. colors.Select(color => AddOriginals(chunks, color))],
+            debriBasesParents = [.. chocolate.PacksByColor.Select(color => AddOriginals(chunks, color))],
             generateNum = 9,
         });
     }

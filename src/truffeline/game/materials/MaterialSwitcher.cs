@@ -20,6 +20,9 @@ public sealed class MaterialSwitcher : Behaviour
 
     public bool IsMarble => materials.GetTable()[CurrentType].IsMarble;
 
+    public List<MaterialPackBase>[] PacksByColor =>
+        [marbleColorMaterialPacks1, marbleColorMaterialPacks2, marbleColorMaterialPacks3];
+
     public void SwitchMaterial(SkinItem type)
     {
         CurrentType = type;
@@ -28,9 +31,8 @@ public sealed class MaterialSwitcher : Behaviour
         materialPacks.ForEach(pack => pack.SwitchMaterial(set.mainMaterial));
 
         ChocolateNum = set.IsMarble ? set.marbleColor.Count : 1;
-        List<MaterialPackBase>[] packsByColor = [marbleColorMaterialPacks1, marbleColorMaterialPacks2, marbleColorMaterialPacks3];
-        var colors = set.IsMarble ? set.marbleColor : Enumerable.Repeat(set.mainMaterial, packsByColor.Length);
-        foreach (var (packs, color) in packsByColor.Zip(colors))
+        var colors = set.IsMarble ? set.marbleColor : Enumerable.Repeat(set.mainMaterial, PacksByColor.Length);
+        foreach (var (packs, color) in PacksByColor.Zip(colors))
         {
             packs.ForEach(pack => pack.SwitchMaterial(color));
         }
