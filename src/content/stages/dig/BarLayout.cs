@@ -16,7 +16,8 @@ internal sealed class BarLayout(Stone stone, Node hammerFace, MaterialSwitcher c
     protected override void OnEnable()
     {
         hammerFace.LocalScale = new(BlowSizes[chocolate.ChocolateNum - 1]);
-        foreach (var (bar, (x, z, turn, scale)) in stone.debris.Select(group => group.Node).Zip(Layouts[chocolate.ChocolateNum - 1]))
+        var layout = Layouts[chocolate.ChocolateNum - 1];
+        foreach (var (bar, (x, z, turn, scale)) in stone.debris.Select(group => group.Node).Zip(layout))
         {
             (bar.LocalPosition, bar.LocalAngles, bar.LocalScale) = (new(x, 0.7f, z), new(0, turn, 0), new(scale));
             bar.MoveLocalTo(new(x, 0, z), 0.14f, Ease.InQuad);

@@ -54,7 +54,8 @@ internal static class Mallet
     {
         Vector2[] half = [new(0, -HalfHead), new(HeadRadius - 0.03f, 0.03f - HalfHead), new(HeadRadius, -0.46f)];
         Vector2[] barrel = [.. half, new(HeadRadius + 0.05f, 0), .. half.Reverse().Select(point => point with { Y = -point.Y })];
-        return Meshes.Lathe(Polyline.Rounded(barrel, 0.14f), 32).Painted(point => Math.Abs(point.Y) < 0.47f ? Palette.Ruby : Palette.Cream);
+        return Meshes.Lathe(Polyline.Rounded(barrel, 0.14f), 32)
+            .Painted(point => Math.Abs(point.Y) < 0.47f ? Palette.Ruby : Palette.Cream);
     }
 
     private static MeshData Band(float height) => Meshes.Cylinder(HeadRadius + 0.05f, 0.13f, 0.05f, 32).Moved(0, height, 0);

@@ -38,8 +38,10 @@ internal static class BainMarie
 
     private static MeshData Pan()
     {
-        Vector2[] wall = [new(2, PanBottom), new(PanRadius, PanBottom), new(PanRadius, 0.2f), new(2.72f, 0.26f), new(2.4f, 0.42f)];
-        Vector3[] loop = [new(2.4f, 0, -0.6f), new(2.95f, 0.3f, -0.55f), new(3.2f, 0.42f, 0), new(2.95f, 0.3f, 0.55f), new(2.4f, 0, 0.6f)];
+        Vector2[] wall =
+            [new(2, PanBottom), new(PanRadius, PanBottom), new(PanRadius, 0.2f), new(2.72f, 0.26f), new(2.4f, 0.42f)];
+        Vector3[] loop =
+            [new(2.4f, 0, -0.6f), new(2.95f, 0.3f, -0.55f), new(3.2f, 0.42f, 0), new(2.95f, 0.3f, 0.55f), new(2.4f, 0, 0.6f)];
         var handle = Meshes.Tube(Polyline.Smooth(loop), 0.1f);
         return Meshes.Join(Meshes.Lathe(Polyline.Rounded(wall, 0.22f, 3), 48), handle, handle.Turned(0, 180, 0));
     }

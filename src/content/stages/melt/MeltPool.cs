@@ -32,7 +32,8 @@ internal sealed class MeltPool(Node magnet) : MaterialPackBase
         Color[] streaks = mat.Marble.Count > 0 ? [.. mat.Marble] : [mat.Color, Color.Blend(mat.Color, Palette.Caramel, 0.09f)];
         mesh ??= new Mesh(Meshes.Grid(1, 1, Spokes, Rings));
         var view = Node.Find<MeshView>() ?? Node.Add(new MeshView { Mesh = mesh, CastsShadow = false });
-        view.Materials = [new() { Gloss = 1, Texture = new Texture(StreakPixels, 1, () => PaintStreaks(streaks)) { Repeats = true } }];
+        var texture = new Texture(StreakPixels, 1, () => PaintStreaks(streaks)) { Repeats = true };
+        view.Materials = [new() { Gloss = 1, Texture = texture }];
         Shape();
     }
 
@@ -127,7 +128,8 @@ internal sealed class MeltPool(Node magnet) : MaterialPackBase
             middleNormal = Vector3.Zero;
             for (var spoke = 0; spoke < Stride; spoke++)
             {
-                var around = vertices[row + (spoke + 1) % Spokes].Position - vertices[row + (spoke + Spokes - 1) % Spokes].Position;
+                var (ahead, behind) = ((spoke + 1) % Spokes, (spoke + Spokes - 1) % Spokes);
+                var around = vertices[row + ahead].Position - vertices[row + behind].Position;
                 var inwards = vertices[row + Stride + spoke].Position - vertices[Math.Max(row - Stride, 0) + spoke].Position;
                 middleNormal += vertices[row + spoke].Normal = Vector3.Normalize(Vector3.Cross(inwards, around));
             }
