@@ -5,7 +5,10 @@ namespace Truffeline.Content;
 /// <summary>Dipped items and their toppings as they are put on show.</summary>
 public static class DippedConfections
 {
-    private const int SampleChips = 34;
+    /// <summary>How much larger than its model a chip lies on an item.</summary>
+    public const float ChipScale = 1.25f;
+
+    private const int SampleChips = 44;
 
     public static Node Item(SkinItem item)
     {
@@ -13,6 +16,11 @@ public static class DippedConfections
         var node = new Node($"{item}");
         node.AddMesh("Bare", model.Bare, model.Material);
         node.Add(new MaterialPack { renderers = [node.AddMesh("Coat", model.Coat, Materials.Glazed)] });
+        if (model.OnStick)
+        {
+            node.Add(new StickSwitcher { stick = node.AddMesh("Stick", Props.Stick, Materials.Satin, model.StickFoot).Node });
+        }
+
         return node;
     }
 
@@ -31,14 +39,15 @@ public static class DippedConfections
         }
 
         var item = DipModels.Of(recipe.Base);
-        var places = item.Hull.Data.Vertices.FindAll(vertex => vertex.Position.Y < item.CoatLine - 0.12f);
+        var skin = item.Skin.Data;
+        var places = skin.Indices.Select(i => skin.Vertices[i]).Where(at => at.Position.Y < item.CoatLine - 0.12f).ToList();
         var random = new Random((int)recipe.Base);
         for (var i = 0; i < SampleChips; i++)
         {
             var place = places[random.Next(places.Count)];
             var lying = Euler.ToRotation(Euler.Facing(place.Normal)) * Euler.ToRotation(90, 0, 0) * Euler.ToRotation(0, i * 47, 0);
-            var chip = new Node { LocalPosition = place.Position, LocalRotation = lying };
-            model.SaveTopping(topping, i % ToppingModels.Of(topping).Variants.Count(), chip);
+            var chip = new Node { LocalPosition = place.Position, LocalRotation = lying, LocalScale = new(ChipScale) };
+            model.SaveTopping(topping, i % ToppingModels.Of(topping).Variants.Count, chip);
         }
 
         return model;

@@ -11,6 +11,8 @@ public sealed class DipModel
     /// <summary>How far the coat stands off the item.</summary>
     public const float CoatThickness = 0.05f;
 
+    private const float ChipLift = 0.018f;
+
     private readonly Lazy<MeshData> rough;
 
     /// <param name="sculpture">The item, upright.</param>
@@ -33,6 +35,7 @@ public sealed class DipModel
         CoatField = Field.Offset(CoatThickness).Displaced(0.012f, p => Trims.Lumps(p * 1.2f))
             .Intersect(bath, 0.06f).Painted(Color.White);
         Coat = CoatField.ToMesh(0.045f, 0.3f);
+        Skin = new(OutsideOfCoat);
         rough = new(() => Field.Offset(CoatThickness).Triangulate(0.1f));
         Hull = new(() => rough.Value);
     }
@@ -48,6 +51,9 @@ public sealed class DipModel
 
     /// <summary>The chocolate on the dipped item.</summary>
     public Mesh Coat { get; }
+
+    /// <summary>Where chips lie: just above the coat, and nowhere inside the item.</summary>
+    public Mesh Skin { get; }
 
     /// <summary>A rough mesh of the whole coated item, to collide with.</summary>
     public Mesh Hull { get; }
@@ -70,6 +76,15 @@ public sealed class DipModel
 
     /// <summary>Shows the item at its best to a level camera looking along +z.</summary>
     public Vector3 DisplayAngles { get; }
+
+    private MeshData OutsideOfCoat()
+    {
+        var skin = Coat.Data.Select(vertex => vertex with { Position = vertex.Position + vertex.Normal * ChipLift });
+        var isOutside = Coat.Data.Vertices.ConvertAll(vertex => Field.Distance(vertex.Position) > CoatThickness / 2);
+        skin.Indices.Clear();
+        skin.Indices.AddRange(Coat.Data.Indices.Chunk(3).Where(triangle => triangle.All(i => isOutside[i])).SelectMany(i => i));
+        return skin;
+    }
 
     private static float Ripple(Vector3 p) => 0.035f * MathF.Sin(7 * p.X + 1) + 0.03f * MathF.Sin(8 * p.Z + 2.5f * p.X);
 }

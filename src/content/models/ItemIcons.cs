@@ -59,7 +59,7 @@ public static class ItemIcons
 
     private static Node Heap(SkinItem item)
     {
-        var (variants, material) = ToppingModels.Of(item);
+        var (variants, material, _) = ToppingModels.Of(item);
         var size = variants[0].Bounds.Size;
         var count = size.X * size.Z > 0.02f ? 9 : 19;
         var spread = MathF.Sqrt(size.X * size.Z * count) * 0.56f;

@@ -4,7 +4,7 @@ using Truffeline.Platform.Modelling;
 namespace Truffeline.Content;
 
 /// <summary>The painted chips of one topping. Each lies flat about the origin, 0.1 to 0.3 units long.</summary>
-public sealed record ToppingModel(IReadOnlyList<Mesh> Variants, Material Material);
+public sealed record ToppingModel(IReadOnlyList<Mesh> Variants, Material Material, IReadOnlyList<Color> Colors);
 
 public static class ToppingModels
 {
@@ -33,7 +33,7 @@ public static class ToppingModels
     public static ToppingModel Of(SkinItem item) => Models[item];
 
     private static ToppingModel Chips(Func<MeshData> chip, Material material, params Color[] colors) =>
-        new(Array.ConvertAll(colors, color => new Mesh(() => chip().Tinted(color))), material);
+        new(Array.ConvertAll(colors, color => new Mesh(() => chip().Tinted(color))), material, colors);
 
     private static MeshData Almond() =>
         Meshes.Lathe(

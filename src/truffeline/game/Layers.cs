@@ -9,6 +9,7 @@ public static class Layers
     public const int Topping = 5;
     public const int Case = 6;
     public const int ObjectInCase = 7;
+    public const int TrayChips = 12;
     public const int Hammer = 20;
     public const int Shard = 21;
     public const int Board = 22;

@@ -8,5 +8,7 @@ internal static class Skills
         new ClearScreenSkill(),
         new DigSkill(),
         new MeltSkill(),
+        new DipSkill(),
+        new ToppingSkill(),
     ];
 }

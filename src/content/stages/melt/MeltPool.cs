@@ -7,7 +7,7 @@ namespace Truffeline.Content;
 /// Draws the melted chocolate at its node's level in the bowl: streaks that stirring winds into a swirl, a bulge at the
 /// magnet, and a furrow behind it.
 /// </summary>
-internal sealed class MeltPool(Node magnet) : MaterialPackBase
+internal sealed class MeltPool(Node magnet, Curve bowlRadius) : MaterialPackBase
 {
     private const int Spokes = 72;
     private const int Rings = 30;
@@ -84,7 +84,7 @@ internal sealed class MeltPool(Node magnet) : MaterialPackBase
     {
         var vertices = CollectionsMarshal.AsSpan(mesh!.Data.Vertices);
         var level = Node.LocalPosition.Y;
-        var radius = BainMarie.Inside.Evaluate(level + 0.05f) + 0.05f;
+        var radius = bowlRadius.Evaluate(level + 0.05f) + 0.05f;
         var relief = Math.Clamp(level * 5, 0, 1);
         for (var ring = 0; ring <= Rings; ring++)
         {

@@ -44,7 +44,7 @@ public static class MeltStation
     {
         var surface = station.AddChild("Melted chocolate", new(0, -0.02f, 0));
         var magnet = surface.AddChild("Magnet").Add(new MagnetMover());
-        chocolate.materialPacks.Add(surface.Add(new MeltPool(magnet.Node)));
+        chocolate.materialPacks.Add(surface.Add(new MeltPool(magnet.Node, BainMarie.Inside)));
         return surface.Add(new MeltSurface { movedPos = new(0, FullLevel, 0), magnet = magnet });
     }
 

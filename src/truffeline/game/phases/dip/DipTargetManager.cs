@@ -12,8 +12,8 @@ public sealed class DipTargetManager : Behaviour, ITurningGoods
     private List<DipTarget> dipTargets = [];
     private int currentNum;
 
-    /// <summary>Raised with the item that has been switched on, so that later tools can be set to its shape.</summary>
-    public event Action<SkinItem>? Switched;
+    /// <summary>Raised with the item that is about to be switched on, so that the tools can be set to its shape.</summary>
+    public event Action<SkinItem>? Picked;
 
     public bool IsSelected { get; set; }
 
@@ -57,8 +57,8 @@ public sealed class DipTargetManager : Behaviour, ITurningGoods
     {
         Current.SwitchOFF();
         currentNum = nextNum;
+        Picked?.Invoke(CurrentTopping.Item);
         Current.SwitchON(null);
-        Switched?.Invoke(CurrentTopping.Item);
     }
 
     public void MyUpdate() => Current.MyUpdate();

@@ -1,0 +1,93 @@
+using Kestrow;
+using Truffeline.Platform.Modelling;
+
+namespace Truffeline.Content;
+
+/// <summary>A tray of loose topping, through which the round items are rolled.</summary>
+internal static class RollingTray
+{
+    private const float ViewWidth = 6.5f;
+    private const float BedHeight = 0.3f;
+    private const float Travel = 1.45f;
+
+    private static readonly Vector2 Size = new(5.9f, 4.3f);
+
+    /// <summary>How far each item is tipped from upright, its coated end towards the player, and its height when pressed in.</summary>
+    private static readonly Dictionary<SkinItem, (float Tip, float Height)> Rolled = new()
+    {
+        [SkinItem.dip_banana] = (76, 0.85f),
+        [SkinItem.dip_apple] = (66, 1.3f),
+        [SkinItem.dip_softcream] = (74, 0.85f),
+    };
+
+    private static readonly Mesh Dish = new(() => Meshes.Join(
+        Meshes.Extrude(Outline.RoundedRect(Size.X, Size.Y, 0.7f), 0.28f, 0.1f).Moved(0, 0.14f, 0).Tinted(Palette.Mint),
+        Meshes.Tube(RimPath(), 0.2f, 10).Tinted(Palette.Mint)));
+
+    public static bool Takes(SkinItem item) => Rolled.ContainsKey(item);
+
+    public static DipTM Add(StageBuilder stage, Node phase, Node table, DipTargetManager items, IReadOnlyList<SkinItem> offer)
+    {
+        var node = phase.AddChild(new Node("Tray step") { Active = false });
+        var screen = stage.AddScreen(node);
+        var strip = ToppingStation.AddStrip(stage, screen, offer);
+        var hint = screen.AddRubHint(new(-330, -400), new(330, -400), stage.IsTutorial ? "Hold and roll!" : "");
+        var tray = table.AddMesh("Tray", Dish, Materials.Glazed, new(0, 0, -0.6f)).Node.Add(new Tray { hidePos = new(9, 0, -0.6f) });
+        var bed = tray.Node.AddChild("Bed", new(0, BedHeight, 0));
+        var holder = table.AddChild("Holder", new(0, 2.3f, 0)).Add(new ToppingTargetParent
+        {
+            appearTime = ToppingStation.TravelSeconds,
+            movePosMinX = -Travel,
+            movePosMaxX = Travel,
+            moveSensivility = 1.3f,
+            rotateSensivility = -620,
+            toppingEndBorder = 0.97f,
+            dipTime = 0.16f,
+        });
+        items.Picked += item =>
+        {
+            var (tip, height) = Rolled.GetValueOrDefault(item);
+            (holder.movedAngle, holder.dipPosY) = (new(tip, 0, 0), BedHeight + height);
+        };
+
+        var tools = node.AddChild("Fillings");
+        foreach (var button in strip.Buttons)
+        {
+            tools.AddChild($"{button.Item}").Add(new ToppingDip
+            {
+                button = button.Node.Get<Button>(),
+                toppingTargetParent = holder,
+                tray = tray,
+                toppingsParent = bed,
+                toppings = new(() => ToppingBed.Build(button.Item, Size - new Vector2(0.4f))),
+            });
+        }
+
+        return node.Add(new DipTM
+        {
+            toppingsParent = tools,
+            uI = screen.Add(new DipTPUI { selector = strip.Selector, tutorial = hint }),
+            endButton = screen.AddEndButton(),
+            movedCameraPos = node.AddViewpoint(new(0, 0.8f, -0.15f), ViewWidth, pitch: 50),
+            cameraMoveTime = ToppingStation.TravelSeconds,
+        });
+    }
+
+    /// <summary>A blade under the item's length, which reaches the bed only while the item is pressed in.</summary>
+    public static DipTargetCollider AddPickUp(Node target, Node body, SkinItem item)
+    {
+        var node = target.AddChild(new Node("Pick-up") { Tag = Tags.DipTarget, Layer = Layers.Chocolate, Active = Takes(item) });
+        var reach = Rolled.GetValueOrDefault(item).Height + 0.1f;
+        node.Add(new BoxCollider { Size = new(1.1f, 2 * reach, 4), IsTrigger = true, Meets = LayerSet.Of(Layers.TrayChips) });
+
+        // Near the bare end the coat is thin, and holds less.
+        return node.Add(new DipTargetCollider { chocolateParent = body, moveTime = 0.1f, suckCurve = new((0.4f, 1), (0.6f, 0.7f)) });
+    }
+
+    private static Vector3[] RimPath()
+    {
+        Vector3[] ring =
+            [.. Outline.RoundedRect(Size.X - 0.1f, Size.Y - 0.1f, 0.7f).Points.Select(point => new Vector3(point.X, BedHeight + 0.06f, point.Y))];
+        return [.. ring, ring[0], ring[1]];
+    }
+}
