@@ -134,6 +134,20 @@ public static class Meshes
         return mesh;
     }
 
+    /// <summary>
+    /// Draws a profile of (distance outside the outline, y) points all the way round an outline that lies flat. The profile runs
+    /// as for <see cref="Lathe"/>, and the ends are left open.
+    /// </summary>
+    public static MeshData Sweep(Outline outline, Vector2[] profile) =>
+        Patch(outline.Points.Count, profile.Length - 1, uv =>
+        {
+            var i = (int)MathF.Round(uv.X * outline.Points.Count) % outline.Points.Count;
+            var ring = (int)MathF.Round(uv.Y * (profile.Length - 1));
+            var along = profile[Math.Min(ring + 1, profile.Length - 1)] - profile[Math.Max(ring - 1, 0)];
+            var (point, outward) = (outline.Points[i] + outline.Mitre(i) * profile[ring].X, outline.Normal(i) * along.Y);
+            return new(new(point.X, profile[ring].Y, point.Y), MeshEdits.Unit(new(outward.X, -along.X, outward.Y)), uv);
+        });
+
     private static Vector2 UvIn(Outline outline, Vector2 point) => (point - outline.Min) / outline.Size;
 
     /// <summary>The direction that points down at 0, outwards at 1 and up at 2.</summary>

@@ -13,4 +13,6 @@ public static class Layers
     public const int Hammer = 20;
     public const int Shard = 21;
     public const int Board = 22;
+    public const int Mold = 14;
+    public const int MoldTool = 15;
 }

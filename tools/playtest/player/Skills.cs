@@ -6,6 +6,8 @@ internal static class Skills
     public static Skill[] Create() =>
     [
         new ClearScreenSkill(),
+        new MoldSkill(),
+        new DockingSkill(),
         new DigSkill(),
         new MeltSkill(),
         new DipSkill(),

@@ -1,0 +1,133 @@
+using System.Collections.Concurrent;
+using Kestrow;
+using Truffeline.Platform.Modelling;
+
+namespace Truffeline.Content;
+
+/// <summary>What is in and on one mold: its triggers, its piece, its rising surface and its spills. The origin is on the tray's top.</summary>
+internal static class Cavities
+{
+    internal const float DomeHeight = 0.15f;
+
+    private static readonly Material Print = new() { Name = "Sheet print", Gloss = 0.6f, Blending = Blending.Alpha };
+    private static readonly ConcurrentDictionary<SkinItem, Mesh> Domes = new();
+
+    private static readonly Mesh Puddle =
+        new(() => Meshes.Lathe([new(0.17f, -0.01f), new(0.15f, 0.035f), new(0.09f, 0.062f), new(0, 0.07f)], 12));
+
+    private static readonly Mesh Ripple =
+        new(() => Meshes.Lathe([new(0.3f, -0.03f), new(0.24f, 0.025f), new(0.16f, 0.03f), new(0, 0.07f)], 14));
+
+    public static Mold ForPiece(StageBuilder stage, SkinItem shape)
+    {
+        var model = PieceModels.Of(shape);
+        var middle = new Vector3(0, -model.Height / 2, 0);
+        var mold = Bare(stage, new BoxCollider { Size = new(MoldTray.Pitch, 0.3f, MoldTray.Pitch) });
+        mold.Node.AddTrigger("Hole", Tags.Hole, new HullCollider(model.Mesh), middle);
+        var dome = Domes.GetOrAdd(shape, _ => new(() => Dome(model.Outline.Offset(0.07f))));
+        mold.surface = AddSurface(stage, mold.Node, dome, model.Size.X + 0.14f, model.Height);
+
+        var piece = mold.Node.AddChild(new Node($"{shape}") { LocalPosition = middle, Layer = Layers.Pickable });
+        var patch = piece.AddMesh("Sheet", model.SheetPatch, Print);
+        patch.CastsShadow = false;
+        piece.Add(new Body());
+        piece.Add(new HullCollider(model.Mesh));
+        mold.chocolate = piece.Add(new Chocolate
+        {
+            item = shape,
+            damagedPos = middle + Vector3.UnitY * model.Height * 0.7f,
+            fixedAngle = Vector3.Zero,
+            sheet = patch.Node.Add(new SheetOnChocolate { sheetSize = patch }),
+            chocolateRenderer = stage.OfChocolate(piece.Add(new MeshView(model.Mesh, Materials.Glazed))),
+        });
+        return mold;
+    }
+
+    /// <summary>Takes the spills on the border around the real molds, which cover an area of the given size.</summary>
+    public static Mold Dummy(StageBuilder stage, Vector2 covered)
+    {
+        var border = Meshes.Sweep(Outline.RoundedRect(covered.X, covered.Y, 0.01f, 1), [new(1, 0), new(0, 0)]);
+        var mold = Bare(stage, new MeshCollider(new Mesh(border)));
+        mold.isDummy = true;
+        return mold;
+    }
+
+    /// <summary>A mold with nothing in it yet.</summary>
+    /// <param name="area">The part of the tray that belongs to it.</param>
+    public static Mold Bare(StageBuilder stage, Collider area)
+    {
+        var node = new Node("Mold");
+        var spills = node.AddChild("Spills");
+        var spill = spills.AddChild("Spill");
+        spill.Active = false;
+        AddLevelMelt(stage, spill, Puddle).CastsShadow = false;
+        spill.AddTrigger("Centre", Tags.MassCentor, new SphereCollider { Radius = 0.02f });
+        var mass = spill.Add(new Mass { randomScaleRate = 0.3f, expandTimeBase = 0.4f, meltTimeBase = 0.25f, meltRate = new(2.6f, 0.9f, 1.2f) });
+        return node.Add(new Mold
+        {
+            moldCollider = node.AddTrigger("Area", "", area).Add(new MoldCollider()),
+            massGenerator = spills.Add(new MassGenerator { massBase = mass }),
+            massGenerateTimeSpan = 0.07f,
+        });
+    }
+
+    /// <summary>Its origin is at its right edge, where the blade meets it, so that it bunches up against the blade.</summary>
+    public static MoldSurface AddSurface(StageBuilder stage, Node mold, Mesh dome, float width, float depth)
+    {
+        const float HeapWidth = 0.45f;
+        var edge = new Vector3(width / 2, 0, 0);
+        var surface = mold.AddChild("Surface", edge - Vector3.UnitY * (depth + DomeHeight + 0.01f));
+        AddLevelMelt(stage, surface, dome, -edge);
+
+        var splash = stage.OfMeltedChocolate(surface.AddMesh("Splash", Ripple, Materials.Glazed, new(0, DomeHeight * 0.75f, 0)));
+        (splash.Node.Active, splash.CastsShadow) = (false, false);
+        var grip = surface.AddTrigger("Edge", Tags.MoldSurface, new SphereCollider { Radius = 0.02f }, new(-Scraper.Reach, 0, 0));
+        return surface.Add(new MoldSurface
+        {
+            movedPos = edge,
+            moveTime = 0.7f,
+            minScaleYRate = 0.85f,
+            maxScaleXZRate = 1.04f,
+            surfaceMass = splash.Node.Add(new SurfaceMass { randomScaleRate = 0.2f, expandTimeBase = 0.4f }),
+            surfaceCollider = grip.Add(new MoldSurfaceCollider
+            {
+                meltRate = new(2.8f, HeapWidth / width, 1),
+                meltTimeBase = 1.3f * width,
+                randomTimeRate = 0.15f,
+            }),
+        });
+    }
+
+    private static MeshView AddLevelMelt(StageBuilder stage, Node parent, Mesh mesh, Vector3 position = default)
+    {
+        var level = parent.AddChild("Level");
+        level.Add(new StaysLevel());
+        return stage.OfMeltedChocolate(level.AddMesh("Melt", mesh, Materials.Glazed, position));
+    }
+
+    /// <summary>A cushion of melt over an outline, whose corners soften towards its top.</summary>
+    private static MeshData Dome(Outline rim)
+    {
+        var count = rim.Points.Count;
+        return Meshes.Surface(count, 7, (u, v) =>
+        {
+            var corner = (int)(u * count);
+            var point = Vector2.Lerp(rim.Points[corner % count], rim.Points[(corner + 1) % count], u * count - corner);
+            var (up, outwards) = float.SinCosPi(v / 2);
+            point = Vector2.Lerp(point, Vector2.Normalize(point) * rim.Size / 2, up * up * up) * outwards;
+            return new(point.X, DomeHeight * up - 0.01f, point.Y);
+        });
+    }
+
+    /// <summary>The spatula stands up whatever it catches. Melt should go on lying on the tray, and only heap up.</summary>
+    private sealed class StaysLevel : Behaviour
+    {
+        protected override void OnLateFrame()
+        {
+            if (Node.Parent!.LocalAngles != Vector3.Zero && Node.LocalAngles == Vector3.Zero)
+            {
+                Node.LocalAngles = -SpatulaTop.AgainstBlade;
+            }
+        }
+    }
+}

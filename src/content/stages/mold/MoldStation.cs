@@ -1,0 +1,100 @@
+namespace Truffeline.Content;
+
+/// <summary>The place where the melt is poured into a tray of molds and scraped level.</summary>
+public static class MoldStation
+{
+    private const float PourPitch = 52;
+
+    /// <summary>Keeps the stream, and so every spill, on the tray.</summary>
+    private const float EdgeClearance = 0.3f;
+
+    /// <summary>Adds the mold phase, with a mold for every place in the recipe's box.</summary>
+    public static MoldRig Add(StageBuilder stage, PhaseState next, PhaseState nextOnMarble)
+    {
+        var (shape, grid) = (stage.Recipe.Base, Catalogue.GridOf(stage.Recipe.Box));
+        var size = MoldTray.SizeOf(shape, grid);
+        var rig = AddRig(stage, size, new(MoldTray.Pitch), grid);
+        rig.Tray.AddMesh("Tray", MoldTray.Of(shape, grid), Materials.Satin);
+        rig.Molds.moldTable.Add(shape, new() { Objects = [new(() => rig.Finish(Cavities.ForPiece(stage, shape)))] });
+        AddPhase(stage, rig, rig.Molds.moldsParent.LocalPosition, next, nextOnMarble);
+        return rig;
+    }
+
+    /// <summary>Adds an empty tray of molds, with its dummy and with the trigger that makes the stream spill on it.</summary>
+    internal static MoldRig AddRig(StageBuilder stage, Vector3 size, Vector2 pitch, (int Columns, int Rows) grid)
+    {
+        var tray = stage.Root.AddChild("Molds", Stations.Work + Vector3.UnitY * size.Y);
+        tray.Active = false;
+        tray.AddTrigger("Top", Tags.Mold, new BoxCollider { Center = new(0, -0.1f, 0), Size = size with { Y = 0.2f } });
+
+        var firstPlace = new Vector3(-pitch.X * (grid.Columns - 1), 0, pitch.Y * (grid.Rows - 1)) / 2;
+        var places = tray.AddChild("Places", firstPlace);
+        var dummy = Cavities.Dummy(stage, pitch * new Vector2(grid.Columns, grid.Rows));
+        places.AddChild(dummy.Node).LocalPosition = -firstPlace;
+        return new()
+        {
+            Size = size,
+            Molds = tray.Add(new MoldManager
+            {
+                moldTable = new(),
+                placeNum = grid,
+                moldSize = pitch,
+                dummyMold = dummy,
+                moldsParent = places,
+                releasedChocolateParent = stage.Root.AddChild("Released", Stations.Work),
+                hpMin = 50,
+                hpMax = 150,
+            }),
+        };
+    }
+
+    /// <param name="firstSpot">Where on the tray the jug is aimed at first.</param>
+    internal static void AddPhase(StageBuilder stage, MoldRig rig, Vector3 firstSpot, PhaseState next, PhaseState nextOnMarble)
+    {
+        var node = stage.Root.AddChild("Mold", rig.Tray.LocalPosition);
+        node.Active = false;
+        node.Add(new Reveal { Target = rig.Tray });
+
+        var viewWidth = Math.Max(rig.Size.X + 1.1f, 4.7f);
+        var reach = new Vector2(rig.Size.X, rig.Size.Z) / 2 - new Vector2(EdgeClearance);
+        var screen = stage.AddScreen(node);
+        var (pour, cutOff) = (screen.AddStretch("Pour"), screen.AddStretch("CutOff"));
+        var phase = node.Add(new MoldPhase
+        {
+            nextPhase = next,
+            nextPhaseOnMarble = nextOnMarble,
+            cameraPos = node.AddViewpoint(new(0.1f, 0, 0.9f), viewWidth, PourPitch),
+            movedCameraPos = node.AddViewpoint(new(0.15f, 0, 0.3f), viewWidth + 0.5f, pitch: 48, yaw: 32),
+            beforePourEndTime = 0.45f,
+            bowl = Jug.Add(stage, node, firstSpot, reach, viewWidth, rig.Size.Y),
+            molds = rig.Molds,
+            spatula = Scraper.Add(node, rig.Size),
+            ui = screen.Add(new MoldPhaseUI
+            {
+                pour = pour,
+                cutOff = cutOff,
+                pourTutorial = pour.AddRubHint(new(-220, -400), new(220, -400), stage.IsTutorial ? "Hold and move to fill each mold" : "Hold to pour"),
+                cutOffTutorial = cutOff.AddHoldHint(new(120, -460), stage.IsTutorial ? "Hold to scrape the mold clean" : "Hold to scrape"),
+            }),
+        });
+
+        var skip = pour.AddCandyButton("Next", Candy.Green, Anchor.BottomRight, new(-200, 150), new(320, 140), "Next", Art.Next);
+        skip.Clicked += phase.NextButton;
+        stage.Phases.moldPhase = phase;
+    }
+
+    /// <summary>Adds a trigger that only the stream and the blade can touch.</summary>
+    internal static Node AddTrigger(this Node parent, string name, string tag, Collider collider, Vector3 position = default)
+    {
+        (collider.IsTrigger, collider.Meets) = (true, LayerSet.Of(Layers.MoldTool));
+        return parent.AddChild(new Node(name) { Tag = tag, Layer = Layers.Mold, LocalPosition = position }).Add(collider).Node;
+    }
+
+    /// <summary>Keeps the molds out of the picture, and their meshes unbuilt, until the camera comes over.</summary>
+    private sealed class Reveal : Behaviour
+    {
+        public required Node Target { get; init; }
+
+        protected override void OnEnable() => Target.Active = true;
+    }
+}
