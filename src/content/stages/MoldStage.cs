@@ -7,6 +7,7 @@ public static class MoldStage
         var stage = new StageBuilder(recipe, isTutorial);
         DigStation.Add(stage, PhaseState.Melt);
         MeltStation.Add(stage, PhaseState.Mold);
+        MoldStation.Add(stage, PhaseState.Sheet, nextOnMarble: PhaseState.Topping);
         return stage.Root;
     }
 }
