@@ -29,9 +29,9 @@ public static class AdScreens
         plain.AddLabel("Hint", "Tap anywhere to go on", Ink.Strong(56), Anchor.Bottom, new(0, 170), new(780, 90));
 
         var rewarded = card.AddStretch("Rewarded");
-        rewarded.AddLabel("Hint", "Your reward is on its way", Ink.Strong(50), Anchor.Bottom, new(0, 235), new(780, 80));
-        var fill = AddBar(rewarded, new(-30, 130));
-        rewarded.AddIcon(Art.Gift, Anchor.Bottom, new(310, 140), 130);
+        rewarded.AddLabel("Hint", "Your reward is on its way", Ink.Strong(50), Anchor.Bottom, new(0, 240), new(780, 80));
+        var fill = AddBar(rewarded, new(-30, 115));
+        rewarded.AddIcon(Art.Gift, Anchor.Bottom, new(310, 122), 120);
 
         canvas.Add(new AdCard
         {
@@ -68,7 +68,8 @@ public static class AdScreens
         var canvas = UiBuilding.NewCanvas("DummyAds", AdCard.Order);
         var safeArea = AddBackdrop(canvas, "Background").AddStretch("SafeAreaBounds");
         safeArea.Add(new SafeAreaBounds());
-        AddPoster(safeArea).AddBody("Development builds show this\nin place of an ad.", Anchor.Bottom, new(0, 170), new(780, 150));
+        AddPoster(safeArea)
+            .AddBody("Development builds show this\nin place of an ad.", Anchor.Bottom, new(0, 170), new(780, 150));
         safeArea.AddLabel("Title", "", Ink.Strong(68), Anchor.Center, new(0, -120), new(780, 110));
 
         canvas.Add(new TouchShield());
@@ -110,9 +111,7 @@ public static class AdScreens
     private static Node AddBar(Node card, Vector2 position)
     {
         var track = card.AddPicture("Bar", Art.BarTrack, Anchor.Bottom, position, BarSize).Node;
-        var fill = track.AddStretch("Groove", inset: 12).AddPicture("Fill", Art.BarFill);
-        fill.Color = Ink.Leaf;
-        return fill.Node;
+        return track.AddStretch("Groove", inset: 12).AddPicture("Fill", Art.BarFill).Node;
     }
 
     private static Button AddCloseButton(Node screen, string caption) =>

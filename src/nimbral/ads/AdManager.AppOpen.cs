@@ -48,7 +48,8 @@ public sealed partial class AdManager
     public void ShowAppOpenAd(Action? onSuccess = null, Action<Error>? onFailure = null, Action? onStart = null) =>
         ShowAppOpenAdWithKey(DefaultAppOpenAdKey, onSuccess, onFailure, onStart);
 
-    public void ShowAppOpenAdWithKey(string key, Action? onSuccess = null, Action<Error>? onFailure = null, Action? onStart = null)
+    public void ShowAppOpenAdWithKey(
+        string key, Action? onSuccess = null, Action<Error>? onFailure = null, Action? onStart = null)
     {
         var error = EnsureCanShowAppOpenAd(key);
         if (error != Error.None)

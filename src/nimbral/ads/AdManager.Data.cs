@@ -93,8 +93,8 @@ public sealed partial class AdManager
             Line("AO", AdType.AppOpen),
             FormattableString.Invariant($"TOTAL:\t{GetTotalAdRevenue(),10:$0.000000}"));
 
-        private string Line(string label, AdType type) =>
-            FormattableString.Invariant($"{label}:\t{GetTotalImpressions(type),10} times,\t{GetTotalAdRevenue(type),10:$0.000000}");
+        private string Line(string label, AdType type) => FormattableString.Invariant(
+            $"{label}:\t{GetTotalImpressions(type),10} times,\t{GetTotalAdRevenue(type),10:$0.000000}");
 
         private (int Impressions, double Revenue) Totals(AdType type) => type switch
         {

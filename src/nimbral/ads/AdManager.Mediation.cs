@@ -43,7 +43,8 @@ public sealed partial class AdManager
         RewardedVideoId = "unexpected",
     };
 
-    public ConsentStatus ConsentManagementPlatformStatus => adMediation?.ConsentManagementPlatformStatus ?? ConsentStatus.Undefined;
+    public ConsentStatus ConsentManagementPlatformStatus =>
+        adMediation?.ConsentManagementPlatformStatus ?? ConsentStatus.Undefined;
 
     private AdMediation Adapter => adMediation ?? throw new InvalidOperationException("Ad mediation has not been started.");
 
@@ -127,7 +128,8 @@ public sealed partial class AdManager
             return;
         }
 
-        adMediation.UpdateConsentManagementPlatformStatus((success, status) => MainThread.Run(() => done?.Invoke(success, status)));
+        adMediation.UpdateConsentManagementPlatformStatus(
+            (success, status) => MainThread.Run(() => done?.Invoke(success, status)));
     }
 
     private static T TestIds<T>(T ids, DevicePlatform platform)

@@ -22,7 +22,8 @@ public sealed partial class AdManager
         Events.SendEvent(StartToLoadRewardAdKey);
     });
 
-    public void ShowRewardBasedVideo(Action<AdReward>? onSuccess = null, Action<Error>? onFailure = null, Action? onStart = null) =>
+    public void ShowRewardBasedVideo(
+        Action<AdReward>? onSuccess = null, Action<Error>? onFailure = null, Action? onStart = null) =>
         _ShowRewardBasedVideo(DefaultRewardBasedVideoAdKey, onSuccess, onFailure, onStart);
 
     public void ShowRewardBasedVideoWithKey(
@@ -124,7 +125,8 @@ public sealed partial class AdManager
 
     private void OnRewardedAdReceivedReward(string adUnitId, AdReward reward)
     {
-        ShowLog(FormattableString.Invariant($"OnRewardedAdReceivedReward: {adUnitId} label:{reward.Label} amount:{reward.Amount}"));
+        ShowLog(FormattableString.Invariant(
+            $"OnRewardedAdReceivedReward: {adUnitId} label:{reward.Label} amount:{reward.Amount}"));
         this.reward = reward;
     }
 

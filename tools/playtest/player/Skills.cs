@@ -5,6 +5,7 @@ internal static class Skills
     /// <summary>In the order they are tried: what lies on top comes first.</summary>
     public static Skill[] Create() =>
     [
+        new AdSkill(),
         new ClearScreenSkill(),
         new MoldSkill(),
         new DockingSkill(),

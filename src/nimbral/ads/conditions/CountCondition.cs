@@ -21,7 +21,8 @@ public sealed class PlayCountFromInstallCondition(int count, CompareOperation co
 
 public sealed class PlayCountFromLastInterstitialAdCondition(int count, CompareOperation compare) : CountCondition(count, compare)
 {
-    protected override int Games => UserDataManager.Instance.GetTotalGames() - AdManager.Instance.GetTotalGamesOnLastInterstitial();
+    protected override int Games =>
+        UserDataManager.Instance.GetTotalGames() - AdManager.Instance.GetTotalGamesOnLastInterstitial();
 }
 
 public sealed class PlayCountFromOpenCondition(int count, CompareOperation compare) : CountCondition(count, compare)

@@ -6,7 +6,8 @@ public sealed partial class ApplovinAdMediation
     private AdmobAppOpenAds? admobAppOpenAds;
     private bool isInterstitialShownAsAppOpen;
 
-    public override bool IsAppOpenAdLoaded => (ServesAppOpenAds && CanShowAdmobAppOpenAd()) || ShouldShowPreAdsDialogForAppOpenAds;
+    public override bool IsAppOpenAdLoaded =>
+        (ServesAppOpenAds && CanShowAdmobAppOpenAd()) || (FallsBackOnInterstitials && CanShowIntersitialAsAppOpenAd());
 
     public override bool ShouldShowPreAdsDialogForAppOpenAds => FallsBackOnInterstitials && CanShowIntersitialAsAppOpenAd();
 

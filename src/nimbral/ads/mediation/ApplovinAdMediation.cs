@@ -4,7 +4,7 @@ using ConsentStatus = DavodEdiraz.Consent.ConsentManager.ConsentManagementPlatfo
 
 namespace DavodEdiraz.Ads;
 
-/// <summary>The adapter of the main mediation network. Each format's first load waits for a header bid, if it has a slot.</summary>
+/// <summary>The adapter of the main mediation network. A format's first load may wait for a header bid.</summary>
 public sealed partial class ApplovinAdMediation : AdMediation
 {
     private const string FailedToLoad = "FailedToLoad:";
@@ -82,7 +82,8 @@ public sealed partial class ApplovinAdMediation : AdMediation
     public override void LoadInterstitial()
     {
         var bid = new BidRequest(AdShape.Interstitial, BiddingIds.InterstitialId);
-        Load(ref interstitialState, ref isFirstLoadForInterstitial, bid, Sdk.Interstitials, InterstitialId, Sdk.Interstitials.Load);
+        var units = Sdk.Interstitials;
+        Load(ref interstitialState, ref isFirstLoadForInterstitial, bid, units, InterstitialId, units.Load);
     }
 
     public override void ShowInterstitial() => Sdk.Interstitials.Show(InterstitialId);
@@ -90,7 +91,8 @@ public sealed partial class ApplovinAdMediation : AdMediation
     public override void LoadRewardedAd()
     {
         var bid = new BidRequest(AdShape.Rewarded, BiddingIds.RewardedId, AmazonRewardedWidth, AmazonRewardedHeight);
-        Load(ref rewardedState, ref isFirstLoadForRewarded, bid, Sdk.RewardedAds, RewardedVideoId, Sdk.RewardedAds.Load);
+        var units = Sdk.RewardedAds;
+        Load(ref rewardedState, ref isFirstLoadForRewarded, bid, units, RewardedVideoId, units.Load);
     }
 
     public override void ShowRewardedAd() => Sdk.RewardedAds.Show(RewardedVideoId);

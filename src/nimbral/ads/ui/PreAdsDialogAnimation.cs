@@ -76,7 +76,8 @@ public class PreAdsDialogAnimation : Behaviour
         }
     }
 
-    private static IEnumerable<Wait> AnimateTransform(UiRect rect, Vector2 position, Vector3 rotation, float duration, Easing ease)
+    private static IEnumerable<Wait> AnimateTransform(
+        UiRect rect, Vector2 position, Vector3 rotation, float duration, Easing ease)
     {
         var (from, fromAngles) = (rect.AnchoredPosition, rect.Node.Angles);
         for (var elapsed = GameTime.FrameSeconds; ; elapsed += GameTime.FrameSeconds)

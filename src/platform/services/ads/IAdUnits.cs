@@ -43,7 +43,8 @@ public interface IFullScreenAds : IAdUnits
     void Show(string unitId);
 }
 
-public sealed record AdImpression(double Dollars, string Network, string UnitId, string Placement, string Precision, string Format);
+public sealed record AdImpression(
+    double Dollars, string Network, string UnitId, string Placement, string Precision, string Format);
 
 public enum AdShape
 {

@@ -1,6 +1,6 @@
 namespace Truffeline.Platform.Services;
 
-/// <summary>Shows an <see cref="AdCard"/>, and reports it displayed, paid for, watched (if it was) and hidden, in that order.</summary>
+/// <summary>Shows an <see cref="AdCard"/>. It reports the display, the revenue, any reward and the end, in that order.</summary>
 public sealed class LocalFullScreenAds(AdShape shape) : LocalAdUnits(shape), IFullScreenAds
 {
     public event Action<string>? Displayed;
