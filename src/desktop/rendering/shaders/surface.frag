@@ -38,7 +38,7 @@ uniform sampler2DShadow shadowMap;
 
 const vec3 keyLight = vec3(0.52, 0.55, 0.54);
 const vec3 skyLight = vec3(0.54, 0.485, 0.475);
-const vec3 groundLight = vec3(0.42, 0.29, 0.24);
+const vec3 groundLight = vec3(0.39, 0.31, 0.27);
 
 // How much of the key light arrives. Every tap is compared with the surface's own plane, so a slope does not shade itself.
 float keyVisibility()
@@ -69,7 +69,10 @@ vec3 shade(vec3 albedo, inout float alpha)
     float visible = keyVisibility();
     float wrapped = max(keyAngle + 0.25, 0.0) / 1.25;
     float key = wrapped * mix(0.6, visible, smoothstep(-0.05, 0.4, keyAngle));
-    vec3 ambient = mix(groundLight, skyLight, normal.y * 0.5 + 0.5) * (0.86 + 0.26 * facing);
+
+    // The key light only grazes walls, so those that face the camera get some more of the room's.
+    float fill = facing * (0.6 - 0.34 * normal.y * normal.y);
+    vec3 ambient = mix(groundLight, skyLight, normal.y * 0.5 + 0.5) * (0.86 + fill);
     vec3 color = albedo * (ambient + keyLight * key);
 
 #ifdef GLOSSY
