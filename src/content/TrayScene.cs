@@ -82,7 +82,6 @@ internal static class TrayScene
         var speaker = canvas.Add(new Speaker { Sound = Sounds.ButtonTap });
         button.Clicked += () =>
         {
-            Log.Info("Dropped a chocolate.");
             speaker.Play();
             Drop(tray, new(tray.Children.Count % 3 * 1.4f - 1.4f, 7, -2));
         };

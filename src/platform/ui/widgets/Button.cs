@@ -49,6 +49,7 @@ public class Button : UiBehaviour, IPressListener, IClickListener
     {
         if (Interactable)
         {
+            Log.Info($"Clicked {Node}");
             Click();
         }
     }
