@@ -6,7 +6,7 @@ namespace Truffeline.Content;
 public static class DippedConfections
 {
     /// <summary>How much larger than its model a chip lies on an item.</summary>
-    public const float ChipScale = 1.25f;
+    public const float ChipScale = 1.15f;
 
     private const int SampleChips = 44;
 

@@ -13,8 +13,6 @@ public sealed class DipModel
 
     private const float ChipLift = 0.018f;
 
-    private readonly Lazy<MeshData> rough;
-
     /// <param name="sculpture">The item, upright.</param>
     /// <param name="roll">The turn about z from upright to the dipping pose.</param>
     /// <param name="coatLine">The height that the chocolate reaches in the dipping pose.</param>
@@ -36,8 +34,7 @@ public sealed class DipModel
             .Intersect(bath, 0.06f).Painted(Color.White);
         Coat = CoatField.ToMesh(0.045f, 0.3f);
         Skin = new(OutsideOfCoat);
-        rough = new(() => Field.Offset(CoatThickness).Triangulate(0.1f));
-        Hull = new(() => rough.Value);
+        Hull = Field.Offset(CoatThickness).ToMesh(0.1f);
     }
 
     public Shape Field { get; }
@@ -63,7 +60,7 @@ public sealed class DipModel
     public float CoatLine { get; }
 
     /// <summary>The coat's lowest point.</summary>
-    public Vector3 DripPoint => rough.Value.Vertices.MinBy(vertex => vertex.Position.Y).Position;
+    public Vector3 DripPoint => Bare.Data.Vertices.MinBy(vertex => vertex.Position.Y).Position - new Vector3(0, CoatThickness, 0);
 
     /// <summary>The point inside the item from which <see cref="Props.Stick"/> rises along +y.</summary>
     public Vector3 StickFoot { get; init; }

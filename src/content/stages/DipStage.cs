@@ -27,10 +27,10 @@ public static class DipStage
 
     private static void Display(ClearEffectPhase stand, DipModel model)
     {
-        // The best pose for a level camera leans towards it, which would wobble on a stand that turns.
-        stand.finishedGoodsAngle = model.DisplayAngles * new Vector3(0.6f, 1, 1);
+        // It leans less than for a picture, or it would wobble; and it turns its best side forward as the praise appears.
+        stand.finishedGoodsAngle = model.DisplayAngles * new Vector3(0.3f, 1, 1) - new Vector3(0, 90, 0);
         var pose = Euler.ToRotation(stand.finishedGoodsAngle);
-        var lowest = model.Hull.Data.Vertices.Min(vertex => Vector3.Transform(vertex.Position, pose).Y);
-        stand.finishedGoodsPos.LocalPosition = new(0, -lowest * DipItems.Scale, 0);
+        var lowest = model.Bare.Data.Vertices.Min(vertex => Vector3.Transform(vertex.Position, pose).Y);
+        stand.finishedGoodsPos.LocalPosition = new(0, (DipModel.CoatThickness - lowest) * DipItems.Scale, 0);
     }
 }

@@ -48,10 +48,10 @@ internal sealed class ToppingSkill : PhaseSkill<ToppingPhase>
     {
         var pixelsPerUnit = Display.Height / 2 / shaker.moveVel;
         hand.Press(Display.Size / 2);
-        foreach (var share in new[] { 0.25f, 0.75f, 0.25f })
+        foreach (var share in new[] { 0.2f, 0.8f, 0.2f, 0.8f, 0.2f })
         {
             var way = chocolate.Center with { X = float.Lerp(chocolate.Min.X, chocolate.Max.X, share) } - shaker.Node.Position;
-            hand.MoveTo(hand.Position + new Vector2(way.X, way.Z) * pixelsPerUnit, frames: 45);
+            hand.MoveTo(hand.Position + new Vector2(way.X, way.Z) * pixelsPerUnit, frames: 26);
         }
 
         hand.Release();

@@ -24,6 +24,8 @@ internal static class Drip
         var drip = station.AddChild("Drip", surface);
         var top = drip.AddChild("Top");
         var bottom = drip.AddChild("Bottom");
+        var pack = drip.Add(new RunnyPack());
+        stage.Chocolate.marbleColorMaterialPacks1.Add(pack);
         return drip.Add(new DipDrop
         {
             effectTime = Seconds,
@@ -56,7 +58,11 @@ internal static class Drip
             }),
         });
 
-        Node Part(Node parent, Mesh mesh) => stage.OfMeltedChocolate(parent.AddMesh("Chocolate", mesh, Materials.Glazed)).Node;
+        Node Part(Node parent, Mesh mesh)
+        {
+            pack.renderers.Add(parent.AddMesh("Chocolate", mesh, Materials.Glazed));
+            return pack.renderers[^1].Node;
+        }
     }
 
     /// <summary>The chocolate that gathers at an item's lowest point.</summary>
@@ -67,4 +73,10 @@ internal static class Drip
     }
 
     private static Mesh Turned(Vector2[] profile) => new(() => Meshes.Lathe(Polyline.Smooth(profile, 3), 20));
+
+    /// <summary>Shows one plain chocolate, wet: a marble's stripes would be stretched into noise.</summary>
+    private sealed class RunnyPack : MaterialPack
+    {
+        public override void SwitchMaterial(Material mat) => base.SwitchMaterial(new() { Color = mat.Color, Gloss = 1 });
+    }
 }

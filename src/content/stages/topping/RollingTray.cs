@@ -31,7 +31,7 @@ internal static class RollingTray
         var node = phase.AddChild(new Node("Tray step") { Active = false });
         var screen = stage.AddScreen(node);
         var strip = ToppingStation.AddStrip(stage, screen, offer);
-        var hint = screen.AddRubHint(new(-330, -400), new(330, -400), stage.IsTutorial ? "Hold and roll!" : "");
+        var hint = screen.AddRubHint(new(-330, -260), new(330, -260), stage.IsTutorial ? "Hold and roll!" : "");
         var tray = table.AddMesh("Tray", Dish, Materials.Glazed, new(0, 0, -0.6f)).Node.Add(new Tray { hidePos = new(9, 0, -0.6f) });
         var bed = tray.Node.AddChild("Bed", new(0, BedHeight, 0));
         var holder = table.AddChild("Holder", new(0, 2.3f, 0)).Add(new ToppingTargetParent

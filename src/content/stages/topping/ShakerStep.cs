@@ -43,11 +43,11 @@ internal static class ShakerStep
             movedCameraPos = node.AddViewpoint(new(0, 3.2f, 0), ViewWidth, pitch: 34),
             cameraMoveTime = ToppingStation.TravelSeconds,
             moveTime = ToppingStation.TravelSeconds,
-            toppingBonusCountMax = 90,
+            toppingBonusCountMax = 80,
             tray = node.AddMesh("Plate", Plate, Materials.Glazed).Node.Add(new Tray { hidePos = new(8, 0, 0) }),
             chipParent = node.AddChild("Falling chips"),
             toppingTargetParent = table.AddChild("Turntable", Turntable),
-            targetRotateTime = 3.4f,
+            targetRotateTime = 2.6f,
         });
         items.Picked += item => step.targetMovedAngle = item == SkinItem.dip_doughnut ? CoatUp : OnItsSide;
         return step;
@@ -59,15 +59,15 @@ internal static class ShakerStep
         var node = shakers.AddChild(new Node($"{topping}") { LocalPosition = Mouth, Active = false });
         var chips = AddChips(node, topping);
         var openings = node.AddChild("Openings");
-        foreach (var x in new[] { -0.25f, 0, 0.25f })
+        foreach (var x in new[] { -0.36f, 0, 0.36f })
         {
             openings.AddChild("Opening", new(x, -0.1f, 0)).Add(new ChipGenerator
             {
                 chipBaseParent = chips,
-                generateRange = new(0.3f, 0.5f),
+                generateRange = new(0.24f, 0.65f),
                 speedMax = 1.5f,
                 delayTimeMax = 0.1f,
-                emitTimeSpan = 0.1f,
+                emitTimeSpan = 0.12f,
             });
         }
 

@@ -7,7 +7,7 @@ namespace Truffeline.Content;
 /// <summary>One filling of the rolling tray: a layer of loose pieces, over a picture of the layers beneath.</summary>
 internal static class ToppingBed
 {
-    private const float Spacing = 0.215f;
+    private const float Spacing = 0.2f;
     private const int GroundPixels = 256;
 
     private static readonly Mesh Ground = new(() => Meshes.Fill(Outline.RoundedRect(1, 1, 0.1f)));
