@@ -1,10 +1,12 @@
 /// <summary>Decorates the goods in a run of steps. A dipped item gets the one step that suits it.</summary>
 public sealed class ToppingPhase : PhaseBase<PhaseState>
 {
+    public MoldManager? moldManager;
     public ToppingManager? cleam;
     public ToppingManager? topping;
     public ToppingManager? dipTopping;
     public required Node toppingTarget;
+    public float moveTime = 0.5f;
     public List<ToppingState> stateList = [];
 
     private ToppingState currentState;

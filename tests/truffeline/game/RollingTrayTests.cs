@@ -1,0 +1,84 @@
+using static Kestrow.SkinItem;
+
+namespace Truffeline.Tests;
+
+public sealed class RollingTrayTests : DippingStations
+{
+    private ToppingTargetParent Holder => Topping.dipTopping!.toppingsParent.Children[0].Get<ToppingDip>().toppingTargetParent;
+
+    private int Stuck => Dipped.Node.AllBelow<DipChips>(includeInactive: true).Count();
+
+    [Fact]
+    public void PiecesStickOnlyWhileTheItemIsPressedInAndASweepOfTheTrayEndsTheStep()
+    {
+        BeginRolling();
+        var endButton = Topping.dipTopping!.endButton.Node;
+        Assert.Equal((0, false), (Stuck, endButton.Active));
+
+        PressIn();
+        Assert.True(endButton.Active);
+        Assert.NotEqual(0, Stuck);
+
+        Hand.MoveTo(Middle with { X = 60 }, frames: 30);
+        var turn = Dipped.toppingParent.Rotation;
+        Hand.MoveTo(Middle with { X = 1 }, frames: 10);
+        Assert.Equal((Holder.movePosMinX, turn), (Holder.Node.LocalPosition.X, Dipped.toppingParent.Rotation));
+        Assert.Same(Topping, Player.Phase);
+
+        Hand.MoveTo(Middle with { X = Display.Width - 1 }, frames: 60);
+        Hand.Release();
+        Assert.NotSame(Topping, Player.Phase);
+
+        Player.PlayStage();
+        StepUntil(() => Player.Phase == Dip && Dip.IsAlive);
+        Assert.Empty(ModelManager.Instance.GetRawModel(0, 0)!.Toppings);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void LoosePiecesFallOffThePickedItemAtTheEndUnlessItHoldsEverything(bool holdsEverything)
+    {
+        BeginRolling(() => Dip.dipTarget.defaultTargetNum = 1);
+        var pickUp = Dip.dipTarget.DipTargetCollider;
+        (pickUp.suckCurve, pickUp.absolutelySucked) = (Curve.Constant(0), holdsEverything);
+        PressIn();
+        Hand.Release();
+        Wait(0.5f);
+        var pickedUp = Stuck;
+
+        Assert.True(Player.TryTap(Topping.dipTopping!.endButton));
+        Step(2);
+
+        Assert.NotEqual(0, pickedUp);
+        Assert.Equal(holdsEverything ? pickedUp : 0, Stuck);
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(0.5f)]
+    public void SwipingPastTheFarEdgeBuildsUpNoSlackEvenWhereThereIsNoRoomToMove(float depth)
+    {
+        BeginRolling(() => (Holder.IsMoveZ, Holder.movePosMaxZ, Holder.moveSensivility) = (true, depth, 10));
+        PressIn();
+
+        Hand.MoveTo(Middle + new Vector2(0, 0.25f * Display.Height), frames: 20);
+        Assert.Equal(depth, Holder.Node.LocalPosition.Z);
+        Hand.MoveTo(Hand.Position - new Vector2(0, 0.06f * Display.Height), frames: 10);
+        Assert.Equal(0, Holder.Node.LocalPosition.Z);
+    }
+
+    private void BeginRolling(Action? alter = null)
+    {
+        Begin(dip_banana, topping_almond, alter);
+        Player.PlayUntil(() => Topping.CurrentStep is not null);
+        Assert.True(Player.TryPick(Topping.dipTopping!.uI.selector, topping_almond));
+        Wait(1);
+    }
+
+    private void PressIn()
+    {
+        Hand.Press(Middle);
+        Hand.Wait(20);
+    }
+}
