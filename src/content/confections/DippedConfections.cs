@@ -45,7 +45,8 @@ public static class DippedConfections
         for (var i = 0; i < SampleChips; i++)
         {
             var place = places[random.Next(places.Count)];
-            var lying = Euler.ToRotation(Euler.Facing(place.Normal)) * Euler.ToRotation(90, 0, 0) * Euler.ToRotation(0, i * 47, 0);
+            var lying = Euler.ToRotation(Euler.Facing(place.Normal)) * Euler.ToRotation(90, 0, 0)
+                * Euler.ToRotation(0, i * 47, 0);
             var chip = new Node { LocalPosition = place.Position, LocalRotation = lying, LocalScale = new(ChipScale) };
             model.SaveTopping(topping, i % ToppingModels.Of(topping).Variants.Count, chip);
         }

@@ -11,7 +11,8 @@ public sealed class DipPhaseTests : DippingStations
     {
         get
         {
-            List<SkinItem> toppings = [.. ToppingModels.Items.Where(topping => Catalogue.Of(topping).Source != ItemSource.Special)];
+            List<SkinItem> toppings =
+                [.. ToppingModels.Items.Where(topping => Catalogue.Of(topping).Source != ItemSource.Special)];
             return DipModels.Items.Select((item, i) => new object[] { item, toppings[i % toppings.Count] });
         }
     }
@@ -34,7 +35,8 @@ public sealed class DipPhaseTests : DippingStations
 
         Assert.Equal(item, Dipped.Item);
         Assert.Equal((1, 3), (UserData.Instance.Score, Stars(RatingType.Dip)));
-        Assert.Same(Chocolates.Of(chocolate_milk).Set, Target.Node.FindBelow<ChocolateEffectSetter>(includeInactive: true)!.mesh.Material);
+        var coat = Target.Node.FindBelow<ChocolateEffectSetter>(includeInactive: true)!.mesh;
+        Assert.Same(Chocolates.Of(chocolate_milk).Set, coat.Material);
         Assert.InRange(Dipped.ToppingsList.Count + Target.Node.AllBelow<DipChips>(includeInactive: true).Count(), 40, 160);
     }
 

@@ -36,7 +36,8 @@ public abstract class DippingStations : Sandbox
         });
 
     /// <summary>Plays on until the topping has been picked and its selector has left.</summary>
-    protected void PlayUntilToppingIsPicked() => Player.PlayUntil(() => Topping.CurrentStep is { uI.selector.Node.Active: false });
+    protected void PlayUntilToppingIsPicked() =>
+        Player.PlayUntil(() => Topping.CurrentStep is { uI.selector.Node.Active: false });
 
     protected void PlayUntilOnStand() => Player.PlayUntil(() => Player.Phase is ClearEffectPhase, frameLimit: 1500);
 

@@ -31,7 +31,10 @@ public sealed class ShakerTests : DippingStations
         Assert.All(stored, chip => Assert.InRange(DipModels.Of(dip_unicorn).CoatField.Distance(chip.Middle), 0, 0.05f));
 
         static List<(Mesh? Mesh, Vector3 Middle, Vector3 Corner)> Looks(Node item, IEnumerable<Node> chips) =>
-            [.. chips.Select(chip => (chip.Get<MeshView>().Mesh, item.ToLocal(chip.Position), item.ToLocal(chip.ToWorld(new(1, 2, 3)))))];
+        [
+            .. chips.Select(chip =>
+                (chip.Get<MeshView>().Mesh, item.ToLocal(chip.Position), item.ToLocal(chip.ToWorld(new(1, 2, 3))))),
+        ];
     }
 
     [Fact]

@@ -92,7 +92,8 @@ internal static class DipItems
     /// <summary>A curve from rest, through the poses and back to rest, as shares of the range from -reach to reach.</summary>
     private static Curve Through(float[] poses, float reach, float sunk = 0)
     {
-        var inChocolate = poses.Select((pose, i) => (float.Lerp(Sunk, Lifting, (i + 1f) / (poses.Length + 1)), Share(sunk + pose)));
+        var inChocolate =
+            poses.Select((pose, i) => (float.Lerp(Sunk, Lifting, (i + 1f) / (poses.Length + 1)), Share(sunk + pose)));
         return new([(0, Share(0)), (Sunk, Share(sunk)), .. inChocolate, (Lifting, Share(sunk)), (Lifted, Share(0))]);
 
         float Share(float value) => 0.5f + value / reach / 2;

@@ -10,7 +10,8 @@ public static class DipStation
         var station = stage.Root.AddChild("Dip", Stations.Work);
         var screen = stage.AddScreen(station);
         var ordered = stage.Recipe.Base;
-        var strip = ItemStrip.Add(screen, "Pick a treat", ItemStrip.Offer(ordered, ItemKind.DipFood, ItemKind.DipFigure), ordered);
+        var offer = ItemStrip.Offer(ordered, ItemKind.DipFood, ItemKind.DipFigure);
+        var strip = ItemStrip.Add(screen, "Pick a treat", offer, ordered);
         var hint = screen.AddHoldHint(new(170, -330), stage.IsTutorial ? "Hold to dip!" : "");
         var pot = FonduePot.Add(stage, station, out var magnet);
 

@@ -11,13 +11,17 @@ internal static class Drip
     private const float DropLands = 2.3f;
 
     /// <summary>These hang one unit down from the origin.</summary>
-    private static readonly Mesh Funnel = Turned([new(0, -1), new(0.14f, -0.9f), new(0.26f, -0.5f), new(0.7f, -0.1f), new(0, 0.2f)]);
+    private static readonly Mesh Funnel =
+        Turned([new(0, -1), new(0.14f, -0.9f), new(0.26f, -0.5f), new(0.7f, -0.1f), new(0, 0.2f)]);
     private static readonly Mesh Thread = Turned([new(0, -1), new(0.7f, -0.95f), new(0.65f, -0.5f), new(1, -0.1f), new(0, 0)]);
     private static readonly Mesh Drop = Turned([new(0, -1), new(0.85f, -0.82f), new(0.8f, -0.5f), new(0.25f, -0.2f), new(0, 0)]);
 
-    private static readonly Mesh Peak = Turned([new(1.6f, -0.1f), new(0.8f, 0.08f), new(0.3f, 0.35f), new(0.11f, 0.85f), new(0, 1)]);
-    private static readonly Mesh Ripple = Turned([new(1.25f, -0.3f), new(1.1f, 0.6f), new(1, 1), new(0.88f, 0.6f), new(0.7f, -0.3f)]);
-    private static readonly Mesh Blob = Turned([new(0, -0.17f), new(0.08f, -0.13f), new(0.15f, -0.02f), new(0.12f, 0.07f), new(0, 0.1f)]);
+    private static readonly Mesh Peak =
+        Turned([new(1.6f, -0.1f), new(0.8f, 0.08f), new(0.3f, 0.35f), new(0.11f, 0.85f), new(0, 1)]);
+    private static readonly Mesh Ripple =
+        Turned([new(1.25f, -0.3f), new(1.1f, 0.6f), new(1, 1), new(0.88f, 0.6f), new(0.7f, -0.3f)]);
+    private static readonly Mesh Blob =
+        Turned([new(0, -0.17f), new(0.08f, -0.13f), new(0.15f, -0.02f), new(0.12f, 0.07f), new(0, 0.1f)]);
 
     public static DipDrop Add(StageBuilder stage, Node station, Vector3 surface)
     {
@@ -33,7 +37,10 @@ internal static class Drip
             {
                 tracks =
                 [
-                    new(Part(top, Funnel), new((0.5f, 0.55f), (Breaks, 0.3f), (2.5f, 0)), new((0.5f, 1), (Breaks, 0.6f), (2.5f, 0))),
+                    new(
+                        Part(top, Funnel),
+                        new((0.5f, 0.55f), (Breaks, 0.3f), (2.5f, 0)),
+                        new((0.5f, 1), (Breaks, 0.6f), (2.5f, 0))),
                     new(
                         Part(top, Thread),
                         new((0.5f, 0.2f), (Breaks, 0.045f), (DropLeaves, 0.07f)),
@@ -49,7 +56,10 @@ internal static class Drip
             {
                 tracks =
                 [
-                    new(Part(bottom, Peak), new((0.3f, 0.8f), (Breaks, 0.4f)), new((0.2f, 0), (0.7f, 0.65f), (Breaks, 0.4f), (2.1f, 0))),
+                    new(
+                        Part(bottom, Peak),
+                        new((0.3f, 0.8f), (Breaks, 0.4f)),
+                        new((0.2f, 0), (0.7f, 0.65f), (Breaks, 0.4f), (2.1f, 0))),
                     new(
                         Part(bottom, Ripple),
                         new((0.7f, 0.4f), (2.1f, 1), (2.15f, 0.15f), (Seconds + 0.2f, 0.9f)),

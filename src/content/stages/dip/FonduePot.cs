@@ -15,7 +15,8 @@ internal static class FonduePot
     private static readonly Curve Outside = new((0.2f, 1.75f), (0.5f, 2.2f), (1.1f, 2.5f), (1.7f, 2.55f), (Rim, 2.48f));
     private static readonly Curve Inside = Curve.Constant(2.32f);
     private static readonly Mesh Pot = new(() => Meshes.Join(Wall(), Lip(), Ear(), Ear().Turned(0, 180, 0), Dots()));
-    private static readonly Mesh Coaster = new(() => Meshes.Cylinder(2.45f, 0.2f, 0.08f, 48).Moved(0, 0.1f, 0).Tinted(Palette.Wood));
+    private static readonly Mesh Coaster =
+        new(() => Meshes.Cylinder(2.45f, 0.2f, 0.08f, 48).Moved(0, 0.1f, 0).Tinted(Palette.Wood));
 
     public static DipBowl Add(StageBuilder stage, Node station, out MagnetMover magnet)
     {
@@ -28,16 +29,17 @@ internal static class FonduePot
     }
 
     private static MeshData Wall() => Meshes.Lathe(
-        [.. Enumerable.Range(0, 13).Select(i => float.Lerp(0.2f, Rim, i / 12f)).Select(y => new Vector2(Outside.Evaluate(y), y))], 64)
+        [.. Enumerable.Range(0, 13).Select(i => float.Lerp(0.2f, Rim, i / 12f))
+            .Select(y => new Vector2(Outside.Evaluate(y), y))], 64)
         .Tinted(Glaze);
 
     private static MeshData Lip() => Meshes.Lathe(
-        Polyline.Smooth([new Vector2(2.46f, -0.14f), new(2.62f, -0.04f), new(2.55f, 0.1f), new(2.36f, 0.06f), new(2.3f, -0.6f)], 3), 64)
-        .Moved(0, Rim, 0).Tinted(Palette.Cream);
+        Polyline.Smooth([new Vector2(2.46f, -0.14f), new(2.62f, -0.04f), new(2.55f, 0.1f), new(2.36f, 0.06f), new(2.3f, -0.6f)], 3),
+        64).Moved(0, Rim, 0).Tinted(Palette.Cream);
 
     private static MeshData Ear() => Meshes.Tube(
-        Polyline.Smooth([new Vector3(2.4f, 1.7f, -0.55f), new(2.85f, 1.85f, -0.45f), new(2.85f, 1.85f, 0.45f), new(2.4f, 1.7f, 0.55f)]), 0.13f, 10)
-        .Tinted(Palette.Cream);
+        Polyline.Smooth([new Vector3(0, 0, -0.55f), new(0.45f, 0.15f, -0.45f), new(0.45f, 0.15f, 0.45f), new(0, 0, 0.55f)]),
+        0.13f).Moved(2.4f, 1.7f, 0).Tinted(Palette.Cream);
 
     private static MeshData Dots() => Meshes.Join(Enumerable.Range(0, 2 * Spots).Select(i => Meshes.Surface(14, 2, (u, v) =>
     {

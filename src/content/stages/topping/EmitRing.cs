@@ -10,7 +10,8 @@ public static class EmitRing
     private static readonly Material Bright = new() { IsLit = false };
 
     private static readonly Mesh Ring = new(() => Meshes.Join(Enumerable.Range(0, Dashes).Select(dash =>
-        Meshes.Tube([new(-0.22f, 0, 0.975f), new(0, 0, 1), new(0.22f, 0, 0.975f)], 0.055f, 6).Turned(0, dash * 360f / Dashes, 0))));
+        Meshes.Tube([new(-0.22f, 0, 0.975f), new(0, 0, 1), new(0.22f, 0, 0.975f)], 0.055f, 6)
+            .Turned(0, dash * 360f / Dashes, 0))));
 
     public static EmitCircle Add(Node parent, Vector3 position, float radius = 0.55f)
     {

@@ -12,7 +12,7 @@ internal static class RollingTray
 
     private static readonly Vector2 Size = new(5.9f, 4.3f);
 
-    /// <summary>How far each item is tipped from upright, its coated end towards the player, and its height when pressed in.</summary>
+    /// <summary>How far each item is tipped, its coated end towards the player, and its height when pressed in.</summary>
     private static readonly Dictionary<SkinItem, (float Tip, float Height)> Rolled = new()
     {
         [SkinItem.dip_banana] = (76, 0.85f),
@@ -32,7 +32,8 @@ internal static class RollingTray
         var screen = stage.AddScreen(node);
         var strip = ToppingStation.AddStrip(stage, screen, offer);
         var hint = screen.AddRubHint(new(-330, -260), new(330, -260), stage.IsTutorial ? "Hold and roll!" : "");
-        var tray = table.AddMesh("Tray", Dish, Materials.Glazed, new(0, 0, -0.6f)).Node.Add(new Tray { hidePos = new(9, 0, -0.6f) });
+        var tray = table.AddMesh("Tray", Dish, Materials.Glazed, new(0, 0, -0.6f)).Node
+            .Add(new Tray { hidePos = new(9, 0, -0.6f) });
         var bed = tray.Node.AddChild("Bed", new(0, BedHeight, 0));
         var holder = table.AddChild("Holder", new(0, 2.3f, 0)).Add(new ToppingTargetParent
         {
@@ -81,13 +82,14 @@ internal static class RollingTray
         node.Add(new BoxCollider { Size = new(1.1f, 2 * reach, 4), IsTrigger = true, Meets = LayerSet.Of(Layers.TrayChips) });
 
         // Near the bare end the coat is thin, and holds less.
-        return node.Add(new DipTargetCollider { chocolateParent = body, moveTime = 0.1f, suckCurve = new((0.4f, 1), (0.6f, 0.7f)) });
+        var hold = new Curve((0.4f, 1), (0.6f, 0.7f));
+        return node.Add(new DipTargetCollider { chocolateParent = body, moveTime = 0.1f, suckCurve = hold });
     }
 
     private static Vector3[] RimPath()
     {
-        Vector3[] ring =
-            [.. Outline.RoundedRect(Size.X - 0.1f, Size.Y - 0.1f, 0.7f).Points.Select(point => new Vector3(point.X, BedHeight + 0.06f, point.Y))];
+        var edge = Outline.RoundedRect(Size.X - 0.1f, Size.Y - 0.1f, 0.7f);
+        Vector3[] ring = [.. edge.Points.Select(point => new Vector3(point.X, BedHeight + 0.06f, point.Y))];
         return [.. ring, ring[0], ring[1]];
     }
 }

@@ -3,7 +3,7 @@ using Truffeline.Platform.Modelling;
 
 namespace Truffeline.Content;
 
-/// <summary>A glass jar of chips with a pierced lid. Its own space has the lid's top at the origin and the jar above it.</summary>
+/// <summary>A glass jar of chips with a pierced lid. It is modelled standing on its lid.</summary>
 internal static class ShakerJar
 {
     private const float Radius = 0.56f;
@@ -11,14 +11,16 @@ internal static class ShakerJar
     private const float FilledTo = 1.3f;
     private const int ChipsShown = 84;
 
-    private static readonly Material Clear = new() { Color = new Color(0.86f, 0.95f, 1, 0.26f), Gloss = 1, Blending = Blending.Alpha };
+    private static readonly Material Clear =
+        new() { Color = new Color(0.86f, 0.95f, 1, 0.26f), Gloss = 1, Blending = Blending.Alpha };
 
     private static readonly Mesh Glass = new(() => Meshes.Lathe(
         Polyline.Rounded([new(0.46f, 0.25f), new(Radius + 0.07f, 0.5f), new(Radius + 0.07f, 1.7f), new(0, 1.7f)], 0.22f), 32));
 
     private static readonly Mesh Lid = new(() => Meshes.Join(
     [
-        Meshes.Lathe(Polyline.Rounded([new(0, 0), new(0.5f, 0.04f), new(0.56f, LidHeight), new(0, LidHeight)], 0.16f), 32).Tinted(Palette.Ruby),
+        Meshes.Lathe(Polyline.Rounded([new(0, 0), new(0.5f, 0.04f), new(0.56f, LidHeight), new(0, LidHeight)], 0.16f), 32)
+            .Tinted(Palette.Ruby),
         Meshes.Extrude(Outline.Star(14, 0.65f, 0.58f).Smoothed(), 0.11f, 0.04f, 2).Moved(0, LidHeight, 0).Tinted(Palette.Cream),
         Meshes.Cylinder(Radius + 0.07f, 0.14f, 0.06f, 32).Moved(0, 1.68f, 0).Tinted(Palette.Ruby),
         Meshes.Extrude(Outline.Heart(0.6f), 0.06f, 0.02f, 1).Moved(0, 1.76f, 0).Tinted(Palette.Cream),
@@ -51,7 +53,8 @@ internal static class ShakerJar
             // Up the wall, and then inwards over the top.
             var along = 1.2f * i / ChipsShown;
             var over = Geometry.Progress(1, 1.2f, along);
-            var place = new Vector3((Radius - 0.05f) * MathF.Sqrt(1 - over), float.Lerp(LidHeight + 0.15f, FilledTo, Math.Min(along, 1)), 0);
+            var height = float.Lerp(LidHeight + 0.15f, FilledTo, Math.Min(along, 1));
+            var place = new Vector3((Radius - 0.05f) * MathF.Sqrt(1 - over), height, 0);
             return model.Variants[i % model.Variants.Count].Data.Scaled(1.5f, 1.5f, 1.5f)
                 .Turned(0, i * 71, 0).Turned(0, 0, over > 0 ? -20 : -90).Moved(place).Turned(0, i * 137.5f, 0);
         }

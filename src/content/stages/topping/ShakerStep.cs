@@ -19,8 +19,8 @@ internal static class ShakerStep
 
     private static readonly Mesh Plate = new(() => Meshes.Join(
         Meshes.Lathe(
-            Polyline.Rounded([new(0, 0), new(2, 0), new(2.75f, 0.3f), new(2.7f, 0.4f), new(2.05f, 0.12f), new(0, 0.12f)], 0.12f), 56)
-            .Tinted(Palette.Mint),
+            Polyline.Rounded([new(0, 0), new(2, 0), new(2.75f, 0.3f), new(2.7f, 0.4f), new(2.05f, 0.12f), new(0, 0.12f)], 0.12f),
+            56).Tinted(Palette.Mint),
         Meshes.Extrude(Outline.Star(24, 2.05f, 1.88f).Smoothed(), 0.04f, 0.015f, 1).Moved(0, 0.15f, 0).Tinted(Palette.Cream)));
 
     public static ToppingTM Add(StageBuilder stage, Node phase, Node table, DipTargetManager items, IReadOnlyList<SkinItem> offer)

@@ -1,6 +1,6 @@
 using Kestrow;
 
-/// <summary>The items that can be dipped, one on each child. It speaks for the current one, and ends as the finished goods.</summary>
+/// <summary>The items that can be dipped, one on each child. It speaks for the current one.</summary>
 public sealed class DipTargetManager : Behaviour, ITurningGoods
 {
     public required MagnetMover magnet;
