@@ -1,0 +1,48 @@
+/// <summary>Leads from a completed case through its decoration, its result and its reward to the shelf.</summary>
+public sealed class AfterShowMakeObj : Behaviour
+{
+    private State state;
+
+    public enum State
+    {
+        Ready = 0,
+        Decoration = 1,
+        Result = 2,
+        Reward = 3,
+        NextBox = 4,
+        Exit = 5,
+    }
+
+    private static ShowcaseManager Showcase => ShowcaseManager.Instance;
+
+    public void OnShowMakeObj()
+    {
+        state = State.Decoration;
+        Showcase.StartDecoration();
+    }
+
+    public void MyUpdate()
+    {
+        switch (state)
+        {
+            case State.Decoration when !Showcase.IsDecorating:
+                Showcase.SetCaseCameraPos(CaseCameraPos.Result);
+                Showcase.UI.ResultStart();
+                state = State.Result;
+                break;
+            case State.Result when !Showcase.UI.IsInResult && Showcase.IsShowGetItem():
+                Showcase.ShowGetItem();
+                state = State.Reward;
+                break;
+            case State.Result when !Showcase.UI.IsInResult:
+            case State.Reward when !NewGetItem.Instance.IsUIShow:
+                state = State.NextBox;
+                break;
+            case State.NextBox:
+                state = State.Exit;
+                Showcase.BoxListStart(isFromResult: true);
+                Showcase.AppearCase(ShowcaseManager.Current);
+                break;
+        }
+    }
+}
