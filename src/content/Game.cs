@@ -21,6 +21,7 @@ public static class Game
         ShippedSettings.Register();
         Scenes.Define(SceneNames.Loading, LoadingScene.Build);
         Scenes.Define(SceneNames.Main, MainScene.Build);
+        Scenes.Define(SceneNames.Showcase, ShowcaseScene.Build);
         Scenes.Define(TrayScene.Name, TrayScene.Build);
     });
 }

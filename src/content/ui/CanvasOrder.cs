@@ -6,6 +6,7 @@ public static class CanvasOrder
     public const int Hud = 10;
     public const int Stage = 20;
     public const int Result = 30;
+    public const int Showcase = 40;
     public const int Banner = 80;
     public const int PreAd = 90;
 }

@@ -20,11 +20,11 @@ public static class CoinKit
         }
 
         /// <summary>Coins that fly to the counter from a place on a node that fills the canvas.</summary>
-        public MoveCoinManager AddCoinBurst(Anchor anchor, Vector2 from, int coins = 10)
-        {
-            var counter = screen.AddRect("Coin target", Anchor.TopRight, CounterCoinPlace, Vector2.Zero);
-            return screen.AddCoinBurst(anchor, from, counter, coins);
-        }
+        public MoveCoinManager AddCoinBurst(Anchor anchor, Vector2 from, int coins = 10) =>
+            screen.AddCoinBurst(anchor, from, screen.AddCoinTarget(), coins);
+
+        /// <summary>Marks the counter's coin on a node that fills the canvas.</summary>
+        public Node AddCoinTarget() => screen.AddRect("Coin target", Anchor.TopRight, CounterCoinPlace, Vector2.Zero);
 
         /// <summary>Coins that fly from a place on this node, which may be any, to another node.</summary>
         public MoveCoinManager AddCoinBurst(Anchor anchor, Vector2 from, Node target, int coins = 10)

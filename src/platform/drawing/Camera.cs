@@ -43,6 +43,15 @@ public sealed class Camera : Behaviour
 
     public Ray RayThrough(Vector2 pixel) => new(Node.Position, (ScreenToWorld(pixel, 1) - Node.Position).Direction());
 
+    /// <summary>False only for a ball that lies wholly outside the picture.</summary>
+    public bool MaySee(Vector3 center, float radius)
+    {
+        var local = Vector3.Transform(center - Node.Position, Quaternion.Conjugate(Node.Rotation));
+        var spread = PictureSize / 2 / FocalLength;
+        var beyondEdges = (Vector2.Abs(local.AsVector2()) - spread * local.Z) / Vector2.SquareRoot(Vector2.One + spread * spread);
+        return beyondEdges.X < radius && beyondEdges.Y < radius && local.Z + radius > Near && local.Z - radius < Far;
+    }
+
     protected override void OnEnable()
     {
         var cameras = Runtime.Current.Get<Scenery>().Cameras;

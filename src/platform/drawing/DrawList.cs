@@ -26,7 +26,7 @@ public sealed class DrawList
             Views.Add(view);
             foreach (var drawable in scenery.Drawables)
             {
-                if (camera.Layers.Contains(drawable.Node.Layer))
+                if (drawable.MayShowTo(camera))
                 {
                     drawable.Draw(view);
                 }

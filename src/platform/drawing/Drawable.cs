@@ -6,10 +6,19 @@ public abstract class Drawable : Behaviour
     [Transient]
     private LinkedListNode<Drawable>? entry;
 
+    [Transient]
+    private SightGroup? group;
+
     /// <summary>Adds what there is to see to the view of a camera that looks at this node's layer.</summary>
     public abstract void Draw(View view);
 
-    protected override void OnEnable() => Runtime.Current.Get<Scenery>().Drawables.AddLast(entry ??= new(this));
+    internal bool MayShowTo(Camera camera) => camera.Layers.Contains(Node.Layer) && (group?.IsInSightOf(camera) ?? true);
+
+    protected override void OnEnable()
+    {
+        group = Node.FindAbove<SightGroup>();
+        Runtime.Current.Get<Scenery>().Drawables.AddLast(entry ??= new(this));
+    }
 
     protected override void OnDisable() => entry?.List?.Remove(entry);
 }

@@ -61,6 +61,20 @@ public sealed class AutoPlayer
         return true;
     }
 
+    /// <summary>Taps a thing in the scene, if its pixel is on the screen with none of the interface in front.</summary>
+    public bool TryTapScene(string name, Vector2 pixel)
+    {
+        if (!new Rect(Vector2.Zero, Display.Size).Contains(pixel) || Ui.HitTest(pixel) is not null)
+        {
+            return false;
+        }
+
+        Tapping?.Invoke(name);
+        Hand.Tap(pixel);
+        Hand.Wait(10);
+        return true;
+    }
+
     /// <summary>Picks the wanted item from a selector that has come to rest, or an owned one where that would cost an unwanted ad.</summary>
     public bool TryPick(Selector selector, SkinItem? wanted)
     {
@@ -119,6 +133,9 @@ public sealed class AutoPlayer
             cleared?.Invoke();
         }
     }
+
+    /// <summary>Plays on through the screens that follow a stage, until the showcase waits at a case's menu or on the shelf.</summary>
+    public void PlayOut() => PlayUntil(() => Scenes.Find<ShowCaseMenu>() is not null || Scenes.Find<BoxListUI>() is not null);
 
     private static Vector2 MiddleOf(Button button) => button.Node.Get<UiRect>().ScreenBounds.Center;
 

@@ -6,6 +6,9 @@ internal static class Skills
     public static Skill[] Create() =>
     [
         new AdSkill(),
+        new AfterMakeSkill(),
+        new ShelfSkill(),
+        new ShowcaseMenuSkill(),
         new ClearScreenSkill(),
         new MoldSkill(),
         new DockingSkill(),

@@ -58,6 +58,11 @@ internal static class PlayVerb
 
         var stages = 0;
         session.Try(() => player.PlayStages(uint.TryParse(line.GetValue(Stages), out var count) ? (int)count : null, () => stages++));
+        if (session.Errors == 0)
+        {
+            session.Try(player.PlayOut);
+        }
+
         return session.Report(new { stages, frames = GameTime.Frame, errors = session.Errors, phases });
     }
 }

@@ -21,6 +21,9 @@ public sealed class Font : Asset
         face = new(() => SKTypeface.FromStream(typeof(Font).Assembly.GetManifestResourceStream($"{name}.ttf")));
     }
 
+    /// <summary>For lettering that is painted into a texture.</summary>
+    public SKTypeface Typeface => face.Value;
+
     internal Glyph this[int codePoint] => glyphs.GetOrAdd(codePoint, static (code, font) => font.Measure(code), this);
 
     private Glyph Measure(int codePoint)

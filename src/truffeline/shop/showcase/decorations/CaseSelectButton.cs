@@ -63,7 +63,7 @@ public sealed class CaseSelectButton : Behaviour
     {
         if (buy.Active)
         {
-            var isAffordable = UserData.Instance.Coin.Value >= price;
+            var isAffordable = UserData.Instance.Coin.Current >= price;
             (buyButton.Interactable, buyable.Active, nonBuyable.Active) = (isAffordable, isAffordable, !isAffordable);
         }
     }

@@ -1,0 +1,67 @@
+using Truffeline.Platform.Modelling;
+
+namespace Truffeline.Content;
+
+/// <summary>Builds a slot. While it is empty it shows a ghost of what was ordered, with a plus.</summary>
+internal static class CaseSlot
+{
+    private static readonly Mesh Tray = new(() => Meshes.RoundedBox(new(1, 0.12f, 1), 0.05f));
+
+    public static ObjectInCase Add(Node stand, Recipe recipe, Vector3 doily, float size)
+    {
+        var slot = stand.AddChild(new Node("Slot")
+        {
+            LocalPosition = doily + Vector3.UnitY * size,
+            LocalScale = new(size),
+            Layer = Layers.ObjectInCase,
+        });
+        slot.Add(new SphereCollider { Radius = 1.15f, IsTrigger = true, Meets = default });
+
+        var placeholder = slot.AddChild("Placeholder");
+        var ghost = placeholder.AddChild("Ghost");
+        SlotPoses.Arrange(ghost, recipe.Base, recipe.Box);
+        var plus = placeholder.AddChild(new Node("Plus") { LocalPosition = new(0, 0.2f, -1.1f), LocalAngles = new(20, 0, 0) });
+        plus.LocalScale = new(1 / size);
+        plus.AddSign(Candy.Green.Round, default, 1.05f);
+        plus.AddSign(Art.Plus, new(0, 0.04f, -0.1f), 0.68f);
+
+        return slot.Add(new ObjectInCase
+        {
+            enableStick = false,
+            arrange = SlotPoses.Arrange,
+            defaultObject = placeholder,
+            emphasizeTargets = [.. AddGhost(ghost, recipe)],
+            beforeColor = Color.White with { A = 0.38f },
+            afterColor = Color.White with { A = 0.72f },
+            emphasizePeriod = 0.7f,
+        });
+    }
+
+    private static IEnumerable<MeshView> AddGhost(Node ghost, Recipe recipe)
+    {
+        var chocolate = Chocolates.Of(recipe.Chocolate).Set;
+        if (recipe.IsDipped)
+        {
+            var item = DipModels.Of(recipe.Base);
+            return [ghost.AddMesh("Bare", item.Bare, item.Material)];
+        }
+
+        if (recipe.IsVip)
+        {
+            return [ghost.AddMesh("Figure", VipModels.Of(recipe.Base).Whole, chocolate)];
+        }
+
+        var (columns, rows) = Catalogue.GridOf(recipe.Box);
+        var size = SlotPoses.BoxSize(recipe.Box);
+        var tray = ghost.AddMesh("Tray", Tray, Materials.Gold);
+        tray.Node.LocalScale = new(size.X, 1, size.Y);
+        return
+        [
+            tray,
+            .. from column in Enumerable.Range(0, columns)
+               from row in Enumerable.Range(0, rows)
+               let place = new Vector3(column - (columns - 1) / 2f, 0.3f, row - (rows - 1) / 2f) * 1.15f
+               select ghost.AddMesh("Piece", PieceModels.Of(recipe.Base).Mesh, chocolate, place),
+        ];
+    }
+}

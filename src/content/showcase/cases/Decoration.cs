@@ -1,0 +1,101 @@
+using Truffeline.Platform.Modelling;
+
+namespace Truffeline.Content;
+
+/// <summary>A way to dress a case. It keeps to the posts, the top and the front edge, so that it suits every form.</summary>
+internal sealed class Decoration
+{
+    private const float Post = CaseForm.HalfWidth - 0.1f;
+    private const float Hang = CaseForm.BackZ - 0.35f;
+    private const float FrontZ = -3.3f;
+
+    private static readonly Color Cherry = Color.Hex(0xE83F63);
+    private static readonly Color[] Party = [Cherry, Palette.Lemon, Color.Hex(0x4FB4F0), Color.Hex(0x5BD49A), Palette.Lavender];
+    private static readonly Color[] Rosy = [Cherry, Palette.Pink, Color.Hex(0xFFFFFF)];
+    private static readonly Color[] Golden = [Color.Hex(0xFFC93D), Color.Hex(0xFFE58A)];
+    private static readonly Color[] Pearly = [Color.Hex(0xFFFDF8), Color.Hex(0xFFE3EE)];
+
+    /// <summary>By how they are had: owned, bought, rented, special.</summary>
+    private static readonly Decoration[][] Ranges =
+    [
+        [
+            new("Ribbons", () => Ornaments.Bow(Cherry), () => Ribbons(Cherry)),
+            new("Bunting", () => Strung(Ornaments.Pennant, Party), () => Garlands(Ornaments.Pennant, Party, 8, 0.9f)),
+            new("Hearts", () => Ornaments.Heart(Cherry), () => Garlands(Ornaments.Heart, Rosy[..2], 8, 0.72f)),
+        ],
+        [
+            new("Blossom", () => Ornaments.Flower(Palette.Pink), () => Garlands(Ornaments.Flower, Rosy, 7, 0.85f)),
+            new("Lanterns", () => Strung(Ornaments.Bulb, Party), () => Garlands(Ornaments.Bulb, Party, 10, 0.8f)),
+        ],
+        [
+            new("Balloons", () => Bunch(Ornaments.Balloon), () => Bunches(Ornaments.Balloon)),
+            new("Lollipops", () => Bunch(Ornaments.Lollipop), () => Bunches(Ornaments.Lollipop)),
+        ],
+        [
+            new("Starlight", () => Ornaments.Star(Golden[0]), () => Crowned(Ornaments.Star, Golden)),
+            new("Jewels", () => Ornaments.Gem(Party[2]), () => Crowned(Ornaments.Gem, Party)),
+        ],
+    ];
+
+    private Decoration(string name, Func<MeshData> emblem, Func<MeshData> whole)
+    {
+        (Name, Whole) = (name, new(whole));
+        Icon = Sprite.FromTexture(name, () => new ModelPicture(256, () => Easel(new(emblem))) { ViewAngles = new(35, 0, 0) });
+    }
+
+    public string Name { get; }
+
+    public Mesh Whole { get; }
+
+    public Sprite Icon { get; }
+
+    /// <summary>A case's four decorations: the one it owns, and one to buy, to rent and to win.</summary>
+    public static Decoration[] For(int setNum) =>
+        [.. Ranges.Select((range, kind) => range[(setNum + (kind > 0 ? setNum / (kind + 1) : 0)) % range.Length])];
+
+    private static Node Easel(Mesh emblem) => new Node().AddMesh("Emblem", emblem, Materials.Glazed, angles: new(40, 0, 0)).Node;
+
+    private static MeshData Ribbons(Color color) => Meshes.Join(
+    [
+        Ornaments.Bow(color).Scaled(1.9f).Moved(0, 6.85f, Hang),
+        Meshes.RoundedBox(new(6, 0.26f, 0.1f), 0.04f, 1).Moved(0, 0.44f, FrontZ + 0.1f).Tinted(color),
+        Ornaments.Bow(color).Scaled(1.05f).Turned(25, 0, 0).Moved(0, 0.6f, FrontZ - 0.15f),
+        .. Sides(side => Ornaments.Bow(color).Turned(0, 0, side * -12).Moved(side * Post, 5.6f, Hang)),
+    ]);
+
+    /// <summary>One string from post to post, and one along the front.</summary>
+    private static MeshData Garlands(Func<Color, MeshData> ornament, Color[] colors, int count, float size) => Meshes.Join(
+        Garland(ornament, colors, count, size, u => new(u * Post, CaseForm.PostHeight + 0.55f * (1 - u * u), Hang)),
+        Garland(ornament, colors, count + 1, size * 0.68f, u => new(u * Post, 0.62f, FrontZ - 0.1f)));
+
+    private static MeshData Garland(Func<Color, MeshData> ornament, Color[] colors, int count, float size, Func<float, Vector3> along) =>
+        Meshes.Join(
+        [
+            Meshes.Tube([.. Enumerable.Range(-6, 13).Select(i => along(i / 6f))], 0.03f, 4).Tinted(Palette.Gold),
+            .. Enumerable.Range(0, count).Select(i => ornament(colors[i % colors.Length])
+                .Scaled(size).Turned(12, 0, i % 2 * 10 - 5).Moved(along((2 * i + 1f) / count - 1) - new Vector3(0, 0, 0.08f))),
+        ]);
+
+    private static MeshData Crowned(Func<Color, MeshData> ornament, Color[] colors) => Meshes.Join(
+    [
+        .. Enumerable.Range(-3, 7).Select(i => ornament(colors[Math.Abs(i) % colors.Length])
+            .Scaled(1.5f - 0.24f * Math.Abs(i)).Turned(10, 0, i * -12).Moved(MathF.Sin(i * 0.4f) * 3.4f, 7.1f - 0.11f * i * i, Hang)),
+        Garland(Ornaments.Bead, Pearly, 20, 0.3f, u => new(u * Post, 0.66f - 0.3f * Math.Abs(float.SinPi(u)), FrontZ)),
+        .. Enumerable.Range(-1, 3).Select(i => ornament(colors[0]).Scaled(0.8f).Turned(20, 0, 0).Moved(i * 3, 0.7f, FrontZ - 0.2f)),
+    ]);
+
+    private static MeshData Bunches(Func<Color, MeshData> ornament) => Meshes.Join(
+    [
+        .. Sides(side => Bunch(ornament, side + 1).Scaled(1.25f).Turned(0, 0, side * 10).Moved(side * (Post - 0.15f), 5.2f, Hang)),
+        Garland(Ornaments.Bead, Party, 15, 0.36f, u => new(u * Post, 0.48f, FrontZ)),
+    ]);
+
+    private static MeshData Bunch(Func<Color, MeshData> ornament, int firstColor = 0) => Meshes.Join(
+        Enumerable.Range(0, 3).Select(i =>
+            ornament(Party[firstColor + i]).Scaled(i == 1 ? 1.12f : 0.9f).Turned(i == 1 ? 6 : -10, 0, (i - 1) * 26)));
+
+    private static MeshData Strung(Func<Color, MeshData> ornament, Color[] colors) =>
+        Garland(ornament, colors, 3, 1, u => new(u * 1.1f, 0.3f * u * u, 0));
+
+    private static IEnumerable<MeshData> Sides(Func<int, MeshData> build) => [build(-1), build(1)];
+}

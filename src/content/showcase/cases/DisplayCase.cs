@@ -1,0 +1,99 @@
+namespace Truffeline.Content;
+
+/// <summary>Builds a case in its place on the shelf, with its slots, decorations, viewpoints and screens.</summary>
+internal static class DisplayCase
+{
+    public const float Pitch = 24;
+
+    private static readonly Material Pane = new() { Color = Color.Hex(0xE6F8FF, 0.24f), Gloss = 1, Blending = Blending.Alpha, IsDoubleSided = true };
+
+    public static Case Add(Node shelf, Node canvas, CasePlan plan, int setNum)
+    {
+        var node = shelf.AddChild(new Node($"Case {setNum}") { LocalPosition = Shelf.PlaceOf(setNum), Layer = Layers.Case });
+        node.Add(new SightGroup { Offset = new(0, 3.6f, 0), Radius = 5.4f });
+
+        // Smaller than the case, since a touch on it opens it at once and the shelf must be left room to be dragged by.
+        node.Add(new BoxCollider { Center = new(0, 3.2f, 0), Size = new(5.4f, 5.4f, 2), IsTrigger = true, Meets = default });
+
+        var layout = CaseLayout.For(plan.Slots.Count);
+        AddJoinery(node, CaseLook.For(setNum), layout, plan.IsVip);
+        var decorations = Decoration.For(setNum);
+        var screens = canvas.AddStretch($"Case {setNum}");
+        node.Add(new CaseDecorator
+        {
+            decorations = [.. decorations.Select(decoration => AddDecoration(node, decoration))],
+            ui = screens.Add(new CaseUI
+            {
+                decorationUI = DecorationPanel.Add(screens, decorations, setNum),
+                caseInfoWindowUI = InfoWindow.Add(screens, plan),
+            }),
+        });
+        return node.Add(new Case
+        {
+            setNum = setNum,
+            order = OrderOf(plan),
+            objsInCase = [.. plan.Slots.Select((recipe, i) => CaseSlot.Add(node, recipe, layout.Places[i], layout.Size))],
+            cameraPosTable = Viewpoints(node),
+            showPos = node.AddChild("Presentation", plan.IsVip ? new(0, 4.9f, -3.6f) : new(0, 6.4f, -8.2f)),
+            appearTime = 0.7f,
+            appearParticle = node.AddChild("Sparkles", new(0, 3.5f, -3.5f)).Add(Effects.Sparkles(7)),
+            rewardView = AddBadge(node),
+        });
+    }
+
+    private static Case.Order OrderOf(CasePlan plan) => new()
+    {
+        Type = plan.IsVip ? Case.Order.CaseType.Vip : Case.Order.CaseType.Normal,
+        Person = plan.Person,
+        Relationship = plan.Line,
+        NormalCoin = plan.Coins,
+        ReawrdCoin = 3 * plan.Coins,
+    };
+
+    private static void AddJoinery(Node node, CaseLook look, CaseLayout layout, bool isVip)
+    {
+        node.AddMesh("Body", look.Form.Body, Materials.Satin).Tint = look.Paint;
+        var lining = node.AddMesh("Lining", look.Form.Lining, look.Paper);
+        (lining.Tint, lining.Tiling, lining.CastsShadow) = (look.Lining, new(6), false);
+        node.AddMesh("Trim", look.Form.Trim, Materials.Gold).CastsShadow = false;
+        node.AddMesh("Glass", CaseForm.Glass, Pane);
+        node.AddMesh("Plinths", layout.Plinths, Materials.Satin).Tint = isVip ? look.Lining : look.Paint.Lighter(0.45f);
+        node.AddMesh("Rims", layout.Trim, Materials.Gold).CastsShadow = false;
+        node.AddMesh("Doilies", layout.Doilies, Materials.Matte).CastsShadow = false;
+        if (isVip)
+        {
+            node.AddMesh("Regalia", Ornaments.Regalia, Materials.Gold).CastsShadow = false;
+        }
+    }
+
+    private static CaseDecoration AddDecoration(Node node, Decoration decoration)
+    {
+        var view = node.AddMesh(decoration.Name, decoration.Whole, Materials.Glazed);
+        (view.CastsShadow, view.Node.Active) = (false, false);
+        return view.Node.Add(new CaseDecoration
+        {
+            beforeAppearPos = new(0, 2.5f, 0),
+            effect = view.Node.AddChild("Sparkles", new(0, 3, 1)).Add(Effects.Sparkles(6)),
+        });
+    }
+
+    private static Case.CaseCameraPosTable Viewpoints(Node node)
+    {
+        var near = node.AddViewpoint(new(0, 2.9f, 0), width: 8.8f, Pitch).Node;
+        return new()
+        {
+            { CaseCameraPos.Normal, node.AddViewpoint(new(0, 2.35f, 0), width: 8.2f, Pitch) },
+            { CaseCameraPos.Decoration, node.AddViewpoint(new(0, 2.3f, 0), width: 9.4f, Pitch) },
+            { CaseCameraPos.Result, node.AddViewpoint(new(0, 1.5f, 0), width: 11, Pitch) },
+            { CaseCameraPos.CaseInfoWindow, near.Add(new Camera { Enabled = false, Order = Shelf.CameraOrder + 1 }) },
+        };
+    }
+
+    private static CaseRewardView AddBadge(Node node)
+    {
+        var badge = node.AddChild(new Node("Badge") { LocalPosition = new(0, 3.7f, -3.6f), LocalAngles = new(10, 0, 0) });
+        badge.AddSign(Candy.Blue.Round, default, 3);
+        badge.AddSign(Art.PlayAd, new(0, 0.12f, -0.2f), 1.9f);
+        return badge.Add(new CaseRewardView { emphasizer = badge.Add(new ButtonEmphasizer()) });
+    }
+}

@@ -1,0 +1,67 @@
+using System.Collections.Concurrent;
+using Kestrow;
+using Truffeline.Platform.Modelling;
+
+namespace Truffeline.Content;
+
+/// <summary>Turns a confection's best side to the customer and rests it on the doily, one unit below its slot's origin.</summary>
+internal static class SlotPoses
+{
+    private const float BoxTilt = -42;
+    private const float BoxWidth = 2.15f;
+
+    /// <summary>Things lean back a little, to meet a camera and a light that are above them.</summary>
+    private static readonly Quaternion Lean = Euler.ToRotation(14, 0, 0);
+
+    private static readonly ConcurrentDictionary<SkinItem, (Quaternion Turn, float Depth)> Loose = new();
+
+    public static void Arrange(Node confection, Model model) => Arrange(confection, model.Shape[0], model.BoxType);
+
+    public static void Arrange(Node confection, SkinItem shape, SkinItem box)
+    {
+        if (Catalogue.Of(shape).Kind == ItemKind.Shape)
+        {
+            var size = BoxSize(box) * (BoxWidth / BoxSize(box).X);
+            confection.LocalScale = new(BoxWidth / BoxSize(box).X);
+            confection.LocalAngles = new(BoxTilt, 0, 0);
+            confection.LocalPosition = new(0, size.Y / 2 * MathF.Sin(float.DegreesToRadians(-BoxTilt)) - 0.95f, 0);
+            return;
+        }
+
+        var (turn, depth) = Loose.GetOrAdd(shape, PoseOf);
+        (confection.LocalRotation, confection.LocalPosition) = (turn, new(0, depth - 1, 0));
+    }
+
+    /// <summary>A box's width and depth.</summary>
+    public static Vector2 BoxSize(SkinItem box) =>
+        new Vector2(Catalogue.GridOf(box).Columns, Catalogue.GridOf(box).Rows) * 1.15f + new Vector2(0.4f);
+
+    private static (Quaternion, float) PoseOf(SkinItem shape)
+    {
+        var (field, angles, coat) = Catalogue.Of(shape).Kind == ItemKind.VipShape
+            ? (VipModels.Of(shape).Field, VipModels.Of(shape).DisplayAngles, 0)
+            : (DipModels.Of(shape).Field, DipModels.Of(shape).DisplayAngles, DipModel.CoatThickness);
+        var turn = Lean * Euler.ToRotation(angles);
+        return (turn, DepthOf(field, turn) + coat);
+    }
+
+    // Sounded from below rather than measured on the mesh, which a case that is out of sight never builds.
+    private static float DepthOf(Shape field, Quaternion turn)
+    {
+        const float Start = -1.5f;
+        var unturn = Quaternion.Conjugate(turn);
+        var lowest = 0f;
+        foreach (var column in Trims.Scatter(90))
+        {
+            var point = new Vector3(column.X * 1.15f, Start, column.Y * 0.8f);
+            while (point.Y < lowest && field.Distance(Vector3.Transform(point, unturn)) is > 0.04f and var gap)
+            {
+                point.Y += gap;
+            }
+
+            lowest = Math.Min(lowest, point.Y);
+        }
+
+        return -lowest;
+    }
+}

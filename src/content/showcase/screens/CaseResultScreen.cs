@@ -1,0 +1,77 @@
+namespace Truffeline.Content;
+
+/// <summary>The thanks for a completed case: the customer below it, faces drifting up over it, and the coins to take.</summary>
+internal static class CaseResultScreen
+{
+    private static readonly Vector2 PersonPlace = new(0, 640);
+
+    public static BoxResult Add(Node canvas)
+    {
+        var screen = canvas.AddSheet("Result", dimming: 0);
+        screen.Active = false;
+        var page = screen.AddStretch("First");
+        var banner = page.AddRibbon("Thank you!", Anchor.Top, new(0, -240), 780).Node.Parent!;
+
+        var person = page.AddRect("Customer", Anchor.Bottom, PersonPlace, new(380));
+        person.AddSunburst(Anchor.Center, default, 640);
+        var portrait = person.AddPortrait(Anchor.Center, default, 380);
+        var faces = AddFaces(page);
+
+        var triple = page.AddCandyButton("Triple coins", Candy.Blue, Anchor.Bottom, new(0, 330), new(680, 180));
+        triple.Node.AddIcon(Art.PlayAd, Anchor.Left, new(100, 8), 112);
+        triple.Node.AddHeading("Get x3", Anchor.Left, new(284, 10), 64, 240);
+        var normal = page.AddCandyButton("Coins", Candy.Green, Anchor.Bottom, new(0, 136), new(480, 144));
+        normal.Node.AddHeading("Collect", Anchor.Left, new(152, 9), 54, 230);
+
+        var result = screen.Add(new BoxResult
+        {
+            first = page.Add(new BoxResultFirst
+            {
+                levelCompletedImage = banner.Add(new LevelCompletedImage { expandRate = 1.3f }),
+                person = person.Add(new PersonInResult { person = portrait, face = faces, appearTime = 0.5f, showFaceTutorialBorder = 4 }),
+                emphasizer = triple.Emphasized(),
+                coin3xButton = triple,
+                normalButton = normal,
+                rewardCoinText = triple.Node.AddCoinPrice("", Anchor.Right, new(-146, 9), 84),
+                normalCoinText = normal.Node.AddCoinPrice("", Anchor.Right, new(-110, 8), 70),
+            }),
+            coins = screen.AddCoinBurst(Anchor.Bottom, new(0, 330)),
+        });
+        triple.Clicked += result.GetCoin3x;
+        normal.Clicked += result.GetNormalCoin;
+        return result;
+    }
+
+    private static FaceWithCoinManager AddFaces(Node page)
+    {
+        var counter = page.AddCoinTarget();
+        var source = page.AddRect("Faces", Anchor.Bottom, PersonPlace + new Vector2(0, 90), Vector2.Zero);
+        var face = source.AddButton("Face", Art.LoveFace, Anchor.Center, default, new(150)).Node;
+        face.Active = false;
+        var puff = face.AddIcon(Art.Puff, Anchor.Center, default, 190).Node;
+        puff.Active = false;
+        var hand = face.AddTappingHand(default).Node;
+        hand.LocalScale = new(0.55f);
+        face.Add(new FaceWithCoin
+        {
+            moveCoin = face.AddCoinBurst(Anchor.Center, default, counter, coins: 4),
+            directionAngleMin = -48,
+            directionAngleMax = 48,
+            faceAngleMax = 30,
+            firstSpeedMin = 330,
+            firstSpeedMax = 680,
+            decaySpeed = 520,
+            minSpeedMin = 12,
+            minSpeedMax = 24,
+            tutorialTapFinger = hand,
+            cloud = puff.Add(new BombCloud()),
+        });
+        return source.Add(new FaceWithCoinManager
+        {
+            face = face,
+            goodFace = [.. Art.HappyFaces],
+            normalFace = [Art.SmileFace],
+            badFace = [.. Art.SadFaces],
+        });
+    }
+}

@@ -1,0 +1,96 @@
+using CaseType = Case.Order.CaseType;
+
+namespace Truffeline.Content;
+
+/// <summary>The customer's card, the title's sheet around it, and the window in which a VIP's order is taken.</summary>
+internal static class OrderSheet
+{
+    private const float TitleCardY = 565;
+
+    public static OrderSheetUI Add(Node canvas)
+    {
+        var sheet = canvas.AddStretch("Order sheet");
+        var paper = sheet.AddCard("Paper", Anchor.Bottom, new(0, 395), new(1050, 770));
+        paper.AddRibbon("New order!", Anchor.Top, new(0, -6), 680);
+        AddOrderedItems(paper);
+        var cards = new OrderSheetUI.SheetTable { { CaseType.Normal, AddCard(sheet, isVip: false) }, { CaseType.Vip, AddCard(sheet, isVip: true) } };
+        var ok = sheet.AddCandyButton("OK", Candy.Green, Anchor.Bottom, new(0, 130), new(520, 150), "Let's go!", Art.Check);
+
+        var window = sheet.AddSheet("VIP window", dimming: 0.15f);
+        var offer = window.AddCard("Offer", Anchor.Bottom, new(0, 290), new(1050, 560));
+        offer.AddRibbon("VIP order", Anchor.Top, new(0, -6), 620).Node.Parent!.AddIcon(Art.Crown, Anchor.Top, new(0, 36), 130);
+        offer.AddBody("A grand figure, and a grand fee!", Anchor.Top, new(0, -140), new(940, 80), 50);
+        var accept = offer.AddCandyButton("Accept VIP", Candy.Blue, Anchor.Bottom, new(0, 280), new(700, 164), "Take the order", Art.PlayAd);
+        var refuse = offer.AddCandyButton("Refuse VIP", Candy.Cream, Anchor.Bottom, new(0, 110), new(420, 120), "Not now");
+
+        var ui = sheet.Add(new OrderSheetUI
+        {
+            titleOnlys = [paper.Add(new OrderSheetOnlyUI { disAppearTime = 0.35f })],
+            okButton = ok.Emphasized(),
+            rewardWindow = window,
+            rewardButton = accept.Emphasized(),
+            refuseButton = refuse.Node,
+            sheetTable = cards,
+            beforeAppearPosDown = new(0, -920, 0),
+            beforeAppearPosRight = new(Canvas.Size.X, 0, 0),
+            delayTitle = 0.2f,
+            titleTime = 0.7f,
+        });
+        ok.Clicked += ui.OnOKButtonClick;
+        accept.Clicked += ui.OnRewardButtonClick;
+        refuse.Clicked += ui.OnRefuseButtonClick;
+        return ui;
+    }
+
+    private static PersonUI AddCard(Node sheet, bool isVip)
+    {
+        var card = sheet.AddRect(isVip ? "VIP card" : "Card", Anchor.Bottom, new(0, 305), new(1020, 250));
+        var bubble = card.AddCard("Words", Anchor.Right, new(-440, 0), new(880, 216));
+        var portrait = card.AddPortrait(Anchor.Left, new(128, 4), 256);
+        if (isVip)
+        {
+            bubble.Get<Picture>().Color = Color.Hex(0xFFEDB0);
+            bubble.AddIcon(Art.Crown, Anchor.TopRight, new(-56, -4), 96);
+        }
+
+        var (first, second) = (AddRequest(bubble, -40), AddRequest(bubble, -80));
+        return card.Add(new PersonUI
+        {
+            personImage = portrait,
+            relationShip = bubble.AddBody("", Anchor.Center, new(54, 6), new(690, 160), 46),
+            request1Txt = first,
+            request1 = first.Node,
+            request2Txt = second,
+            request2 = second.Node,
+            beforeMovePos = new(0, TitleCardY - Canvas.Size.Y / 2, 0),
+            beforeMoveScale = new(0.94f),
+        });
+    }
+
+    private static Label AddRequest(Node bubble, float y) => bubble.AddBody("", Anchor.Center, new(54, y), new(690, 40), 32);
+
+    private static void AddOrderedItems(Node paper)
+    {
+        var row = paper.AddRect("Ordered", Anchor.Bottom, new(0, 322), new(900, 200));
+        row.Add(new RowLayout { Spacing = 24, Align = Anchor.Center });
+        var icons = Enumerable.Range(0, Campaign.Cases.Max(plan => plan.Slots.Count)).Select(_ =>
+            row.AddPicture("Well", Art.Well, Anchor.Center, default, new(196)).Node.AddIcon(Art.Gift, Anchor.Center, default, 168));
+        row.Add(new OrderedItems { icons = [.. icons] });
+    }
+
+    /// <summary>Pictures what the current case is to hold, each time the title's sheet is shown.</summary>
+    private sealed class OrderedItems : Behaviour
+    {
+        public required Picture[] icons;
+
+        protected override void OnEnable()
+        {
+            var slots = Campaign.Cases[ShowcaseManager.Instance.CurrentCase.SetNum].Slots;
+            foreach (var (i, icon) in icons.Index())
+            {
+                icon.Node.Parent!.Active = i < slots.Count;
+                icon.Sprite = i < slots.Count ? ItemSprites.Of(slots[i].Base) : null;
+            }
+        }
+    }
+}
