@@ -39,6 +39,21 @@ public sealed class HudTests : Sandbox
         Assert.Equal(normal, User.Coin.Current);
     }
 
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 1)]
+    public void A_watched_ad_triples_the_coins_and_a_skipped_one_pays_them_plain(bool isWatched, int times)
+    {
+        this.AwaitRewardedAd();
+        var screen = Clear();
+
+        Assert.True(player.TryTap(screen.coin3xButton));
+        this.FinishAd(isWatched);
+        StepUntil(() => !phase.IsAlive);
+
+        Assert.Equal((times * int.Parse(screen.normalCoinText.Text), 1), (User.Coin.Current, User.ClearCount));
+    }
+
     [Fact]
     public void Taking_the_coins_leads_to_the_next_level()
     {
