@@ -5,8 +5,6 @@ namespace Truffeline.Content;
 /// <summary>The cake stand, the turning rays and the confetti with which every stage ends.</summary>
 public static class ClearStand
 {
-    private const float ViewWidth = 5.6f;
-
     private static readonly Mesh CakeStand = new(() => Meshes.Join(
         Meshes.Lathe(
             Polyline.Rounded([new(0, -1.05f), new(1, -1.05f), new(0.9f, -0.85f), new(0.28f, -0.68f), new(0.34f, -0.26f), new(0, -0.26f)], 0.14f),
@@ -18,7 +16,9 @@ public static class ClearStand
     /// <param name="height">How far above the stand the goods' origin belongs.</param>
     /// <param name="angles">How the goods are turned on it.</param>
     /// <param name="pitch">How steeply the camera looks down: little for what stands, much for a box.</param>
-    public static void Add(StageBuilder stage, Node goods, ModelSaverBase saver, float height, Vector3 angles = default, float pitch = 18)
+    public static void Add(
+        StageBuilder stage, Node goods, ModelSaverBase saver, float height, Vector3 angles = default, float pitch = 18,
+        float viewWidth = 5.6f)
     {
         var phase = stage.Root.AddChild("ClearEffect", Stations.Stand);
         var stand = phase.AddChild("Stand");
@@ -32,14 +32,14 @@ public static class ClearStand
         stage.Phases.clearEffectPhase = phase.Add(new ClearEffectPhase
         {
             nextPhase = PhaseState.GameClear,
-            cameraPos = phase.AddViewpoint(new(0, 0.7f, 0), ViewWidth, pitch),
+            cameraPos = phase.AddViewpoint(new(0, 0.7f, 0), viewWidth, pitch),
             finishedGoods = goods,
             finishedGoodsPos = phase.AddChild("Place", new(0, height, 0)),
             finishedGoodsAngle = angles,
             showBox = showBox,
             modelSaver = showBox.Add(saver),
             kirakira = backdrop.AddPicture("Rays", Art.Sunburst, Anchor.Center, default, new(2400, 2400)).Node,
-            kamifubuki = phase.AddChild("Confetti", new(0, 0.5f, -1)).Add(Effects.Confetti(ViewWidth)),
+            kamifubuki = phase.AddChild("Confetti", new(0, 0.5f, -1)).Add(Effects.Confetti(viewWidth)),
             backGround = backdrop.Get<Canvas>(),
             planeDistance = 22,
         });

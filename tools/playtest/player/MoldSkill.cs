@@ -3,19 +3,7 @@ namespace Truffeline.Playtest;
 /// <summary>Leads the stream from one empty mold to the next, then holds until the spatula has crossed.</summary>
 internal sealed class MoldSkill : PhaseSkill<MoldPhase>
 {
-    private const float PixelsPerFrame = 1 / 120f;
     private const int FrameLimit = 900;
-
-    /// <summary>Moves the held finger until the stream is over a point.</summary>
-    private static void Steer(Hand hand, Bowl jug, Vector3 target)
-    {
-        var gap = AutoPlayer.Aim(target) - AutoPlayer.Aim(jug.GetDropPos() with { Y = target.Y });
-        var step = Math.Min(gap.Length() * 0.5f, Display.Width * PixelsPerFrame);
-        hand.MoveTo(hand.Position + (step > 0.01f ? Vector2.Normalize(gap) * step : Vector2.Zero));
-    }
-
-    /// <summary>The deepest point of a mold's cavity.</summary>
-    private static Vector3 SpotIn(Mold mold) => mold.Node.Position;
 
     protected override bool TryMove(AutoPlayer player, MoldPhase phase)
     {
@@ -34,17 +22,38 @@ internal sealed class MoldSkill : PhaseSkill<MoldPhase>
 
         hand.Press(middle);
         var deadline = GameTime.Frame + FrameLimit;
-        foreach (var mold in phase.molds.Molds)
+        foreach (var mold in phase.molds.Molds.Where(mold => !mold.IsPoured))
         {
             var spot = SpotIn(mold);
             while (!mold.IsPoured && GameTime.Frame < deadline)
             {
-                Steer(hand, phase.bowl, spot);
+                hand.Steer(phase.bowl, spot);
             }
         }
 
         hand.Wait(20);
         hand.Release();
         return true;
+    }
+
+    /// <summary>Where a mold's cavity is widest, which is where its melt will stand highest.</summary>
+    private static Vector3 SpotIn(Mold mold)
+    {
+        var melt = mold.surface!.Node.FindBelow<MeshView>()!;
+        var peak = melt.Mesh!.Data.Vertices.MaxBy(vertex => vertex.Position.Y).Position;
+        return melt.Node.ToWorld(peak) with { Y = mold.Node.Position.Y };
+    }
+}
+
+public static class JugSteering
+{
+    private const float WidthsPerFrame = 1 / 120f;
+
+    /// <summary>Moves the held finger for one frame, so as to bring the stream over a point.</summary>
+    public static void Steer(this Hand hand, Bowl jug, Vector3 target)
+    {
+        var gap = AutoPlayer.Aim(target) - AutoPlayer.Aim(jug.GetDropPos() with { Y = target.Y });
+        var step = Math.Min(gap.Length() / 2, Display.Width * WidthsPerFrame);
+        hand.MoveTo(hand.Position + (step > 0.01f ? Vector2.Normalize(gap) * step : Vector2.Zero));
     }
 }

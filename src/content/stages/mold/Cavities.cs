@@ -13,7 +13,7 @@ internal static class Cavities
     private static readonly ConcurrentDictionary<SkinItem, Mesh> Domes = new();
 
     private static readonly Mesh Puddle =
-        new(() => Meshes.Lathe([new(0.17f, -0.01f), new(0.15f, 0.035f), new(0.09f, 0.062f), new(0, 0.07f)], 12));
+        new(() => Meshes.Lathe([new(0.2f, -0.005f), new(0.18f, 0.035f), new(0.13f, 0.05f), new(0, 0.052f)], 14));
 
     private static readonly Mesh Ripple =
         new(() => Meshes.Lathe([new(0.3f, -0.03f), new(0.24f, 0.025f), new(0.16f, 0.03f), new(0, 0.07f)], 14));
@@ -62,7 +62,7 @@ internal static class Cavities
         spill.Active = false;
         AddLevelMelt(stage, spill, Puddle).CastsShadow = false;
         spill.AddTrigger("Centre", Tags.MassCentor, new SphereCollider { Radius = 0.02f });
-        var mass = spill.Add(new Mass { randomScaleRate = 0.3f, expandTimeBase = 0.4f, meltTimeBase = 0.25f, meltRate = new(2.6f, 0.9f, 1.2f) });
+        var mass = spill.Add(new Mass { randomScaleRate = 0.2f, expandTimeBase = 0.4f, meltTimeBase = 0.25f, meltRate = new(3.5f, 0.8f, 1.2f) });
         return node.Add(new Mold
         {
             moldCollider = node.AddTrigger("Area", "", area).Add(new MoldCollider()),
@@ -72,12 +72,12 @@ internal static class Cavities
     }
 
     /// <summary>Its origin is at its right edge, where the blade meets it, so that it bunches up against the blade.</summary>
-    public static MoldSurface AddSurface(StageBuilder stage, Node mold, Mesh dome, float width, float depth)
+    public static MoldSurface AddSurface(StageBuilder stage, Node mold, Mesh dome, float width, float depth, bool isMirrored = false)
     {
         const float HeapWidth = 0.45f;
         var edge = new Vector3(width / 2, 0, 0);
         var surface = mold.AddChild("Surface", edge - Vector3.UnitY * (depth + DomeHeight + 0.01f));
-        AddLevelMelt(stage, surface, dome, -edge);
+        AddLevelMelt(stage, surface, dome, -edge).Node.LocalScale = new(isMirrored ? -1 : 1, 1, 1);
 
         var splash = stage.OfMeltedChocolate(surface.AddMesh("Splash", Ripple, Materials.Glazed, new(0, DomeHeight * 0.75f, 0)));
         (splash.Node.Active, splash.CastsShadow) = (false, false);

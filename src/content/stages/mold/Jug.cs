@@ -8,11 +8,11 @@ internal static class Jug
     private const float Height = 1.35f;
     private const float SpoutLength = 0.27f;
     private const float Thickness = 0.06f;
-    private const float AboveTray = 1.9f;
-    private const float Tilt = -52;
+    private const float AboveTray = 1.65f;
+    private const float Tilt = -54;
 
     /// <summary>The outer radius, by the share of the height.</summary>
-    private static readonly Curve Belly = new((0, 0.42f), (0.32f, 0.66f), (0.8f, 0.5f), (1, 0.55f));
+    private static readonly Curve Belly = new((0, 0.42f), (0.32f, 0.66f), (0.8f, 0.53f), (1, 0.55f));
 
     private static readonly Color Glaze = Color.Hex(0xE8607E);
 
@@ -23,12 +23,15 @@ internal static class Jug
     /// <param name="depth">How far below the tray's top the stream must go to meet every floor.</param>
     public static Bowl Add(StageBuilder stage, Node station, Vector3 spot, Vector2 reach, float viewWidth, float depth)
     {
-        var node = station.AddChild("Jug", spot with { Y = AboveTray });
-        var tilting = node.AddMesh("China", China, Materials.Glazed, angles: new(0, 62, 0)).Node;
+        // It takes the same share of the window whatever the tray.
+        var scale = viewWidth / 5;
+        var length = AboveTray + depth / scale;
+        var node = station.AddChild(new Node("Jug") { LocalPosition = spot with { Y = AboveTray * scale }, LocalScale = new(scale) });
+        var tilting = node.AddMesh("China", China, Materials.Glazed, angles: new(0, 42, 0)).Node;
         var melt = new JugMelt { FullTilt = Tilt };
         stage.OfMeltedChocolate(tilting.AddMesh("Melt", melt.Mesh, Materials.Glazed)).Node.Add(melt);
 
-        var flow = new MeltStream(AboveTray + depth);
+        var flow = new MeltStream(length);
         var stream = stage.OfMeltedChocolate(node.AddMesh("Stream", flow.Mesh, Materials.Glazed)).Node.Add(flow).Node;
         (stream.Tag, stream.Layer) = (Tags.Drop, Layers.MoldTool);
         stream.Add(new CapsuleCollider
@@ -36,7 +39,7 @@ internal static class Jug
             IsTrigger = true,
             Meets = LayerSet.Of(Layers.Mold),
             From = new(0, 0.2f - AboveTray, 0),
-            To = new(0, -AboveTray - depth, 0),
+            To = new(0, -length, 0),
             Radius = 0.04f,
         });
 
@@ -66,7 +69,7 @@ internal static class Jug
     private static Vector3 Wall(float turns, float share, float inset)
     {
         var (sin, cos) = float.SinCosPi(2 * turns);
-        var spout = MathF.Pow(Math.Max(cos, 0), 9) * MathF.Pow(Math.Max(share - 0.55f, 0) / 0.45f, 2);
+        var spout = MathF.Pow(Math.Max(cos, 0), 9) * MathF.Pow(Math.Max(share - 0.45f, 0) / 0.55f, 1.4f);
         var radius = Belly.Evaluate(share) - inset + SpoutLength * spout;
         return new(sin * radius, (share - 1) * Height - 0.06f * spout, Belly.Evaluate(1) + SpoutLength - cos * radius);
     }

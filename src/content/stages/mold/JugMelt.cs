@@ -9,7 +9,7 @@ internal sealed class JugMelt : Behaviour
 
     /// <summary>Its level in the upright jug and in the pouring one, from the spout's tip.</summary>
     private const float Resting = -0.24f;
-    private const float Pouring = 0.03f;
+    private const float Pouring = 0.13f;
 
     private float shownTilt = float.NaN;
 
@@ -37,7 +37,9 @@ internal sealed class JugMelt : Behaviour
             share += Vector3.Dot(Jug.Inside(turns, share), up) < level ? step : -step;
         }
 
-        return Jug.Inside(turns, share);
+        // Where the rim is under the level, the melt is brimming over it.
+        var shore = Jug.Inside(turns, share);
+        return shore + up * Math.Max(level - Vector3.Dot(shore, up), 0) * 0.7f;
     }
 
     private void Level(Vector3 up, float level)

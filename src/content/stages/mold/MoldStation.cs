@@ -3,6 +3,8 @@ namespace Truffeline.Content;
 /// <summary>The place where the melt is poured into a tray of molds and scraped level.</summary>
 public static class MoldStation
 {
+    internal const float CutOffYaw = 32;
+
     private const float PourPitch = 52;
 
     /// <summary>Keeps the stream, and so every spill, on the tray.</summary>
@@ -55,7 +57,7 @@ public static class MoldStation
         node.Active = false;
         node.Add(new Reveal { Target = rig.Tray });
 
-        var viewWidth = Math.Max(rig.Size.X + 1.1f, 4.7f);
+        var viewWidth = Math.Max(rig.Size.X * 1.17f + 0.3f, 4.6f);
         var reach = new Vector2(rig.Size.X, rig.Size.Z) / 2 - new Vector2(EdgeClearance);
         var screen = stage.AddScreen(node);
         var (pour, cutOff) = (screen.AddStretch("Pour"), screen.AddStretch("CutOff"));
@@ -63,8 +65,8 @@ public static class MoldStation
         {
             nextPhase = next,
             nextPhaseOnMarble = nextOnMarble,
-            cameraPos = node.AddViewpoint(new(0.1f, 0, 0.9f), viewWidth, PourPitch),
-            movedCameraPos = node.AddViewpoint(new(0.15f, 0, 0.3f), viewWidth + 0.5f, pitch: 48, yaw: 32),
+            cameraPos = node.AddViewpoint(new(0, 0, 0.27f * viewWidth), viewWidth, PourPitch),
+            movedCameraPos = node.AddViewpoint(new(0.2f, 0, 0.6f), viewWidth * 1.08f, pitch: 48, CutOffYaw),
             beforePourEndTime = 0.45f,
             bowl = Jug.Add(stage, node, firstSpot, reach, viewWidth, rig.Size.Y),
             molds = rig.Molds,
@@ -73,7 +75,7 @@ public static class MoldStation
             {
                 pour = pour,
                 cutOff = cutOff,
-                pourTutorial = pour.AddRubHint(new(-220, -400), new(220, -400), stage.IsTutorial ? "Hold and move to fill each mold" : "Hold to pour"),
+                pourTutorial = pour.AddRubHint(new(-220, -500), new(220, -500), stage.IsTutorial ? "Hold and move to fill each mold" : "Hold to pour"),
                 cutOffTutorial = cutOff.AddHoldHint(new(120, -460), stage.IsTutorial ? "Hold to scrape the mold clean" : "Hold to scrape"),
             }),
         });

@@ -41,9 +41,9 @@ internal static class Scraper
             top = top.Add(new SpatulaTop()),
             startPos = start + new Vector3(9, 3, -2),
             movedPos = end,
-            endPos = end + new Vector3(-7, 2.5f, 1),
+            endPos = end + new Vector3(-5, 2, 1.5f),
             moveVel = Math.Max(2.3f / traySize.X, 0.45f),
-            disAppearTime = 0.7f,
+            disAppearTime = 0.6f,
         });
     }
 }
