@@ -67,7 +67,6 @@ internal static class Cavities
         {
             moldCollider = node.AddTrigger("Area", "", area).Add(new MoldCollider()),
             massGenerator = spills.Add(new MassGenerator { massBase = mass }),
-            massGenerateTimeSpan = 0.07f,
         });
     }
 

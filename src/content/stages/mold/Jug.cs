@@ -31,7 +31,7 @@ internal static class Jug
         var melt = new JugMelt { FullTilt = Tilt };
         stage.OfMeltedChocolate(tilting.AddMesh("Melt", melt.Mesh, Materials.Glazed)).Node.Add(melt);
 
-        var flow = new MeltStream(length);
+        var flow = new MeltStream(length, tilting.Forward);
         var stream = stage.OfMeltedChocolate(node.AddMesh("Stream", flow.Mesh, Materials.Glazed)).Node.Add(flow).Node;
         (stream.Tag, stream.Layer) = (Tags.Drop, Layers.MoldTool);
         stream.Add(new CapsuleCollider

@@ -49,7 +49,7 @@ internal sealed class JugMelt : Behaviour
         for (var i = 0; i <= Sides; i++)
         {
             var shore = Shore((float)i / Sides, up, level);
-            vertices[i] = new(shore, Vector3.Normalize(up + (shore - middle) * 0.7f));
+            vertices[i] = new(shore, Vector3.Normalize(up + (shore - middle) * 0.12f));
             vertices[i + Sides + 1] = new(middle, up);
         }
 

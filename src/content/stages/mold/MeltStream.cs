@@ -3,13 +3,14 @@ using Truffeline.Platform.Modelling;
 namespace Truffeline.Content;
 
 /// <summary>A rope of melt that hangs from its origin, thins as it falls and has swells running down it.</summary>
-internal sealed class MeltStream(float length) : Behaviour
+/// <param name="towardsJug">The level direction from which its top curls over the spout.</param>
+internal sealed class MeltStream(float length, Vector3 towardsJug) : Behaviour
 {
     private const int Sides = 10;
     private const int Rings = 30;
 
-    /// <summary>The top is a bead that curls over the spout's tip.</summary>
-    private const float Bead = 0.09f;
+    /// <summary>How far its rounded top stands above the spout's tip.</summary>
+    private const float Bead = 0.13f;
 
     public Mesh Mesh { get; } = new(Meshes.Lathe([.. Enumerable.Range(0, Rings + 1).Select(ring => new Vector2(1, ring))], Sides));
 
@@ -28,11 +29,12 @@ internal sealed class MeltStream(float length) : Behaviour
             var radius = Radius(fall);
             var flare = (Radius(fall + 0.01f) - radius) / 0.01f;
             var sway = 0.022f * MathF.Sin(fall * 4 - (float)GameTime.Now * 11) * float.SinPi(fall / (length + Bead));
+            var centre = new Vector3(sway, Bead - fall, 0) + towardsJug * (0.3f * MathF.Exp(-fall * 9) - 0.04f * MathF.Exp(-fall));
             for (var side = 0; side <= Sides; side++)
             {
                 var (sin, cos) = float.SinCosPi(2f * side / Sides);
                 vertices[ring * (Sides + 1) + side] =
-                    new(new(cos * radius + sway, Bead - fall, sin * radius), Vector3.Normalize(new(cos, flare, sin)));
+                    new(centre + new Vector3(cos, 0, sin) * radius, Vector3.Normalize(new(cos, flare, sin)));
             }
         }
 

@@ -8,7 +8,7 @@ public static class MoldStation
     private const float PourPitch = 52;
 
     /// <summary>Keeps the stream, and so every spill, on the tray.</summary>
-    private const float EdgeClearance = 0.3f;
+    private const float EdgeClearance = 0.22f;
 
     /// <summary>Adds the mold phase, with a mold for every place in the recipe's box.</summary>
     public static MoldRig Add(StageBuilder stage, PhaseState next, PhaseState nextOnMarble)
