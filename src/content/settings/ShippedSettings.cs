@@ -16,5 +16,7 @@ public static class ShippedSettings
         AchievementManager.Ship(() => new() { achievements = Ownership.Achievements() });
         AnalyticsSettings.Register();
         AdSettings.Register();
+        DialogSettings.Register();
+        NotificationSettings.Register();
     }
 }

@@ -49,6 +49,10 @@ public static class Art
     public static readonly Sprite ToppingPhase = Load("icons/topping");
     public static readonly Sprite SheetPhase = Load("icons/sheet");
 
+    public static readonly Sprite AppIcon = Load("title/app-icon");
+    public static readonly Sprite Assortment = Load("title/assortment");
+    public static readonly Sprite Spinner = Load("icons/spinner");
+
     public static readonly Sprite OpenHand = Load("hands/open");
     public static readonly Sprite PressingHand = Load("hands/pressing");
     public static readonly Sprite Ripple = Load("hands/ripple");

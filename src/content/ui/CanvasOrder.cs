@@ -9,4 +9,6 @@ public static class CanvasOrder
     public const int Showcase = 40;
     public const int Banner = 80;
     public const int PreAd = 90;
+    public const int TopDialogs = 95;
+    public const int Alert = 96;
 }

@@ -2,6 +2,7 @@ using DavodEdiraz.Ads.UI;
 using DavodEdiraz.Analytics;
 using DavodEdiraz.Collections;
 using DavodEdiraz.Conditions;
+using DavodEdiraz.Consent;
 using Truffeline.Platform.Services;
 
 namespace DavodEdiraz.Ads;
@@ -37,7 +38,7 @@ public sealed partial class AdManager : SettingsObject<AdManager>
 
     private static AnalyticsManager Events => AnalyticsManager.Instance;
 
-    private static bool HasConsent => true;
+    private static bool HasConsent => ConsentManager.Instance.GetConsentedToPavona().IsTrue();
 
     private static Error NotLoaded => Device.IsOnline ? Error.NotLoadedYet : Error.NotInternetReachable;
 

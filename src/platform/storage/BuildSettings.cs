@@ -19,6 +19,8 @@ public sealed record BuildSettings
 
     public required string StoragePassword { get; init; }
 
+    public string ProductName { get; init; } = "Truffeline";
+
     public required string ApplicationId { get; init; }
 
     public required string Version { get; init; }

@@ -1,5 +1,10 @@
 using System.Globalization;
+using DavodEdiraz.Ads;
 using DavodEdiraz.Analytics;
+using DavodEdiraz.Consent;
+using DavodEdiraz.CrossPromotion;
+using DavodEdiraz.Notification;
+using DavodEdiraz.Store;
 using DavodEdiraz.User;
 
 namespace DavodEdiraz;
@@ -24,8 +29,43 @@ public static class RuntimeInitializer
 
         UserDataManager.Instance.Init();
         AdjustEventManager.Instance.Init();
-        AnalyticsManager.Instance.Activate(true);
+        ConsentManager.Instance.Activate(AfterConsent);
+        if (ReengagementNotificationManager.Exists())
+        {
+            ReengagementNotificationManager.Instance.Init();
+        }
+
+        if (CrossPromotionAdManager.Exists())
+        {
+            CrossPromotionAdManager.Instance.Init();
+        }
+
         Runtime.Current.Get<Launch>().IsNewLogin = UserDataManager.Instance.Login();
+    }
+
+    private static void AfterConsent()
+    {
+        if (AdManager.Exists())
+        {
+            AdManager.Instance.InitAdMediation(_ => AfterMediation());
+        }
+        else
+        {
+            GoOnline();
+        }
+    }
+
+    /// <summary>Runs whether or not the mediation could start.</summary>
+    private static void AfterMediation()
+    {
+        AdManager.Instance.InitAdUnits();
+        GoOnline();
+    }
+
+    private static void GoOnline()
+    {
+        AnalyticsManager.Instance.Activate(true);
+        StoreManager.Instance.CheckMinAppVersion();
     }
 
     private sealed class Launch

@@ -1,5 +1,7 @@
 using DavodEdiraz.Ads;
 using DavodEdiraz.Analytics;
+using DavodEdiraz.Consent;
+using DavodEdiraz.Store.Rate;
 using DavodEdiraz.User;
 
 namespace DavodEdiraz;
@@ -16,9 +18,11 @@ public static partial class IOUtility
             [
                 AnalyticsManager.Instance.SaveData,
                 AdjustEventManager.Exists() ? AdjustEventManager.Instance.SaveData : null,
+                ConsentManager.Exists() ? ConsentManager.Instance.SaveData : null,
                 UserDataManager.Exists() ? UserDataManager.Instance.SaveData : null,
                 AchievementManager.Exists() ? AchievementManager.Instance.SaveData : null,
                 AdManager.Exists() ? AdManager.Instance.SaveData : null,
+                RateManager.Exists() ? RateManager.Instance.SaveData : null,
             ];
             DeleteAll();
             foreach (var save in saves)

@@ -1,0 +1,6 @@
+namespace Truffeline.Platform.Services;
+
+public sealed partial class ServiceSet
+{
+    public IAlerts Alerts { get; init; } = new LocalAlerts();
+}
