@@ -1,6 +1,8 @@
+using DavodEdiraz.User;
 using DavodEdiraz.Vibration;
 using Kestrow;
 using Truffeline.Content;
+using Truffeline.Platform.Services;
 using Truffeline.Playtest;
 
 namespace Truffeline.Tests;
@@ -64,6 +66,36 @@ public sealed class HudTests : Sandbox
         Step(2);
 
         Assert.Equal("Level  2", Scenes.Find<ShowLevel>()!.Node.Get<Label>().Text);
+    }
+
+    [Theory]
+    [InlineData(true, 3)]
+    [InlineData(false, 1)]
+    public void The_ad_triples_the_coins_only_when_it_is_watched_and_the_stage_counts_once(bool watches, int factor)
+    {
+        UserDataManager.Instance.IncrementGamePlayCount(true, 3);
+        var screen = Clear();
+        var normal = int.Parse(screen.normalCoinText.Text);
+
+        Assert.True(player.TryTap(screen.coin3xButton));
+        player.WatchesAds = watches;
+        player.PlayStage();
+        Wait(5);
+
+        Assert.Equal((factor * normal, 1), (User.Coin.Current, User.ClearCount));
+    }
+
+    [Fact]
+    public void From_the_third_game_on_a_retry_waits_for_its_ad()
+    {
+        UserDataManager.Instance.IncrementGamePlayCount(true, 3);
+        Wait(1);
+        Assert.True(player.TryTap("Retry"));
+        Wait(1);
+        Assert.True(phase.IsAlive);
+
+        Assert.True(player.TryTap(AdCard.Showing?.closeButton));
+        StepUntil(() => !phase.IsAlive, limit: 10);
     }
 
     [Fact]

@@ -1,0 +1,68 @@
+using Kestrow;
+using Truffeline.Platform.Services;
+
+namespace Truffeline.Tests;
+
+public sealed class AdGlueTests : LaunchedAdsSandbox
+{
+    [Theory]
+    [InlineData(true, 3, "NextStageNew", "ok", 1)]
+    [InlineData(true, 2, "NextStageNew", "SkippedByConditionToShow", 0)]
+    [InlineData(true, 3, "NextPhase", "ok", 0)]
+    [InlineData(true, 3, "AfterSelect", "ok", 0)]
+    [InlineData(false, 3, "NextStageNew", "ok", 0)]
+    [InlineData(false, 3, "NextPhase", "ok", 1)]
+    public void TheFlagPicksTheLiveKeysAndTheFirstGamesAreSpared(bool isNewType, int games, string key, string outcome, int ads)
+    {
+        Launch(isNewType: isNewType, games: games);
+        Wait(10);
+        AskInterstitial(key);
+        Assert.Equal((ads == 1, ads == 1), (AdCard.Showing != null, Glue.IsInAd));
+        if (ads == 1)
+        {
+            CloseCard();
+        }
+
+        Assert.Equal([outcome], Outcomes);
+        Assert.Equal((ads, false), (UserData.Instance.AdNumOnThisStage, Glue.IsInAd));
+    }
+
+    [Fact]
+    public void AStageGetsAtMostTwoAdsAfterItsSelectors()
+    {
+        Launch(loader: new() { interstitialNamesNew = ["AfterSelect"] });
+        for (var i = 0; i < 2; i++)
+        {
+            AskInterstitial("AfterSelect");
+            CloseCard();
+        }
+
+        AskInterstitial("AfterSelect");
+        Assert.Equal(["ok", "ok", "ok"], Outcomes);
+    }
+
+    [Fact]
+    public void ARefusedRequestLeavesTheRunningAdAlone()
+    {
+        Launch();
+        AskReward();
+        AskReward();
+        AskInterstitial();
+        Step(5);
+        Assert.True(Glue.IsInAd);
+
+        Wait(3.5f);
+        Assert.Equal(["NotInternetReachable", "FailedToPlay", "paid Reward"], Outcomes);
+        Assert.False(Glue.IsInAd);
+    }
+
+    [Fact]
+    public void WithRewardedAdsOffTheRewardIsFree()
+    {
+        Network.RewardedAds.Conduct = Conduct.Fails;
+        Launch(loader: new() { isRewardEnable = false });
+        AskReward();
+        Assert.Equal(["paid "], Outcomes);
+        Assert.True(Glue.IsRewardBasedVideoLoaded());
+    }
+}
