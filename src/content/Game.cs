@@ -22,6 +22,5 @@ public static class Game
         Scenes.Define(SceneNames.Loading, LoadingScene.Build);
         Scenes.Define(SceneNames.Main, MainScene.Build);
         Scenes.Define(SceneNames.Showcase, ShowcaseScene.Build);
-        Scenes.Define(TrayScene.Name, TrayScene.Build);
     });
 }

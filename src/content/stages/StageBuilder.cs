@@ -14,6 +14,7 @@ public sealed class StageBuilder
         interfaces = Root.Add(new StageUI());
         Root.Add(new StageGageAmount());
         Root.Add(new StageClearCoin());
+        Root.Add(new CaseCustomer());
         Root.Add(recipe.IsVip ? new StageCoin { normalStageCoinMin = 70, normalStageCoinMax = 80 } : new StageCoin());
 
         var music = Root.Add(new Speaker { Sound = Sounds.MusicBox, Loops = true, PlaysOnStart = true, Volume = 0.6f });

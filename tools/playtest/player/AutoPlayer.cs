@@ -51,7 +51,7 @@ public sealed class AutoPlayer
 
     public bool TryTap(Button? button)
     {
-        if (!CanTap(button))
+        if (!CanTap(button) || IsPoppingIn(button!))
         {
             return false;
         }
@@ -84,8 +84,17 @@ public sealed class AutoPlayer
         }
 
         var offered = selector.contentsParent.AllBelow<ItemButtonID>().OrderBy(button => button.Item != wanted).ToList();
-        return (WatchesAds && MyAdManager.Instance.IsRewardBasedVideoLoaded() && offered[0].Item == wanted && TryTap(offered[0].specialButton))
-            || offered.Exists(button => TryTap(button.Node.Get<Button>()));
+        var mayBorrow = WatchesAds && MyAdManager.Instance.IsRewardBasedVideoLoaded() && offered[0].Item == wanted;
+        if (IsPicked() || !((mayBorrow && TryTap(offered[0].specialButton)) || offered.Exists(button => TryTap(button.Node.Get<Button>()))))
+        {
+            return false;
+        }
+
+        // A phase that is still bringing its tools in takes the pick a moment later.
+        Hand.WaitUntil(() => IsPicked() || MyAdManager.Instance.IsInAd, limit: 90);
+        return true;
+
+        bool IsPicked() => offered.Exists(button => button.Node.Get<SelectedButton>().frame.Active);
     }
 
     /// <summary>Watches a node for a moment.</summary>
@@ -136,6 +145,8 @@ public sealed class AutoPlayer
 
     /// <summary>Plays on through the screens that follow a stage, until the showcase waits at a case's menu or on the shelf.</summary>
     public void PlayOut() => PlayUntil(() => Scenes.Find<ShowCaseMenu>() is not null || Scenes.Find<BoxListUI>() is not null);
+
+    private static bool IsPoppingIn(Button button) => button.Node.WorldScale.X < 0.7f;
 
     private static Vector2 MiddleOf(Button button) => button.Node.Get<UiRect>().ScreenBounds.Center;
 
