@@ -83,18 +83,26 @@ public sealed class AutoPlayer
             return false;
         }
 
-        var offered = selector.contentsParent.AllBelow<ItemButtonID>().OrderBy(button => button.Item != wanted).ToList();
-        var mayBorrow = WatchesAds && MyAdManager.Instance.IsRewardBasedVideoLoaded() && offered[0].Item == wanted;
-        if (IsPicked() || !((mayBorrow && TryTap(offered[0].specialButton)) || offered.Exists(button => TryTap(button.Node.Get<Button>()))))
+        var mayBorrow = WatchesAds && MyAdManager.Instance.IsRewardBasedVideoLoaded();
+        var choice = selector.contentsParent.AllBelow<ItemButtonID>()
+            .OrderBy(button => button.Item != wanted)
+            .First(button => !button.special.Active || (mayBorrow && button.Item == wanted));
+        if (choice.Node.Get<SelectedButton>().frame.Active)
         {
             return false;
         }
 
-        // A phase that is still bringing its tools in takes the pick a moment later.
-        Hand.WaitUntil(() => IsPicked() || MyAdManager.Instance.IsInAd, limit: 90);
-        return true;
+        var button = choice.special.Active ? choice.specialButton : choice.Node.Get<Button>();
+        if (TryTap(button))
+        {
+            return true;
+        }
 
-        bool IsPicked() => offered.Exists(button => button.Node.Get<SelectedButton>().frame.Active);
+        // The strip may have been scrolled away from the choice.
+        var strip = selector.contentsParent.Parent!.Get<UiRect>().ScreenBounds.Center;
+        Hand.Drag(strip, strip + new Vector2(Math.Sign(strip.X - MiddleOf(button).X) * Display.Width / 4f, 0), frames: 15);
+        Hand.Wait(20);
+        return true;
     }
 
     /// <summary>Watches a node for a moment.</summary>

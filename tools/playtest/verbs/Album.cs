@@ -12,6 +12,7 @@ internal sealed class Album : IDisposable
     private readonly string folder;
     private readonly List<Texture> takes = [];
     private string? phaseName;
+    private string? lastTapped;
     private int framesInPhase;
     private int saved;
 
@@ -20,7 +21,7 @@ internal sealed class Album : IDisposable
         (runtime, this.folder) = (session.Runtime, Directory.CreateDirectory(folder).FullName);
         photographer = new Photographer(height * 9 / 16, height);
         photographer.Draw(runtime);
-        session.Player.Tapping += name => Save(name, photographer.Take(runtime));
+        session.Player.Tapping += TakeBeforeTap;
         session.Player.PhaseChanged += phase => TurnPage(phase?.ThisPhase.ToString());
         session.Player.FramePlayed += TakeIfDue;
     }
@@ -30,6 +31,14 @@ internal sealed class Album : IDisposable
         TurnPage(null);
         Save("last", photographer.Take(runtime));
         photographer.Dispose();
+    }
+
+    private void TakeBeforeTap(string name)
+    {
+        if (name != lastTapped)
+        {
+            Save(lastTapped = name, photographer.Take(runtime));
+        }
     }
 
     // Where the middle was is known only at the end, so a phase is pictured all along.
