@@ -7,7 +7,10 @@ public static class MoldStage
         var stage = new StageBuilder(recipe, isTutorial);
         DigStation.Add(stage, PhaseState.Melt);
         MeltStation.Add(stage, PhaseState.Mold);
-        MoldStation.Add(stage, PhaseState.Sheet, nextOnMarble: PhaseState.Topping);
+        var rig = MoldStation.Add(stage, PhaseState.Sheet, nextOnMarble: PhaseState.GetOut);
+        SheetStation.Add(stage, rig, PhaseState.GetOut);
+        GetOutStation.Add(stage, rig, PhaseState.Packing);
+        PackingStation.Add(stage, rig);
         return stage.Root;
     }
 }

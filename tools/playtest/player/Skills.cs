@@ -11,6 +11,8 @@ internal static class Skills
         new ShowcaseMenuSkill(),
         new ClearScreenSkill(),
         new MoldSkill(),
+        new SheetSkill(),
+        new PackingSkill(),
         new DockingSkill(),
         new DigSkill(),
         new MeltSkill(),

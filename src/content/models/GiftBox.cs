@@ -1,0 +1,119 @@
+using Kestrow;
+using Truffeline.Platform.Modelling;
+
+namespace Truffeline.Content;
+
+/// <summary>An open gift box with its lid propped up behind it. The origin is the middle of its underside.</summary>
+public sealed class GiftBox
+{
+    /// <summary>From the middle of one place to the next.</summary>
+    public const float Pitch = 1.25f;
+    public const float Height = 0.52f;
+
+    /// <summary>The height of the cushion on which the paper cups stand.</summary>
+    public const float Bed = 0.34f;
+
+    private const float Border = 0.2f;
+    private const float Corner = 0.3f;
+    private const float RibbonWidth = 0.36f;
+    private const float LidDepth = 0.26f;
+    private const float LidAngle = 66;
+
+    private static readonly Dictionary<SkinItem, GiftBox> Boxes = new()
+    {
+        [SkinItem.box_normal_solo] = new(SkinItem.box_normal_solo, Color.Hex(0xD8365D), Color.Hex(0x8E1B3C), Color.Hex(0xFFF1DC)),
+        [SkinItem.box_normal_multi] = new(SkinItem.box_normal_multi, Color.Hex(0x22A39F), Color.Hex(0x12616B), Color.Hex(0xFF8FB1)),
+    };
+
+    private readonly Mesh body;
+    private readonly Mesh lid;
+
+    private GiftBox(SkinItem item, Color paper, Color lining, Color ribbon)
+    {
+        Grid = Catalogue.GridOf(item);
+        Size = new Vector2(Grid.Columns, Grid.Rows) * Pitch + new Vector2(2 * Border);
+        body = new(() => Body(paper, lining, ribbon));
+        lid = new(() => Lid(paper, ribbon));
+    }
+
+    public static IReadOnlyCollection<SkinItem> Items => Boxes.Keys;
+
+    public (int Columns, int Rows) Grid { get; }
+
+    /// <summary>In x and z, without the lid.</summary>
+    public Vector2 Size { get; }
+
+    /// <summary>The far left place.</summary>
+    public Vector3 FirstPlace => new(-Pitch * (Grid.Columns - 1) / 2, Bed, Pitch * (Grid.Rows - 1) / 2);
+
+    public static GiftBox Of(SkinItem item) => Boxes[item];
+
+    /// <summary>The empty box.</summary>
+    public Node Build(string name)
+    {
+        var node = new Node(name);
+        node.Add(new MeshView(body, Materials.Satin, Materials.Gold));
+
+        // The lid is turned about its near lower edge, which stands just behind the box.
+        var foot = node.AddChild(new Node("Lid") { LocalPosition = new(0, 0, Size.Y / 2 + 0.2f), LocalAngles = new(-LidAngle, 0, 0) });
+        foot.AddChild("Top", new(0, 0, Size.Y / 2 + 0.03f)).Add(new MeshView(lid, Materials.Satin, Materials.Gold));
+        return node;
+    }
+
+    private static MeshData Bead(Outline outline, float y, float radius) => Meshes.Sweep(
+        outline,
+        [.. Enumerable.Range(0, 7).Select(i => new Vector2(radius * float.SinPi(i / 3f), y - radius * float.CosPi(i / 3f)))]);
+
+    /// <summary>A ribbon along x, over a top and down both its sides.</summary>
+    private static MeshData Band(float length, float height, float width) =>
+        Meshes.RoundedBox(new(length + 0.03f, height, width), 0.02f, 1).Moved(0, height / 2 + 0.005f, 0);
+
+    private static MeshData Bow(Color ribbon)
+    {
+        return Meshes.Join(
+            Loop(0.95f, 16), Loop(0.95f, 164), Loop(0.62f, 44).Moved(0, 0.03f, 0), Loop(0.62f, 136).Moved(0, 0.03f, 0),
+            Tail(-58), Tail(-122),
+            Meshes.RoundedBox(new(0.3f, 0.26f, 0.34f), 0.11f).Moved(0, 0.12f, 0).Tinted(ribbon));
+
+        MeshData Loop(float length, float bearing) => Strip(bearing, 18, (u, v) =>
+        {
+            var reach = float.SinPi(u);
+            var lift = 0.03f + length * reach * (0.2f + 0.18f * float.CosPi(u) * 1.6f * reach);
+            return new(length * MathF.Pow(reach, 0.8f), Math.Max(lift, 0.02f), (v - 0.5f) * (0.12f + 0.42f * reach * length));
+        });
+
+        MeshData Tail(float bearing) => Strip(bearing, 10, (u, v) =>
+            new(u * (0.85f + 0.36f * Math.Abs(v - 0.5f)), 0.06f + 0.035f * float.SinPi(2.5f * u), (v - 0.5f) * (0.18f + 0.18f * u)));
+
+        MeshData Strip(float bearing, int steps, Func<float, float, Vector3> position)
+        {
+            var face = Meshes.Surface(steps, 2, position)
+                .Painted(point => ribbon.Darker(0.2f * Math.Max(1 - point.Length() / 0.55f, 0)));
+            return Meshes.Join(face, face.Flipped()).Turned(0, -bearing, 0);
+        }
+    }
+
+    private Outline Plan(float outset) => Outline.RoundedRect(Size.X + 2 * outset, Size.Y + 2 * outset, Corner + outset);
+
+    private MeshData Body(Color paper, Color lining, Color ribbon)
+    {
+        const float Wall = 0.1f;
+        var card = Meshes.Join(
+            Meshes.Sweep(Plan(0), [new(0, 0), new(0, Height)]).Tinted(paper),
+            Meshes.Sweep(Plan(0), [new(-Wall, Height), new(-Wall, Bed)]).Tinted(lining),
+            Meshes.Fill(Plan(-Wall)).Moved(0, Bed, 0).Tinted(lining),
+            Meshes.Sweep(Plan(0.008f), [new(0, 0.19f), new(0, 0.35f)]).Tinted(ribbon));
+        return Meshes.Slots(card, Meshes.Join(Bead(Plan(-Wall / 2), Height, 0.072f), Bead(Plan(0), 0.04f, 0.045f)));
+    }
+
+    private MeshData Lid(Color paper, Color ribbon)
+    {
+        var outer = Size + new Vector2(0.06f);
+        var card = Meshes.Join(
+            Meshes.Extrude(Plan(0.03f), LidDepth, 0.05f).Moved(0, LidDepth / 2, 0).Tinted(paper),
+            Band(outer.X, LidDepth + 0.025f, RibbonWidth).Moved(0, 0, 0.1f).Tinted(ribbon.Darker(0.08f)),
+            Band(outer.Y, LidDepth + 0.02f, RibbonWidth).Turned(0, 90, 0).Tinted(ribbon.Darker(0.08f)),
+            Bow(ribbon).Scaled(1.1f).Moved(0, LidDepth + 0.02f, 0.1f));
+        return Meshes.Slots(card, Meshes.Join(Bead(Plan(-0.18f), LidDepth - 0.005f, 0.028f), Bead(Plan(0.03f), 0.04f, 0.04f)));
+    }
+}

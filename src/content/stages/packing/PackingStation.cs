@@ -1,0 +1,102 @@
+using Kestrow;
+
+namespace Truffeline.Content;
+
+/// <summary>The gift box that comes in behind the tray of finished pieces.</summary>
+public static class PackingStation
+{
+    /// <summary>Clear of the tallest piece, in the tray or in the box.</summary>
+    private const float CarryHeight = 1.4f;
+    private const float BoxZ = 1.35f;
+
+    private static readonly Material Glow = new() { Name = "Free place", IsLit = false };
+
+    /// <summary>Adds the packing phase, and the clear stand for its box.</summary>
+    public static PackingPhase Add(StageBuilder stage, MoldRig rig)
+    {
+        var (shape, model) = (stage.Recipe.Base, GiftBox.Of(stage.Recipe.Box));
+        var node = stage.Root.AddChild("Packing", Stations.Side);
+        var viewWidth = model.Size.X > 3.5f ? 6.2f : 5.9f;
+        var view = node.AddViewpoint(new(0, 0, 1.35f), viewWidth, pitch: 60);
+        var screen = stage.AddScreen(node);
+        var caption = stage.IsTutorial ? "Drag each chocolate into the box" : "";
+        var phase = node.Add(new PackingPhase
+        {
+            nextPhase = PhaseState.ClearEffect,
+            cameraPos = view,
+            cameraMoveTime = 0.7f,
+            box = AddBox(node, stage.Recipe.Box, shape),
+            objectPicker = AddPicker(node, viewWidth),
+            molds = rig.Molds,
+            ui = screen.Add(new PackingUI { tutorial = screen.AddDragHint(new(-120, -420), new(-115, -20), caption) }),
+        });
+
+        rig.MoldBuilt += mold => Identify(mold.chocolate!);
+        stage.Phases.packingPhase = phase;
+        ClearStand.Add(stage, phase.box.Node, new BoxSaver(), height: 0, pitch: 44, scale: (model.Size.Length() + 0.5f) / 4);
+        return phase;
+    }
+
+    private static Box AddBox(Node parent, SkinItem item, SkinItem shape)
+    {
+        var size = GiftBox.Of(item).Size;
+        var box = BoxPlaces.Build(item, place => FitOut(place, shape));
+        parent.AddChild(box.Node).LocalPosition = new(0, 0, BoxZ);
+        (box.beforeAppearPos, box.disAppearPos, box.appearTime) = (new(8, 0, BoxZ), new(-8, 0, BoxZ), 0.7f);
+        box.Node.Add(new BoxCollider { Center = new(0, GiftBox.Height / 2, 0), Size = new(size.X, GiftBox.Height + 0.1f, size.Y) });
+        return box;
+    }
+
+    private static void FitOut(PackPlace place, SkinItem shape)
+    {
+        place.moveTime = 0.2f;
+
+        // A carried piece that looks to be over its cup is really a little in front of it.
+        place.placeCollider.Node.Add(new BoxCollider
+        {
+            IsTrigger = true,
+            Center = new(0, 0.8f, -0.2f),
+            Size = new(0.9f, 1.6f, 0.9f),
+            Meets = LayerSet.Of(Layers.Pickable),
+        });
+
+        var piece = PieceModels.Of(shape);
+        var mark = place.placeCollider.moldBase.AddMesh("Glow", piece.SheetPatch, Glow, new(0, PaperCups.Floor - piece.Height / 2, 0));
+        mark.CastsShadow = false;
+        mark.Node.Add(new MoldBase { beforeColor = Color.Hex(0xFFEFC4), afterColor = Color.Hex(0xFFB92E) });
+        place.Node.Add(new Cheer(place, place.position.Add(Effects.Sparkles(0.8f))));
+    }
+
+    private static void Identify(Chocolate piece)
+    {
+        var tag = piece.Node.AddChild(new Node("Identifier") { Layer = Layers.Pickable });
+        tag.Add(new SphereCollider { Radius = 0.12f, IsTrigger = true });
+        tag.Add(new ObjectIdentifer { ID = BoxPlaces.IdOf(piece.Item), parentRigidBody = piece.Node.Get<Body>(), parentTransform = piece.Node });
+    }
+
+    /// <summary>Pieces are carried on a plane that ends inside the picture, and a fence keeps those that are dropped in sight.</summary>
+    private static ObjectPicker AddPicker(Node parent, float viewWidth)
+    {
+        var reach = new Vector2(viewWidth - 1.3f, 6.2f);
+        var area = parent.AddChild("Reach", new(0, 0, -0.95f));
+        Walls.AddTray(area.AddChild("Fence"), reach + new Vector2(1.1f), height: 5);
+        var plane = area.AddChild(new Node("Carry plane") { Layer = Layers.Tray, LocalPosition = new(0, CarryHeight - 0.05f, 0) });
+        plane.Add(new BoxCollider { IsTrigger = true, Size = new(reach.X, 0.1f, reach.Y), Meets = default });
+        return parent.Add(new ObjectPicker { offsetZ = 0, posY = CarryHeight });
+    }
+
+    /// <summary>Greets a place's piece with a little bounce and a few stars.</summary>
+    private sealed class Cheer(PackPlace place, ParticleEmitter stars) : Behaviour
+    {
+        protected override void OnFrame()
+        {
+            if (place.IsSucked())
+            {
+                Enabled = false;
+                stars.Play();
+                Node.LocalScale = new(1.14f, 0.7f, 1.14f);
+                Node.ScaleTo(1, 0.3f, Ease.OutBack);
+            }
+        }
+    }
+}
