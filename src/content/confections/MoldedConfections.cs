@@ -5,11 +5,41 @@ namespace Truffeline.Content;
 /// <summary>Molded pieces, figures and boxes as they are put on show.</summary>
 public static class MoldedConfections
 {
-    public static Node Piece(SkinItem shape) => OfChocolate(shape, PieceModels.Of(shape).Mesh);
+    /// <summary>A box is shown about as wide as the other confections.</summary>
+    private const float BoxWidth = 2.4f;
+
+    private static readonly Material Print = new() { Name = "Sheet print", Gloss = 0.6f, Blending = Blending.Alpha };
+
+    public static Node Piece(SkinItem shape)
+    {
+        var node = OfChocolate(shape, PieceModels.Of(shape).Mesh);
+        AddPatch(node, shape);
+        return node;
+    }
 
     public static Node Figure(SkinItem shape) => OfChocolate(shape, VipModels.Of(shape).Whole);
 
-    public static Node Box(SkinItem box) => new($"{box}");
+    /// <summary>Its origin is the middle of its underside.</summary>
+    public static Node Box(SkinItem box)
+    {
+        if (box == SkinItem.box_none)
+        {
+            return new($"{box}");
+        }
+
+        var node = BoxPlaces.Build(box).Node;
+        node.LocalScale = new(BoxWidth / GiftBox.Of(box).Size.X);
+        GiftBox.Of(box).AddBow(node);
+        return node;
+    }
+
+    /// <summary>Adds the patch for a piece's part of the transfer sheet, which has to be its first child.</summary>
+    public static SheetOnChocolate AddPatch(Node piece, SkinItem shape)
+    {
+        var patch = piece.AddMesh("Sheet", PieceModels.Of(shape).SheetPatch, Print);
+        patch.CastsShadow = false;
+        return patch.Node.Add(new SheetOnChocolate { sheetSize = patch });
+    }
 
     /// <summary>The confection that a recipe asks for.</summary>
     public static Model Describe(Recipe recipe)
@@ -23,7 +53,10 @@ public static class MoldedConfections
         };
         if (recipe.Sheet is { } sheet)
         {
-            model.SaveTexture(SheetPatterns.Of(sheet));
+            var print = SheetPatterns.PrintOf(sheet);
+            var face = PieceModels.Of(recipe.Base).Face.Size * print.Width;
+            var (width, height) = ((int)face.X, (int)face.Y);
+            model.SaveTexture(new(width, height, print.GetPixelsWithTiling(0, 0, width, height)));
             model.Textures.AddRange(Enumerable.Repeat(model.Textures[0], recipe.PieceCount - 1));
         }
 

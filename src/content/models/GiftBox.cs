@@ -3,7 +3,7 @@ using Truffeline.Platform.Modelling;
 
 namespace Truffeline.Content;
 
-/// <summary>An open gift box with its lid propped up behind it. The origin is the middle of its underside.</summary>
+/// <summary>An open gift box. The origin is the middle of its underside.</summary>
 public sealed class GiftBox
 {
     /// <summary>From the middle of one place to the next.</summary>
@@ -27,12 +27,14 @@ public sealed class GiftBox
 
     private readonly Mesh body;
     private readonly Mesh lid;
+    private readonly Mesh bow;
 
     private GiftBox(SkinItem item, Color paper, Color lining, Color ribbon)
     {
         Grid = Catalogue.GridOf(item);
         Size = new Vector2(Grid.Columns, Grid.Rows) * Pitch + new Vector2(2 * Border);
         body = new(() => Body(paper, lining, ribbon));
+        bow = new(() => Bow(ribbon));
         lid = new(() => Lid(paper, ribbon));
     }
 
@@ -49,15 +51,18 @@ public sealed class GiftBox
     public static GiftBox Of(SkinItem item) => Boxes[item];
 
     /// <summary>The empty box.</summary>
-    public Node Build(string name)
-    {
-        var node = new Node(name);
-        node.Add(new MeshView(body, Materials.Satin, Materials.Gold));
+    public Node Build(string name) => new Node(name).Add(new MeshView(body, Materials.Satin, Materials.Gold)).Node;
 
+    /// <summary>Ties the bow to the far rim, for where there is no room for the lid.</summary>
+    public void AddBow(Node box) =>
+        box.AddMesh("Bow", bow, Materials.Satin, new(0, Height + 0.1f, Size.Y / 2 + 0.12f), new(-22, 0, 0), scale: 0.95f);
+
+    /// <summary>Props the lid up behind the box.</summary>
+    public void AddLid(Node box)
+    {
         // The lid is turned about its near lower edge, which stands just behind the box.
-        var foot = node.AddChild(new Node("Lid") { LocalPosition = new(0, 0, Size.Y / 2 + 0.2f), LocalAngles = new(-LidAngle, 0, 0) });
+        var foot = box.AddChild(new Node("Lid") { LocalPosition = new(0, 0, Size.Y / 2 + 0.2f), LocalAngles = new(-LidAngle, 0, 0) });
         foot.AddChild("Top", new(0, 0, Size.Y / 2 + 0.03f)).Add(new MeshView(lid, Materials.Satin, Materials.Gold));
-        return node;
     }
 
     private static MeshData Bead(Outline outline, float y, float radius) => Meshes.Sweep(
@@ -113,7 +118,7 @@ public sealed class GiftBox
             Meshes.Extrude(Plan(0.03f), LidDepth, 0.05f).Moved(0, LidDepth / 2, 0).Tinted(paper),
             Band(outer.X, LidDepth + 0.025f, RibbonWidth).Moved(0, 0, 0.1f).Tinted(ribbon.Darker(0.08f)),
             Band(outer.Y, LidDepth + 0.02f, RibbonWidth).Turned(0, 90, 0).Tinted(ribbon.Darker(0.08f)),
-            Bow(ribbon).Scaled(1.1f).Moved(0, LidDepth + 0.02f, 0.1f));
+            bow.Data.Scaled(1.1f).Moved(0, LidDepth + 0.02f, 0.1f));
         return Meshes.Slots(card, Meshes.Join(Bead(Plan(-0.18f), LidDepth - 0.005f, 0.028f), Bead(Plan(0.03f), 0.04f, 0.04f)));
     }
 }

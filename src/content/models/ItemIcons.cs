@@ -21,6 +21,7 @@ public static class ItemIcons
         .. Pictures(PieceModels.Items, FromAbove, item => Show(PieceModels.Of(item).Mesh, Milk)),
         .. Pictures(VipModels.Items, Raised, Cast),
         .. Pictures(SheetPatterns.Items, new(66, -10, 0), Printed),
+        .. Pictures(GiftBox.Items, new(50, -12, 0), Packed),
     ]);
 
     public static IReadOnlyCollection<SkinItem> Items => Icons.Keys;
@@ -81,6 +82,22 @@ public static class ItemIcons
         var node = Show(piece.Mesh, Chocolates.Of(SkinItem.chocolate_dark).Set);
         node.AddChild("Print")
             .Add(new MeshView(piece.SheetPatch, Print) { Texture = SheetPatterns.Of(sheet), CastsShadow = false });
+        return node;
+    }
+
+    private static Node Packed(SkinItem item)
+    {
+        var box = GiftBox.Of(item);
+        var node = box.Build("Icon");
+        box.AddBow(node);
+        var piece = PieceModels.Of(SkinItem.choco_flat_circle);
+        for (var i = 0; i < box.Grid.Columns * box.Grid.Rows; i++)
+        {
+            var place = node.AddChild("Place", box.FirstPlace + new Vector3(i / box.Grid.Rows, 0, -(i % box.Grid.Rows)) * GiftBox.Pitch);
+            PaperCups.Add(place, SkinItem.choco_flat_circle);
+            place.AddMesh("Piece", piece.Mesh, Milk, new(0, piece.Height / 2, 0));
+        }
+
         return node;
     }
 

@@ -23,7 +23,7 @@ public static class SampleStudio
 
         var box = studio.Add(new SampleBox
         {
-            sample = studio.AddChild(new Node("Model") { LocalAngles = new(-58, 0, 0), LocalScale = new(0.66f) }),
+            sample = studio.AddChild(new Node("Model") { LocalPosition = new(0, -0.3f, 0), LocalAngles = new(-60, 0, 0) }),
         });
         foreach (var item in DipModels.Items)
         {

@@ -12,17 +12,17 @@ public static class ClearStand
         Meshes.Cylinder(2.05f, 0.22f, 0.1f).Moved(0, -0.17f, 0).Tinted(Palette.Mint),
         Meshes.Extrude(Outline.Star(20, 2, 1.8f).Smoothed(), 0.06f, 0.02f, 1).Moved(0, -0.03f, 0).Tinted(Palette.Cream)));
 
-    /// <summary>Adds the last phase. The stand's top is 4 units across.</summary>
+    /// <summary>Adds the last phase. The stand's top is 4 units across, times its scale.</summary>
     /// <param name="height">How far above the stand the goods' origin belongs.</param>
     /// <param name="angles">How the goods are turned on it.</param>
     /// <param name="pitch">How steeply the camera looks down: little for what stands, much for a box.</param>
     public static void Add(
         StageBuilder stage, Node goods, ModelSaverBase saver, float height, Vector3 angles = default, float pitch = 18,
-        float viewWidth = 5.6f)
+        float viewWidth = 5.6f, float standScale = 1)
     {
         var phase = stage.Root.AddChild("ClearEffect", Stations.Stand);
         var stand = phase.AddChild("Stand");
-        stand.AddMesh("Cake stand", CakeStand, Materials.Glazed);
+        stand.AddMesh("Cake stand", CakeStand, Materials.Glazed, scale: standScale);
 
         // The saver looks at its first child, so its node holds nothing until the goods arrive.
         var showBox = stand.AddChild("Goods");
@@ -41,7 +41,7 @@ public static class ClearStand
             kirakira = backdrop.AddPicture("Rays", Art.Sunburst, Anchor.Center, default, new(2400, 2400)).Node,
             kamifubuki = phase.AddChild("Confetti", new(0, 0.5f, -1)).Add(Effects.Confetti(viewWidth)),
             backGround = backdrop.Get<Canvas>(),
-            planeDistance = 22,
+            planeDistance = 22 * standScale,
         });
     }
 }

@@ -65,9 +65,30 @@ public static class SheetPatterns
         [SkinItem.sheet_galaxy_002] = Nebula,
     }.ToDictionary(entry => entry.Key, entry => Tile(Size, entry.Value));
 
+    private static readonly Dictionary<SkinItem, Texture> Prints = Tiles.ToDictionary(tile => tile.Key, tile => Halved(tile.Value));
+
     public static IReadOnlyCollection<SkinItem> Items => Tiles.Keys;
 
     public static Texture Of(SkinItem item) => Tiles[item];
+
+    /// <summary>The tile at half the size, since the patches that are cut from it go into the save.</summary>
+    public static Texture PrintOf(SkinItem item) => Prints[item];
+
+    public static bool Sparkles(SkinItem item) =>
+        item is SkinItem.sheet_chrismas_001 or SkinItem.sheet_emoji_001 or SkinItem.sheet_galaxy_001 or SkinItem.sheet_galaxy_002;
+
+    private static Texture Halved(Texture tile)
+    {
+        const int Half = Size / 2;
+        return new(Half, Half, () => [.. Enumerable.Range(0, Half * Half).Select(i => Average(i / Half * 2 * Size + i % Half * 2))])
+        {
+            Repeats = true,
+        };
+
+        Pixel Average(int at) => Color.Blend(Pair(at), Pair(at + Size), 0.5f);
+
+        Color Pair(int at) => Color.Blend(tile.Pixels[at], tile.Pixels[at + 1], 0.5f);
+    }
 
     private static void Each<T>(IEnumerable<T> places, Action<T> draw) => places.ToList().ForEach(draw);
 

@@ -9,7 +9,6 @@ internal static class Cavities
 {
     internal const float DomeHeight = 0.15f;
 
-    private static readonly Material Print = new() { Name = "Sheet print", Gloss = 0.6f, Blending = Blending.Alpha };
     private static readonly ConcurrentDictionary<SkinItem, Mesh> Domes = new();
 
     private static readonly Mesh Puddle =
@@ -28,8 +27,6 @@ internal static class Cavities
         mold.surface = AddSurface(stage, mold.Node, dome, model.Size.X + 0.14f, model.Height);
 
         var piece = mold.Node.AddChild(new Node($"{shape}") { LocalPosition = middle, Layer = Layers.Pickable });
-        var patch = piece.AddMesh("Sheet", model.SheetPatch, Print);
-        patch.CastsShadow = false;
         piece.Add(new Body());
         piece.Add(new HullCollider(model.Mesh));
         mold.chocolate = piece.Add(new Chocolate
@@ -37,7 +34,7 @@ internal static class Cavities
             item = shape,
             damagedPos = middle + Vector3.UnitY * model.Height * 0.7f,
             fixedAngle = Vector3.Zero,
-            sheet = patch.Node.Add(new SheetOnChocolate { sheetSize = patch }),
+            sheet = MoldedConfections.AddPatch(piece, shape),
             chocolateRenderer = stage.OfChocolate(piece.Add(new MeshView(model.Mesh, Materials.Glazed))),
         });
         return mold;

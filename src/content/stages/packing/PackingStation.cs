@@ -33,7 +33,8 @@ public static class PackingStation
 
         rig.MoldBuilt += mold => Identify(mold.chocolate!);
         stage.Phases.packingPhase = phase;
-        ClearStand.Add(stage, phase.box.Node, new BoxSaver(), height: 0, pitch: 44, scale: (model.Size.Length() + 0.5f) / 4);
+        var across = model.Size.Length() + 0.5f;
+        ClearStand.Add(stage, phase.box.Node, new BoxSaver(), height: 0, pitch: 42, viewWidth: across + 1.2f, standScale: across / 4);
         return phase;
     }
 
@@ -41,6 +42,7 @@ public static class PackingStation
     {
         var size = GiftBox.Of(item).Size;
         var box = BoxPlaces.Build(item, place => FitOut(place, shape));
+        GiftBox.Of(item).AddLid(box.Node);
         parent.AddChild(box.Node).LocalPosition = new(0, 0, BoxZ);
         (box.beforeAppearPos, box.disAppearPos, box.appearTime) = (new(8, 0, BoxZ), new(-8, 0, BoxZ), 0.7f);
         box.Node.Add(new BoxCollider { Center = new(0, GiftBox.Height / 2, 0), Size = new(size.X, GiftBox.Height + 0.1f, size.Y) });

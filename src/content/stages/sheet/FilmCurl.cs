@@ -26,7 +26,7 @@ internal sealed class FilmCurl : Behaviour
         var side = Vector3.Transform(Vector3.UnitX, Mask.Rotation);
         Flat.ClipPlane = new(side, -Vector3.Dot(side, Mask.Position));
 
-        var filmToHinge = Mirrored.LocalMatrix * Mirrored.Parent!.LocalMatrix;
+        var filmToHinge = PoseOf(Mirrored) * PoseOf(Mirrored.Parent!);
         if (filmToHinge != shown)
         {
             shown = filmToHinge;
@@ -70,6 +70,9 @@ internal sealed class FilmCurl : Behaviour
             }
         }
     }
+
+    private static Matrix4x4 PoseOf(Node node) =>
+        Matrix4x4.CreateFromQuaternion(node.LocalRotation) * Matrix4x4.CreateTranslation(node.LocalPosition);
 
     /// <summary>How far the film has turned back on itself, so far along from the fold.</summary>
     private static float Heading(float distance, float radius)

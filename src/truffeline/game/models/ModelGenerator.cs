@@ -19,10 +19,19 @@ public sealed class ModelGenerator : Behaviour
     {
         var root = Pick<Template>(model.BoxType).Spawn(parent);
         root.LocalPosition = Vector3.Zero;
-        for (var i = 0; i < model.Shape.Count; i++)
+        var box = root.Find<Box>();
+        box?.InitBoxWithIndividualOrder(model.Shape);
+        for (var i = 0; i < (box?.packPlace.Places.Count ?? model.Shape.Count); i++)
         {
             var piece = SpawnChocolate(model, i, root);
             (piece.LocalPosition, piece.LocalAngles) = (Vector3.Zero, Vector3.Zero);
+            box?.SetPlace(piece, i);
+            if (piece.Children is [var first, ..] && first.Find<SheetOnChocolate>() is { } sheet)
+            {
+                sheet.Init();
+                sheet.SetTexture(model.GetTexture(i));
+                sheet.ShowSheet();
+            }
         }
 
         return root;

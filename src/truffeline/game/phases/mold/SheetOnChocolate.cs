@@ -8,7 +8,7 @@ public sealed class SheetOnChocolate : Behaviour
 
     public Vector3 Size { get; private set; }
 
-    public Vector3 Position => sheetSize.Node.Position;
+    public Vector3 Position => sheetSize.Bounds.Center;
 
     public void Init()
     {
