@@ -25,7 +25,8 @@ public sealed class DockingPhaseTests : MoldBench
 
         Restart();
         Rehearsal.Start(Runtime, recipe);
-        Assert.Equal((Model.ModelType.Mold, SkinItem.box_none, recipe.Chocolate), (Saved!.Type, Saved.BoxType, Saved.ChocoMaterials));
+        Assert.Equal(
+            (Model.ModelType.Mold, SkinItem.box_none, recipe.Chocolate), (Saved!.Type, Saved.BoxType, Saved.ChocoMaterials));
         Assert.Equal([recipe.Base], Saved.Shape);
     }
 

@@ -35,6 +35,24 @@ public sealed class MoldPhaseTests : MoldBench
         });
     }
 
+    [Theory]
+    [MemberData(nameof(Shapes))]
+    public void ATrayIsWholeAndHollowExactlyWhereItsPieceLies(SkinItem shape)
+    {
+        var piece = PieceModels.Of(shape);
+        Node().Add(new MeshCollider(MoldTray.Of(shape, (1, 1))));
+        for (var i = 0; i < 40 * 40; i++)
+        {
+            var point = new Vector2(i % 40 - 19.3f, i / 40 - 19.6f) * 0.04f;
+            Assert.True(Physics.Cast(new(new(point.X, 1, point.Y), -Vector3.UnitY), out var hit, LayerSet.All));
+            var distance = piece.Outline.Distance(point);
+            if (Math.Abs(distance) > 0.08f)
+            {
+                Assert.Equal(distance < 0 ? -piece.Height : 0, hit.Point.Y, 1e-3f);
+            }
+        }
+    }
+
     [Fact]
     public void TheJugPoursOnlyAtFullTiltAndKeepsItsStreamUnderTheFingerAndOnTheTray()
     {

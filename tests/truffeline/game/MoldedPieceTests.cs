@@ -13,7 +13,7 @@ public sealed class MoldedPieceTests : MoldBench
     public void EachPieceSlidesAndFallsWhenItsOwnHitPointsAreGone()
     {
         var built = 0;
-        BeginUnboxed(mold =>
+        BeginUnboxed((_, mold) =>
         {
             // The fifth mold is past the changer's list, and the sixth has no changer.
             mold.customMaxHP = 70;
@@ -70,7 +70,8 @@ public sealed class MoldedPieceTests : MoldBench
         var kept = Assert.Single(rig.Released.Children);
         Assert.True(kept.Children[0].IsRunning);
         Assert.NotNull(kept.FindBelow<ParticleEmitter>());
-        Assert.Equal((SkinItem.box_none, SixHearts.Base, 3), (Saved!.BoxType, Assert.Single(Saved.Shape), Saved.GetTexture(0).Width));
+        Assert.Equal(
+            (SkinItem.box_none, SixHearts.Base, 3), (Saved!.BoxType, Assert.Single(Saved.Shape), Saved.GetTexture(0).Width));
     }
 
     [Fact]
@@ -84,32 +85,25 @@ public sealed class MoldedPieceTests : MoldBench
     [Fact]
     public void ABreakablePieceHoldsTogetherUntilItLandsOnTheTray()
     {
-        BeginUnboxed(MakeBreakable, endsAfter: 600);
-        var (crasher, fragments) = (Molds[0].chocolate!.Node.Get<BoxCollider>(), Molds[0].chocolate!.Node.Get<ChocolateCrasher>().debris);
+        BeginUnboxed(BreakablePiece.Fit, endsAfter: 600);
+        var crasher = Molds[0].chocolate!.Node.Get<BoxCollider>();
+        var fragments = crasher.Node.Get<ChocolateCrasher>().debris;
+        Assert.False(rig.Molds.IsSheetAvailable(1));
         Player.PlayUntil(() => Phase.spatula.IsMoved);
         StepUntil(() => crasher.Node.Parent == rig.Released);
         Assert.All(fragments, fragment => Assert.Equal(Freeze.All, fragment.Frozen));
 
         StepUntil(() => crasher.IsTrigger, limit: 30);
-        Assert.All(fragments, fragment => Assert.True(fragment.Velocity.ToXZVector2().Length() > 1 && fragment.Spin.Length() > 1));
+        Assert.All(fragments, fragment =>
+            Assert.True(fragment.Velocity.ToXZVector2().Length() > 1 && fragment.Spin.Length() > 1));
         Wait(3);
-        Assert.All(fragments, fragment => Assert.InRange(fragment.Node.Position.Y, 0, 0.6f));
+        Assert.All(fragments, fragment => Assert.InRange(fragment.Node.Get<MeshView>().Bounds.Center.Y, 0, 1));
     }
 
-    private static void MakeBreakable(Mold mold)
-    {
-        var piece = mold.chocolate!.Node;
-        piece.Get<HullCollider>().Destroy();
-        piece.Add(new BoxCollider { Size = new(0.9f, 0.5f, 0.9f) });
-        piece.Add(new ChocolateCrasher { debris = [Fragment(-0.2f), Fragment(0.2f)] });
-
-        Body Fragment(float x) => piece.AddChild("Fragment", new(x, 0, 0)).Add(new SphereCollider { Radius = 0.15f }).Node.Add(new Body());
-    }
-
-    private void BeginUnboxed(Action<Mold>? fit = null, int endsAfter = 200) => Begin(SixHearts, stage =>
+    private void BeginUnboxed(Action<StageBuilder, Mold>? fit = null, int endsAfter = 200) => Begin(SixHearts, stage =>
     {
         rig = MoldStation.Add(stage, PhaseState.GetOut, PhaseState.GetOut);
-        rig.MoldBuilt += fit;
+        rig.MoldBuilt += mold => fit?.Invoke(stage, mold);
         Walls.AddTray(stage.Root.AddChild(new Node("Tray") { Tag = Tags.Tray }), new(6, 5), height: 8);
         stage.Phases.getOutPhase = wear = stage.Root.Add(new Wear(rig, endsAfter) { nextPhase = PhaseState.ClearEffect });
         rig.Released.Add(new ReleasedChocolate { dustBox = stage.Root.AddChild("Rest") });

@@ -3,7 +3,7 @@ using Truffeline.Platform.Modelling;
 
 namespace Truffeline.Content;
 
-/// <summary>The two halves of a figure's mold. They are filled lying side by side, then close like a book that stands up.</summary>
+/// <summary>The two halves of a figure's mold. They are filled side by side, then close like a book and stand up.</summary>
 public static class DockingStation
 {
     /// <summary>Turns the closed mold so that the figure in it is seen from the side and a little from the front.</summary>
@@ -27,16 +27,18 @@ public static class DockingStation
 
         var rig = MoldStation.AddRig(stage, size with { X = 2 * size.X }, new(size.X, size.Z), (2, 1));
         (rig.Molds.isVIP, rig.Molds.pourEndBorder) = (true, 0);
-        rig.Molds.moldTable.Add(shape, new() { Objects = [new(() => Half(stage, mold, Side.Left)), new(() => Half(stage, mold, Side.Right))] });
+        List<Template> halves = [new(() => Half(stage, mold, Side.Left)), new(() => Half(stage, mold, Side.Right))];
+        rig.Molds.moldTable.Add(shape, new() { Objects = halves });
         MoldStation.AddPhase(stage, rig, new(-size.X / 2, 0, 0), PhaseState.Docking, PhaseState.Docking);
 
         var node = stage.Root.AddChild("Docking", Stations.Work);
         var middle = Vector3.UnitY * (size.Z / 2 + DoilyHeight);
         var docked = AddFigure(stage, node, shape, middle);
+        var viewWidth = Math.Max(2.15f * size.X, 5.4f);
         var phase = node.Add(new DockingPhase
         {
             nextPhase = next,
-            cameraPos = node.AddViewpoint(middle + new Vector3(-0.3f, 0.2f, 0.45f), width: 6.6f, pitch: 30, MoldStation.CutOffYaw),
+            cameraPos = node.AddViewpoint(middle + new Vector3(-0.3f, 0.2f, 0.45f), viewWidth, pitch: 30, MoldStation.CutOffYaw),
             moldsParents = rig.Molds.moldsParent,
             modelL = AddBlock(rig.Tray, mold, Side.Left),
             modelR = AddBlock(rig.Tray, mold, Side.Right),
@@ -57,7 +59,8 @@ public static class DockingStation
         var mirror = new Vector3(-(int)side, 1, 1);
         var mold = Cavities.Bare(stage, new BoxCollider { Size = meshes.Size with { Y = 0.3f } });
         mold.Node.AddTrigger("Hole", Tags.Hole, new MeshCollider(meshes.Cast)).LocalScale = mirror;
-        mold.surface = Cavities.AddSurface(stage, mold.Node, meshes.Dome, meshes.Size.X - 0.3f, meshes.Size.Y - 0.12f, side == Side.Right);
+        mold.surface = Cavities.AddSurface(
+            stage, mold.Node, meshes.Dome, meshes.Size.X - 0.3f, meshes.Size.Y - 0.12f, isMirrored: side == Side.Right);
         (mold.surface.isRandomSize, mold.soloMode, mold.surfaceMoveVel) = (false, true, 0.6f);
 
         var half = mold.Node.AddChild("Half");
@@ -72,7 +75,8 @@ public static class DockingStation
     private static Node AddBlock(Node tray, FigureMold mold, Side side)
     {
         var hinge = tray.AddChild($"{side} half");
-        hinge.AddMesh("Block", mold.Block, Materials.Glazed, new((int)side * mold.Size.X / 2, 0, 0)).Node.LocalScale = new(-(int)side, 1, 1);
+        var block = hinge.AddMesh("Block", mold.Block, Materials.Glazed, new((int)side * mold.Size.X / 2, 0, 0));
+        block.Node.LocalScale = new(-(int)side, 1, 1);
         return hinge;
     }
 

@@ -4,7 +4,7 @@ using Truffeline.Platform.Modelling;
 
 namespace Truffeline.Content;
 
-/// <summary>What is in and on one mold: its triggers, its piece, its rising surface and its spills. The origin is on the tray's top.</summary>
+/// <summary>One mold's triggers, piece, rising surface and spills. The origin is on the tray's top.</summary>
 internal static class Cavities
 {
     internal const float DomeHeight = 0.15f;
@@ -59,7 +59,13 @@ internal static class Cavities
         spill.Active = false;
         AddLevelMelt(stage, spill, Puddle).CastsShadow = false;
         spill.AddTrigger("Centre", Tags.MassCentor, new SphereCollider { Radius = 0.02f });
-        var mass = spill.Add(new Mass { randomScaleRate = 0.2f, expandTimeBase = 0.4f, meltTimeBase = 0.25f, meltRate = new(3.5f, 0.8f, 1.2f) });
+        var mass = spill.Add(new Mass
+        {
+            randomScaleRate = 0.2f,
+            expandTimeBase = 0.4f,
+            meltTimeBase = 0.25f,
+            meltRate = new(3.5f, 0.8f, 1.2f),
+        });
         return node.Add(new Mold
         {
             moldCollider = node.AddTrigger("Area", "", area).Add(new MoldCollider()),
@@ -68,7 +74,8 @@ internal static class Cavities
     }
 
     /// <summary>Its origin is at its right edge, where the blade meets it, so that it bunches up against the blade.</summary>
-    public static MoldSurface AddSurface(StageBuilder stage, Node mold, Mesh dome, float width, float depth, bool isMirrored = false)
+    public static MoldSurface AddSurface(
+        StageBuilder stage, Node mold, Mesh dome, float width, float depth, bool isMirrored = false)
     {
         const float HeapWidth = 0.45f;
         var edge = new Vector3(width / 2, 0, 0);

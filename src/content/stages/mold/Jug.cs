@@ -2,7 +2,7 @@ using Truffeline.Platform.Modelling;
 
 namespace Truffeline.Content;
 
-/// <summary>A spotted china jug of melt. Its origin is the tip of its spout, which points to -z and about which it tilts.</summary>
+/// <summary>A spotted china jug of melt. It tilts about its origin, the tip of its spout, which points to -z.</summary>
 internal static class Jug
 {
     private const float Height = 1.35f;
@@ -26,7 +26,8 @@ internal static class Jug
         // It takes the same share of the window whatever the tray.
         var scale = viewWidth / 5;
         var length = AboveTray + depth / scale;
-        var node = station.AddChild(new Node("Jug") { LocalPosition = spot with { Y = AboveTray * scale }, LocalScale = new(scale) });
+        var node = station.AddChild("Jug", spot with { Y = AboveTray * scale });
+        node.LocalScale = new(scale);
         var tilting = node.AddMesh("China", China, Materials.Glazed, angles: new(0, 42, 0)).Node;
         var melt = new JugMelt { FullTilt = Tilt };
         stage.OfMeltedChocolate(tilting.AddMesh("Melt", melt.Mesh, Materials.Glazed)).Node.Add(melt);
@@ -43,10 +44,11 @@ internal static class Jug
             Radius = 0.04f,
         });
 
+        var landing = stream.Add(new DropCollider());
         return node.Add(new Bowl
         {
             bowl = tilting,
-            drop = stream.Add(new Drop { dropCollider = stream.Add(new DropCollider()), dropStartTime = 0.25f, dropEndTime = 0.2f }),
+            drop = stream.Add(new Drop { dropCollider = landing, dropStartTime = 0.25f, dropEndTime = 0.2f }),
             tiltedAngle = Tilt,
             tiltGoVel = 2.2f,
             tiltBackVel = 1.8f,
@@ -83,12 +85,14 @@ internal static class Jug
     }
 
     private static MeshData Rim() =>
-        Meshes.Tube([.. Enumerable.Range(0, 49).Select(i => Wall(0.5f + i / 48f, 1, Thickness / 2))], 0.045f).Tinted(Palette.Cream);
+        Meshes.Tube([.. Enumerable.Range(0, 49).Select(i => Wall(0.5f + i / 48f, 1, Thickness / 2))], 0.045f)
+            .Tinted(Palette.Cream);
 
     private static MeshData Handle()
     {
         var (top, foot) = (Wall(0.5f, 0.84f, 0), Wall(0.5f, 0.27f, 0));
-        Vector3[] path = [top, top + new Vector3(0, 0.1f, 0.3f), top + new Vector3(0, -0.15f, 0.54f), foot + new Vector3(0, 0.2f, 0.3f), foot];
+        Vector3[] path =
+            [top, top + new Vector3(0, 0.1f, 0.3f), top + new Vector3(0, -0.15f, 0.54f), foot + new Vector3(0, 0.2f, 0.3f), foot];
         return Meshes.Tube(Polyline.Smooth(path), 0.075f, 10).Scaled(1.4f, 1, 1).Tinted(Palette.Cream);
     }
 

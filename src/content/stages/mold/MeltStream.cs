@@ -12,7 +12,8 @@ internal sealed class MeltStream(float length, Vector3 towardsJug) : Behaviour
     /// <summary>How far its rounded top stands above the spout's tip.</summary>
     private const float Bead = 0.13f;
 
-    public Mesh Mesh { get; } = new(Meshes.Lathe([.. Enumerable.Range(0, Rings + 1).Select(ring => new Vector2(1, ring))], Sides));
+    public Mesh Mesh { get; } =
+        new(Meshes.Lathe([.. Enumerable.Range(0, Rings + 1).Select(ring => new Vector2(1, ring))], Sides));
 
     protected override void OnLateFrame()
     {
@@ -29,7 +30,8 @@ internal sealed class MeltStream(float length, Vector3 towardsJug) : Behaviour
             var radius = Radius(fall);
             var flare = (Radius(fall + 0.01f) - radius) / 0.01f;
             var sway = 0.022f * MathF.Sin(fall * 4 - (float)GameTime.Now * 11) * float.SinPi(fall / (length + Bead));
-            var centre = new Vector3(sway, Bead - fall, 0) + towardsJug * (0.3f * MathF.Exp(-fall * 9) - 0.04f * MathF.Exp(-fall));
+            var curl = 0.3f * MathF.Exp(-fall * 9) - 0.04f * MathF.Exp(-fall);
+            var centre = new Vector3(sway, Bead - fall, 0) + towardsJug * curl;
             for (var side = 0; side <= Sides; side++)
             {
                 var (sin, cos) = float.SinCosPi(2f * side / Sides);

@@ -9,7 +9,7 @@ public sealed class MoldRig
     /// <summary>The tray's width, thickness and depth. It rests on the worktop.</summary>
     public required Vector3 Size { get; init; }
 
-    /// <summary>Raised for each mold as it is built, which is when the stage is set up, so that it can be fitted out further.</summary>
+    /// <summary>Raised for each mold as the stage is set up, so that it can be fitted out further.</summary>
     public event Action<Mold>? MoldBuilt;
 
     public Node Tray => Molds.Node;

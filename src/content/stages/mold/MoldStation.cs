@@ -75,8 +75,10 @@ public static class MoldStation
             {
                 pour = pour,
                 cutOff = cutOff,
-                pourTutorial = pour.AddRubHint(new(-220, -500), new(220, -500), stage.IsTutorial ? "Hold and move to fill each mold" : "Hold to pour"),
-                cutOffTutorial = cutOff.AddHoldHint(new(120, -460), stage.IsTutorial ? "Hold to scrape the mold clean" : "Hold to scrape"),
+                pourTutorial = pour.AddRubHint(
+                    new(-220, -500), new(220, -500), stage.IsTutorial ? "Hold and move to fill each mold" : "Hold to pour"),
+                cutOffTutorial = cutOff.AddHoldHint(
+                    new(120, -460), stage.IsTutorial ? "Hold to scrape the mold clean" : "Hold to scrape"),
             }),
         });
 

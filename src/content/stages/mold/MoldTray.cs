@@ -40,15 +40,16 @@ public static class MoldTray
     {
         // Cells overlap by a hair, so that no crack shows between them.
         const float Half = Pitch / 2 + 0.003f;
+        Vector2[] corners = [new(Half, Half), new(-Half, Half), new(-Half, -Half), new(Half, -Half)];
         var deck = new MeshData();
         foreach (var (i, from) in opening.Points.Index())
         {
             var to = opening.Points[(i + 1) % opening.Points.Count];
-            var (outerFrom, outerTo) = (OnEdge(from), OnEdge(to));
-            deck.AddQuad(Add(from), Add(to), Add(outerTo), Add(outerFrom));
-            if (Math.Abs(from.X) > Math.Abs(from.Y) != Math.Abs(to.X) > Math.Abs(to.Y))
+            var passed = corners.Where(corner => Vector2.Cross(from, corner) > 0 && Vector2.Cross(corner, to) > 0);
+            Vector2[] fan = [to, OnEdge(to), .. passed.OrderBy(corner => Vector2.Distance(corner, to)), OnEdge(from)];
+            foreach (var (first, second) in fan.Zip(fan.Skip(1)))
             {
-                deck.AddTriangle(Add(outerFrom), Add(outerTo), Add(Vector2.CopySign(new(Half), from + to)));
+                deck.AddTriangle(Add(from), Add(first), Add(second));
             }
         }
 
@@ -83,12 +84,12 @@ public static class MoldTray
         var foot = -size.Y;
         Vector2[] profile =
         [
-            new(Inner, -Wall), new(-0.14f, -Wall), new(-0.1f, foot), new(0.12f, foot), new(0.12f, foot + 0.1f), new(0.02f, foot + 0.1f),
-            new(0, 0), new(Inner, 0),
+            new(Inner, -Wall), new(-0.14f, -Wall), new(-0.1f, foot), new(0.12f, foot),
+            new(0.12f, foot + 0.1f), new(0.02f, foot + 0.1f), new(0, 0), new(Inner, 0),
         ];
 
         // The corners are swept about the cells' own, so that the border meets the cells all the way round.
         var cells = Outline.RoundedRect(size.X + 2 * Inner, size.Z + 2 * Inner, 0.004f);
-        return Meshes.Sweep(cells, Array.ConvertAll(Polyline.Rounded(profile, 0.08f, 3), point => point with { X = point.X - Inner }));
+        return Meshes.Sweep(cells, [.. Polyline.Rounded(profile, 0.08f, 3).Select(point => point - new Vector2(Inner, 0))]);
     }
 }

@@ -2,7 +2,7 @@ using Truffeline.Platform.Modelling;
 
 namespace Truffeline.Content;
 
-/// <summary>The spatula: a broad steel blade with a wooden handle, which crosses the tray from right to left.</summary>
+/// <summary>The spatula: a broad steel blade with a pink handle, which crosses the tray from right to left.</summary>
 internal static class Scraper
 {
     /// <summary>How far ahead of its edge the blade picks chocolate up.</summary>
@@ -11,18 +11,17 @@ internal static class Scraper
     private const float Lean = -24;
     private const float BladeHeight = 1.25f;
 
+    private static readonly Outline BladeOutline = new(
+        new(-0.5f, 0), new(0.5f, 0), new(0.47f, 0.72f), new(0.09f, BladeHeight), new(-0.09f, BladeHeight), new(-0.47f, 0.72f));
+
+    private static readonly Vector2[] HandleProfile =
+        [new(0, 0.1f), new(0.2f, 0.15f), new(0.2f, 0.5f), new(0.28f, 1.15f), new(0.2f, 1.45f), new(0, 1.52f)];
+
     /// <summary>One unit wide, lying flat with its edge on the x axis.</summary>
-    private static readonly Mesh Blade = new(() => Meshes.Extrude(
-        new Outline(new(-0.5f, 0), new(0.5f, 0), new(0.47f, 0.72f), new(0.09f, BladeHeight), new(-0.09f, BladeHeight), new(-0.47f, 0.72f))
-            .Rounded(0.06f), 0.04f, 0.015f, 2).Select(vertex => vertex with
-            {
-                // A flat blade would mirror one even tone.
-                Normal = Vector3.Normalize(vertex.Normal + new Vector3(vertex.Position.X * 0.7f, 0, (vertex.Position.Z - 0.5f) * 0.5f)),
-            }));
+    private static readonly Mesh Blade = new(() => Meshes.Extrude(BladeOutline.Rounded(0.06f), 0.04f, 0.015f, 2).Select(Bowed));
 
     private static readonly Mesh Handle = new(() => Meshes.Join(
-        Meshes.Lathe(Polyline.Smooth([new(0, 0.1f), new(0.2f, 0.15f), new(0.2f, 0.5f), new(0.28f, 1.15f), new(0.2f, 1.45f), new Vector2(0, 1.52f)]), 16)
-            .Tinted(Palette.Ruby),
+        Meshes.Lathe(Polyline.Smooth(HandleProfile), 16).Tinted(Palette.Ruby),
         Meshes.Cylinder(0.25f, 0.34f, 0.07f, 16).Moved(0, 0.05f, 0).Tinted(Palette.Gold)).Scaled(0.65f, 1, 1.15f));
 
     public static Spatula Add(Node station, Vector3 traySize)
@@ -46,4 +45,10 @@ internal static class Scraper
             disAppearTime = 0.6f,
         });
     }
+
+    /// <summary>Shades the blade as if it were curved, since a flat one would mirror one even tone.</summary>
+    private static Vertex Bowed(Vertex vertex) => vertex with
+    {
+        Normal = Vector3.Normalize(vertex.Normal + new Vector3(vertex.Position.X * 0.7f, 0, (vertex.Position.Z - 0.5f) * 0.5f)),
+    };
 }

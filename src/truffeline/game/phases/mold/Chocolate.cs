@@ -68,7 +68,8 @@ public sealed class Chocolate : Behaviour
         releaseBasePos = (releasePos ?? Node).Position;
         Node.Reparent(releasedParent);
         VibrationManager.Instance.Vibrate(VibrationManager.VibrationType.NotificationWarning);
-        new Sequence(this).Call(() => (rb.Frozen, rb.Velocity, rb.Spin) = (Freeze.None, new(0, -releaseVel, 0), releaseAngularVelVec));
+        new Sequence(this).Call(() =>
+            (rb.Frozen, rb.Velocity, rb.Spin) = (Freeze.None, new(0, -releaseVel, 0), releaseAngularVelVec));
     }
 
     /// <summary>Lifts it back over the spot it fell from, turns it upright and lets it settle.</summary>

@@ -26,7 +26,8 @@ public sealed class ChocolateCrasher : Behaviour
         co.IsTrigger = true;
         foreach (var fragment in debris)
         {
-            var velocity = crashSpeedBase * Dice.Between(1 - speedRandomRate, 1 + speedRandomRate) * Vector3Extentions.RandomVecXZ();
+            var speed = crashSpeedBase * Dice.Between(1 - speedRandomRate, 1 + speedRandomRate);
+            var velocity = speed * Vector3Extentions.RandomVecXZ();
             fragment.Frozen = Freeze.None;
             fragment.Kick(velocity);
             fragment.Twirl(angularVel * Vector3.Cross(velocity, Vector3.UnitY).Direction());

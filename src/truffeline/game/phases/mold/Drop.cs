@@ -26,6 +26,7 @@ public sealed class Drop : Behaviour
     public void DropEnd()
     {
         seq?.Kill();
-        seq = new Sequence().Then(Node.ScaleTo(defaultScale with { X = 0 }, dropEndTime)).Call(() => Node.LocalScale = Vector3.Zero);
+        seq = new Sequence().Then(Node.ScaleTo(defaultScale with { X = 0 }, dropEndTime))
+            .Call(() => Node.LocalScale = Vector3.Zero);
     }
 }

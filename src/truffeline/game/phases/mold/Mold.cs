@@ -1,4 +1,4 @@
-/// <summary>One cavity: it fills when the stream lands in it, spills when it lands beside it, and holds its piece until worn down.</summary>
+/// <summary>One cavity: the stream fills it or spills beside it, and it holds its piece until it is worn down.</summary>
 public sealed class Mold : Behaviour
 {
     public required MoldCollider moldCollider;

@@ -1,4 +1,4 @@
-/// <summary>Gives the mold on its node the hit points listed for that mold's place. The dummy's place, the first, has no entry.</summary>
+/// <summary>Gives the mold on its node the hit points listed for its place. The dummy's, the first, has no entry.</summary>
 public sealed class MoldHpChanger : Behaviour
 {
     public List<int> hp = [];

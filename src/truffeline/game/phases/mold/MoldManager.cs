@@ -1,6 +1,6 @@
 using Kestrow;
 
-/// <summary>Builds the molds for the ordered shape and speaks for all of them. An id counts the molds from the dummy, 0.</summary>
+/// <summary>Builds the molds for the ordered shape and speaks for all of them. Their ids count from the dummy, 0.</summary>
 public sealed class MoldManager : Behaviour
 {
     public required NodeTable moldTable;

@@ -1,4 +1,4 @@
-/// <summary>The patch on a piece's top that shows its part of the transfer sheet. It is hidden until the sheet is pressed on.</summary>
+/// <summary>The patch on a piece's top that shows its part of the transfer sheet, once that is pressed on.</summary>
 public sealed class SheetOnChocolate : Behaviour
 {
     /// <summary>The view whose bounds are the area that is cut from the sheet.</summary>

@@ -43,7 +43,8 @@ public sealed class Spatula : Behaviour
     public Sequence Appear(Sequence? seq) =>
         (seq ?? new Sequence()).Then(Node.MoveLocalTo(defaultPos, appearTime, Ease.InExpo)).Call(() => state = State.InGame);
 
-    public Sequence DisAppear(Sequence? seq) => (seq ?? new Sequence()).Then(Node.MoveLocalTo(endPos, disAppearTime, Ease.OutExpo));
+    public Sequence DisAppear(Sequence? seq) =>
+        (seq ?? new Sequence()).Then(Node.MoveLocalTo(endPos, disAppearTime, Ease.OutExpo));
 
     public void MyUpdate()
     {
