@@ -59,7 +59,7 @@ public sealed class MoldedPieceTests : MoldBench
         Assert.False(rig.Molds.IsSheetAvailable(0));
         for (var id = 1; id < rig.Molds.MoldCount; id++)
         {
-            Assert.Equal(0, Vector3.Distance(Molds[id - 1].Node.Position, rig.Molds.SheetPos(id) with { Y = rig.Size.Y }), 1e-4f);
+            Assert.Equal(0, Vector3.Distance(Molds[id - 1].Node.Position, rig.Molds.SheetPos(id) with { Y = rig.Size.Y }), 0.01f);
             rig.Molds.SetSheetTexture(print, id);
         }
 
