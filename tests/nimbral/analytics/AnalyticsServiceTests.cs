@@ -1,3 +1,4 @@
+using DavodEdiraz.Ads;
 using DavodEdiraz.Analytics;
 using DavodEdiraz.Consent;
 using Truffeline.Platform.Services;
@@ -77,6 +78,28 @@ public sealed class AnalyticsServiceTests : AnalyticsSandbox
 
         Assert.Contains("play_10_times{}", Events("mobile"));
         Assert.Contains("play_10_times", Events("social"));
+    }
+
+    [Theory]
+    [InlineData(3, 3L)]
+    [InlineData(3L, 3L)]
+    [InlineData(0.5f, 0.5)]
+    [InlineData(0.5, 0.5)]
+    [InlineData(true, 1L)]
+    [InlineData(AdType.Banner, "Banner")]
+    public void TheMobileServiceGetsOnlyLongsDoublesAndTexts(object value, object sent) =>
+        Assert.Equal(sent, FirebaseAnalytics.Instance.ToParameter("p", value.GetType(), value).Value);
+
+    [Fact]
+    public void AUserIdWaitsForActivationAndMustNotBeEmpty()
+    {
+        AnalyticsServices.Instance.UserId = "";
+        AnalyticsServices.Instance.UserId = "player";
+        Assert.Empty(this.AnalyticsCalls());
+        Activate();
+
+        ExpectError("User ID is null.");
+        Assert.Equal("\"player\"", Assert.Single(this.AnalyticsCalls(call: "userId"))["value"]);
     }
 
     [Fact]

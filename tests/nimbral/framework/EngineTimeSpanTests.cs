@@ -68,4 +68,13 @@ public sealed class EngineTimeSpanTests
         Assert.Throws<ArgumentException>(() => CreateFromTotalDays(float.NaN).ToTimeSpan());
         Assert.Throws<OverflowException>(() => CreateFromTotalDays(1e9f).ToTimeSpan());
     }
+
+    [Fact]
+    public void ASpanIsStoredAsItsUnitAndItsValue()
+    {
+        const string Json = """{"unit":2,"value":1.5}""";
+
+        Assert.Equal(Json, RecordJson.Write(CreateFromTotalHours(1.5f)));
+        Assert.Equal("1.50h", RecordJson.Read<EngineTimeSpan>(Json).ToString());
+    }
 }

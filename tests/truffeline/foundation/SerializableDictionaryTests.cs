@@ -90,6 +90,21 @@ public class SerializableDictionaryTests
         Assert.Equal("InvalidOperation_EnumFailedVersion", stale.Message);
     }
 
+    [Fact]
+    public void TrimmingStopsAnEnumeratorOnlyWhenEntriesMoveUnderIt()
+    {
+        var map = new Map<int> { [1] = "a", [2] = "b", [3] = "c", [4] = "d" };
+        var keys = map.Keys.GetEnumerator();
+        map.TrimExcess();
+        Assert.True(keys.MoveNext());
+
+        map.Remove(1);
+        keys = map.Keys.GetEnumerator();
+        keys.MoveNext();
+        map.TrimExcess();
+        Assert.Throws<InvalidOperationException>(() => keys.MoveNext());
+    }
+
     private sealed class Map<TKey> : SerializableDictionary<TKey, string?>
         where TKey : notnull;
 }

@@ -48,7 +48,7 @@ public class SerializableLookupTests
 
             change(groups);
 
-            Assert.Equal(2, elements.Count());
+            Assert.Equal(2, elements.Count);
             Assert.Throws<InvalidOperationException>(() => elements.First());
         });
     }

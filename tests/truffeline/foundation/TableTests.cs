@@ -29,6 +29,16 @@ public sealed class TableTests : Sandbox
         Assert.Same(copy.Children[0], copy.Get<Owner>().table.GetTable()["lid"]);
     }
 
+    [Fact]
+    public void ATableIsStoredAsItsRows()
+    {
+        var flags = new MyABTestManager.BoolTable { { "on", true } };
+        flags.GetTable();
+
+        Assert.Equal("""{"list":[{"Key":"on","Value":true}]}""", RecordJson.Write(flags));
+        Assert.True(MyLib.DeepClone(flags).GetTable()["on"]);
+    }
+
     private sealed class NodePair : KeyAndValue<string, Node>;
 
     private sealed class NodeTable : TableBase<string, Node, NodePair>;

@@ -64,6 +64,24 @@ public sealed class StageFlowTests : MainSceneSandbox
     }
 
     [Fact]
+    public void MutingKeepsTheVolumeAndIsStoredOnlyWithTheNextSave()
+    {
+        Begin((Dig, GameClear));
+        var sound = SoundManager.Instance;
+        var tap = sound.sounds.Children[0].Get<Speaker>();
+        var volume = tap.Volume;
+
+        sound.SwitchSound();
+        sound.Play(SoundEffects.ButtonTap);
+        Assert.Equal((true, true), (tap.Muted, sound.IsPlaying(SoundEffects.ButtonTap)));
+        Assert.Equal((true, 0), (UserData.Instance.IsMute, StoredSettings.GetInt("IsMute", 0)));
+
+        tap.Volume /= 2;
+        sound.SwitchSound();
+        Assert.Equal((false, volume), (tap.Muted, tap.Volume));
+    }
+
+    [Fact]
     public void TheKitchenStaysHiddenUntilTheLastOverlayHasGone()
     {
         OpenMain();

@@ -120,6 +120,9 @@ public static partial class DefaultEventKeys
     public static EventKey<string, int> CreateConsumeAnyItemEventKey(string inGameItemType) =>
         CreateItemKey(EventName.ConsumeAnyItem, inGameItemType);
 
+    internal static EventKey CreateMilestoneKey(string nameFormat, int milestone) =>
+        new(string.Format(CultureInfo.InvariantCulture, nameFormat, milestone));
+
     private static EventKey<string, int> CreateItemKey(string nameFormat, string itemType) => new(
         string.Format(CultureInfo.InvariantCulture, nameFormat, itemType),
         string.Format(CultureInfo.InvariantCulture, ParameterName.AnyItemId, itemType),

@@ -63,20 +63,13 @@ public sealed class AnalyticsServices : SettingsObject<AnalyticsServices>
     }
 
     /// <summary>Checks that a release build has an app token of its own.</summary>
-    public bool IsValid()
+    public bool IsValid() => IsDemoBundleId() || SettingsCheck.Passes(adjustAppToken switch
     {
-        var problem = IsDemoBundleId() ? null
-            : string.IsNullOrEmpty(adjustAppToken) ? "AnalyticsServices.AdjustAppToken must not to be empty in Release Build."
-            : adjustAppToken == demoAdjustAppToken
-                ? "AnalyticsServices.AdjustAppToken must not to be same as Demo's in Release Build."
-            : null;
-        if (problem != null)
-        {
-            Log.Error(problem);
-        }
-
-        return problem == null;
-    }
+        null or "" => "AnalyticsServices.AdjustAppToken must not to be empty in Release Build.",
+        _ when adjustAppToken == demoAdjustAppToken =>
+            "AnalyticsServices.AdjustAppToken must not to be same as Demo's in Release Build.",
+        _ => null,
+    });
 
     public void SetDemoSettings() => adjustAppToken = demoAdjustAppToken;
 

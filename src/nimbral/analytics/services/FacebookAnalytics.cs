@@ -1,6 +1,7 @@
 using DavodEdiraz.Consent;
 using Truffeline.Platform.Services;
 using static DavodEdiraz.Analytics.DefaultEventKeys;
+using static DavodEdiraz.SettingsCheck;
 
 namespace DavodEdiraz.Analytics;
 
@@ -131,14 +132,4 @@ public sealed class FacebookAnalytics : ServiceWrapper
     }
 
     private static IAndroidObject GetAdSettingsObject() => Runtime.Current.Services.Android.Class(ISocialService.AdSettingsClass);
-
-    private static bool Passes(string? problem)
-    {
-        if (problem != null)
-        {
-            Log.Error(problem);
-        }
-
-        return problem == null;
-    }
 }

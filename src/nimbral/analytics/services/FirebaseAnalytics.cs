@@ -52,14 +52,16 @@ public sealed partial class FirebaseAnalytics : ServiceWrapper
     public AnalyticsParameter ToParameter(string name, Type t, object? p)
     {
         ArgumentNullException.ThrowIfNull(p, name);
-        return new AnalyticsParameter(
-            name,
-            t == typeof(int) ? (long)(int)p
-            : t == typeof(long) ? (long)p
-            : t == typeof(float) ? (object)(double)(float)p
-            : t == typeof(double) ? (double)p
-            : t == typeof(bool) ? ((bool)p ? 1L : 0L)
-            : (object)Convert.ToString(p, CultureInfo.InvariantCulture)!);
+        object value = (t.IsEnum ? TypeCode.Object : Type.GetTypeCode(t)) switch
+        {
+            TypeCode.Int32 => (long)(int)p,
+            TypeCode.Int64 => (long)p,
+            TypeCode.Single => (double)(float)p,
+            TypeCode.Double => (double)p,
+            TypeCode.Boolean => (bool)p ? 1L : 0L,
+            _ => Convert.ToString(p, CultureInfo.InvariantCulture)!,
+        };
+        return new AnalyticsParameter(name, value);
     }
 
     public void SendAdRevenueEvent(AdRevenue revenue)

@@ -36,14 +36,20 @@ public static partial class ScreenUtility
     private static Model Find(Func<Model, bool> matches) => Models.FirstOrDefault(matches, Models[0]);
 
     /// <summary>One kind of screen. Its resolution is in portrait pixels.</summary>
-    public sealed record Model(
-        Size Size,
-        float Inch,
-        string Name,
-        (int Width, int Height) Resolution,
-        Rect PortraitSafeAreaResolution,
-        Rect LandscapeSafeAreaResolution)
+    public sealed class Model(Size size, float inch, string name, (int, int) resolution, Rect portrait, Rect landspace)
     {
+        public Size Size => size;
+
+        public float Inch => inch;
+
+        public string Name => name;
+
+        public (int Width, int Height) Resolution => resolution;
+
+        public Rect PortraitSafeAreaResolution => portrait;
+
+        public Rect LandscapeSafeAreaResolution => landspace;
+
         public bool IsUndefined => Size == Size.Undefined;
 
         public bool IsNotchedIphone => (int)Size is >= NotchedIphone and < Ipad;

@@ -26,7 +26,7 @@ public partial class StageScoreManager(
 
     public bool CoorperateWithAnalyticsManager { get; set; } = true;
 
-    public EventKey<string> SkipStageKey { get; } = new(SkipStageEventName, "level_name");
+    public EventKey<string> SkipStageKey { get; } = new(SkipStageEventName, DefaultEventKeys.ParameterName.StageName);
 
     private AnalyticsManager? Reports => CoorperateWithAnalyticsManager ? AnalyticsManager.Instance : null;
 

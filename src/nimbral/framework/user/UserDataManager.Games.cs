@@ -59,7 +59,8 @@ public partial class UserDataManager
     {
         if (thresholdsForStageClearEvent.Contains(clearedStageCount))
         {
-            AnalyticsManager.Instance.SendUniqueEvent(new EventKey($"stage_clear_{clearedStageCount:000}"));
+            AnalyticsManager.Instance.SendUniqueEvent(
+                DefaultEventKeys.CreateMilestoneKey(DefaultEventKeys.EventName.StageClear, clearedStageCount));
         }
     }
 

@@ -139,7 +139,8 @@ public partial class UserDataManager : SettingsObject<UserDataManager>
         int days = GetTimeSpanFromInstall().Days;
         if (thresholdsForDaliyActivationEvent.Contains(days))
         {
-            AnalyticsManager.Instance.SendUniqueEvent(new EventKey($"daily_activation_{days:000}"));
+            AnalyticsManager.Instance.SendUniqueEvent(
+                DefaultEventKeys.CreateMilestoneKey(DefaultEventKeys.EventName.DailyActivation, days));
         }
     }
 }

@@ -1,3 +1,5 @@
+using static DavodEdiraz.SettingsCheck;
+
 namespace DavodEdiraz;
 
 public static class EnumerableExtensions
@@ -65,14 +67,4 @@ public static class EnumerableExtensions
         IsValidRates(groups)
         && Holds(groups.Distinct().Count() == groups.Count, "配列の中に同じ値が複数存在します。")
         && Holds(groups.SequenceEqual(groups.Order()), "配列が昇順にソートされていません。");
-
-    private static bool Holds(bool condition, string complaint)
-    {
-        if (!condition)
-        {
-            Log.Error(complaint);
-        }
-
-        return condition;
-    }
 }

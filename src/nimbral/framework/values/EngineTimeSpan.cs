@@ -12,8 +12,8 @@ public partial struct EngineTimeSpan(EngineTimeSpan.TimeUnit unit, float value)
 
     public static readonly EngineTimeSpan Zero = new(TimeUnit.Seconds, 0);
 
-    private TimeUnit unit = unit;
-    private float value = value;
+    [Stored] private TimeUnit unit = unit;
+    [Stored] private float value = value;
 
     public EngineTimeSpan(TimeSpan duration)
         : this(TimeUnit.Seconds, (float)duration.TotalSeconds)

@@ -99,14 +99,16 @@ public partial class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TV
     public void TrimExcess()
     {
         KeyValuePair<TKey, TValue>[] pairs = [.. this];
-        int oldVersion = version;
+
+        // An enumerator remembers its slot: once freed slots have closed up, it would pass over entries.
+        int nextVersion = freeCount > 0 ? version + 1 : version;
         Initialize(pairs.Length, forceSize: true);
         count = freeCount = 0;
         foreach (var (key, value) in pairs)
         {
             Add(key, value);
         }
-        version = oldVersion;
+        version = nextVersion;
     }
 
     public Enumerator GetEnumerator() => new(this, yieldsEntries: false);

@@ -4,7 +4,8 @@ namespace Kestrow.Collections;
 
 public partial class SerializableLookup<TKey, TElement>
 {
-    private sealed class Grouping(SerializableLookup<TKey, TElement> lookup, TKey key) : IGrouping<TKey, TElement>
+    /// <summary>One key, with the elements it has whenever they are read.</summary>
+    public sealed class Grouping(SerializableLookup<TKey, TElement> lookup, TKey key) : IGrouping<TKey, TElement>
     {
         public TKey Key => key;
 
@@ -14,7 +15,7 @@ public partial class SerializableLookup<TKey, TElement>
     }
 
     /// <summary>The elements that one key had when it was asked for; reading them fails once the lookup has changed.</summary>
-    private sealed class LookupCollection(SerializableLookup<TKey, TElement> lookup, TKey key) : ICollection<TElement>
+    public sealed class LookupCollection(SerializableLookup<TKey, TElement> lookup, TKey key) : ICollection<TElement>
     {
         private readonly int version = lookup.version;
         private readonly List<int> indexes = [.. lookup.FindEntries(key).Reverse()];

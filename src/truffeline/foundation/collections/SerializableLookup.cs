@@ -24,7 +24,9 @@ public partial class SerializableLookup<TKey, TElement> : ILookup<TKey, TElement
     public int Count => count;
 
     /// <summary>The key's elements in the order in which they were added.</summary>
-    public IEnumerable<TElement> this[TKey key] => new LookupCollection(this, key);
+    public LookupCollection this[TKey key] => new(this, key);
+
+    IEnumerable<TElement> ILookup<TKey, TElement>.this[TKey key] => this[key];
 
     public void Add(TKey key, TElement element)
     {

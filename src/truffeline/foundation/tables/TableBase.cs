@@ -7,6 +7,7 @@ public class TableBase<TKey, TValue, Type> : IEnumerable<Type>
     where TKey : notnull
     where Type : KeyAndValue<TKey, TValue>, new()
 {
+    [Stored]
     private readonly List<Type> list = [];
 
     [Transient]
