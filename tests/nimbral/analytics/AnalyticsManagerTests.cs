@@ -11,7 +11,7 @@ public sealed class AnalyticsManagerTests : AnalyticsSandbox
     private const string LogKey = "AnalyticsManagerEventLog";
 
     [Fact]
-    public void Events_wait_for_activation_and_then_reach_each_service_in_order_and_in_its_own_form()
+    public void EventsWaitForActivationAndThenReachEachServiceInOrderAndInItsOwnForm()
     {
         Analytics.SendEvent(StartPlaythroughKey);
         Analytics.SendEvent(EndStageKey, "1-2", true);
@@ -33,7 +33,7 @@ public sealed class AnalyticsManagerTests : AnalyticsSandbox
     }
 
     [Fact]
-    public void A_development_build_uses_only_the_mobile_service_and_collects_only_crashes()
+    public void ADevelopmentBuildUsesOnlyTheMobileServiceAndCollectsOnlyCrashes()
     {
         NextBuild = Runtime.Build with { Development = true };
         Relaunch();
@@ -46,7 +46,7 @@ public sealed class AnalyticsManagerTests : AnalyticsSandbox
     }
 
     [Fact]
-    public void A_unique_event_is_dropped_once_its_name_has_gone_out_on_this_installation()
+    public void AUniqueEventIsDroppedOnceItsNameHasGoneOutOnThisInstallation()
     {
         Assert.True(Analytics.SendUniqueEvent(new EventKey("first")));
         Analytics.SendEvent(PostBestScoreKey, 1);
@@ -59,7 +59,7 @@ public sealed class AnalyticsManagerTests : AnalyticsSandbox
     }
 
     [Fact]
-    public void The_legacy_log_is_carried_over_while_there_is_no_new_one()
+    public void TheLegacyLogIsCarriedOverWhileThereIsNoNewOne()
     {
         IOUtility.PlayerPrefs.SaveEncryptedString("AdjustEventLog", """{"SentEventIds":["old"]}""");
 
@@ -72,7 +72,7 @@ public sealed class AnalyticsManagerTests : AnalyticsSandbox
     [InlineData("AdjustEventLog")]
     [InlineData("installer_package_name")]
     [InlineData("adjust_id")]
-    public void An_unreadable_record_costs_a_warning(string key)
+    public void AnUnreadableRecordCostsAWarning(string key)
     {
         this.Damage(key);
         Activate();
@@ -83,7 +83,7 @@ public sealed class AnalyticsManagerTests : AnalyticsSandbox
     }
 
     [Fact]
-    public void A_failing_adapter_is_reported_and_the_others_still_get_the_event()
+    public void AFailingAdapterIsReportedAndTheOthersStillGetTheEvent()
     {
         Assert.True(Analytics.SendEvent(EndStageKey, null!, true));
 
@@ -93,7 +93,7 @@ public sealed class AnalyticsManagerTests : AnalyticsSandbox
     }
 
     [Fact]
-    public void Other_threads_may_send_before_activation_and_leave_the_saving_to_the_main_thread()
+    public void OtherThreadsMaySendBeforeActivationAndLeaveTheSavingToTheMainThread()
     {
         _ = Analytics;
         var threads = Enumerable.Range(0, 4).Select(_ => new Thread(() =>
@@ -119,7 +119,7 @@ public sealed class AnalyticsManagerTests : AnalyticsSandbox
     [InlineData(DevicePlatform.Android, 1, "invalid_revenue")]
     [InlineData(DevicePlatform.IPhone, 5, "ad_impression ad_revenue_paid")]
     [InlineData(DevicePlatform.Android, double.NaN, "ad_impression ad_revenue_paid")]
-    public void Only_plausible_revenue_is_reported_as_paid(DevicePlatform platform, double amount, string expected)
+    public void OnlyPlausibleRevenueIsReportedAsPaid(DevicePlatform platform, double amount, string expected)
     {
         ((LocalDevice)Runtime.Services.Device).Platform = platform;
         Activate();
@@ -138,7 +138,7 @@ public sealed class AnalyticsManagerTests : AnalyticsSandbox
     [InlineData(AdMediationType.IronsourceLevelplay, AdType.AppOpen, "ironsource_sdk", "ironSource")]
     [InlineData(AdMediationType.AdmobOpenbidding, AdType.Banner, "admob_sdk", null)]
     [InlineData(AdMediationType.Dummy, AdType.Banner, null, null)]
-    public void Revenue_is_credited_to_the_mediation(AdMediationType mediation, AdType type, string? source, string? platform)
+    public void RevenueIsCreditedToTheMediation(AdMediationType mediation, AdType type, string? source, string? platform)
     {
         AdManager.Instance.mediationType = mediation;
         Activate();
@@ -155,7 +155,7 @@ public sealed class AnalyticsManagerTests : AnalyticsSandbox
     }
 
     [Fact]
-    public void The_first_paid_source_is_kept_for_good_and_the_latest_follows()
+    public void TheFirstPaidSourceIsKeptForGoodAndTheLatestFollows()
     {
         Analytics.SaveAttribution("", "", 9, "EUR");
         Analytics.SaveAttribution("ORGANIC", "c1", null, "");

@@ -17,7 +17,7 @@ public sealed class AnalyticsServiceTests : AnalyticsSandbox
     private LocalAndroidBridge Android => (LocalAndroidBridge)Runtime.Services.Android;
 
     [Fact]
-    public void Attribution_starts_once_with_a_token_and_then_follows_the_application()
+    public void AttributionStartsOnceWithATokenAndThenFollowsTheApplication()
     {
         AdjustAnalytics.Instance.Activate(false, "token");
         AdjustAnalytics.Instance.Activate(true, "");
@@ -37,7 +37,7 @@ public sealed class AnalyticsServiceTests : AnalyticsSandbox
     }
 
     [Fact]
-    public void The_installer_is_reported_when_it_changes_and_the_device_id_once()
+    public void TheInstallerIsReportedWhenItChangesAndTheDeviceIdOnce()
     {
         foreach (var installer in new[] { "a", "a", "b" })
         {
@@ -51,7 +51,7 @@ public sealed class AnalyticsServiceTests : AnalyticsSandbox
     }
 
     [Fact]
-    public void Services_that_answer_from_other_threads_still_activate_and_attribute()
+    public void ServicesThatAnswerFromOtherThreadsStillActivateAndAttribute()
     {
         Attribution.AnswersFromAnotherThread = Mobile.AnswersFromAnotherThread = Social.AnswersFromAnotherThread = true;
         Activate();
@@ -64,7 +64,7 @@ public sealed class AnalyticsServiceTests : AnalyticsSandbox
     }
 
     [Fact]
-    public void Slow_services_hold_their_events_and_a_failed_start_counts_as_a_start()
+    public void SlowServicesHoldTheirEventsAndAFailedStartCountsAsAStart()
     {
         Mobile.Conduct = Social.Conduct = Conduct.Stalls;
         Activate();
@@ -103,7 +103,7 @@ public sealed class AnalyticsServiceTests : AnalyticsSandbox
     }
 
     [Fact]
-    public void Mobile_analytics_that_was_refused_stays_off()
+    public void MobileAnalyticsThatWasRefusedStaysOff()
     {
         FirebaseAnalytics.Instance.Activate(false);
         Analytics.SendEvent(Play10TimesKey);
@@ -118,7 +118,7 @@ public sealed class AnalyticsServiceTests : AnalyticsSandbox
     [InlineData(22, "medium")]
     [InlineData(42, "medium")]
     [InlineData(43, "high")]
-    public void A_conversion_value_carries_its_band(int value, string band)
+    public void AConversionValueCarriesItsBand(int value, string band)
     {
         AdjustAnalytics.Instance.UpdateConversionValue(value);
         Activate();
@@ -129,7 +129,7 @@ public sealed class AnalyticsServiceTests : AnalyticsSandbox
     [Theory]
     [InlineData(Conduct.Succeeds, "True secret-installation")]
     [InlineData(Conduct.Fails, "False GetTokenAsync's is not completed.")]
-    public void The_installation_token_reaches_its_caller_and_no_token_reaches_a_log(Conduct conduct, string expected)
+    public void TheInstallationTokenReachesItsCallerAndNoTokenReachesALog(Conduct conduct, string expected)
     {
         (Mobile.InstallationToken, Mobile.Conduct) = ("secret-installation", conduct);
         string? answer = null;
@@ -144,7 +144,7 @@ public sealed class AnalyticsServiceTests : AnalyticsSandbox
     }
 
     [Fact]
-    public void The_social_service_gets_its_own_names_and_sums_whole_scores()
+    public void TheSocialServiceGetsItsOwnNamesAndSumsWholeScores()
     {
         Social.IsInitialized = true;
         FacebookAnalytics.Instance.Activate(true);
@@ -168,7 +168,7 @@ public sealed class AnalyticsServiceTests : AnalyticsSandbox
     [Theory]
     [InlineData("America/Los_Angeles", """[["LDU"],0,0]""")]
     [InlineData("America/Chicago", "[[]]")]
-    public void Data_use_is_limited_in_California(string zone, string arguments)
+    public void DataUseIsLimitedInCalifornia(string zone, string arguments)
     {
         (SensitiveResion.IsSensitiveToCCPA, Android.TimeZone) = (true, zone);
         Activate();
@@ -184,7 +184,7 @@ public sealed class AnalyticsServiceTests : AnalyticsSandbox
     [InlineData(AnalyticsServices.DemoFacebookAppId, "client", "Demo's ID")]
     [InlineData("12", "", "ClientToken must NOT be empty")]
     [InlineData("12", "demo-client", "Demo's token")]
-    public void Social_settings_that_draw_an_error_are_not_valid(string ids, string token, string? error)
+    public void SocialSettingsThatDrawAnErrorAreNotValid(string ids, string token, string? error)
     {
         (Social.AppIds, Social.ClientToken) = (ids.Split(','), token);
 
@@ -196,7 +196,7 @@ public sealed class AnalyticsServiceTests : AnalyticsSandbox
     [InlineData("", true)]
     [InlineData(".beta", true)]
     [InlineData("beta", false)]
-    public void Only_the_demo_application_may_use_the_demo_token(string suffix, bool isDemo)
+    public void OnlyTheDemoApplicationMayUseTheDemoToken(string suffix, bool isDemo)
     {
         NextBuild = Runtime.Build with { ApplicationId = AnalyticsServices.DemoBundleId + suffix };
         Relaunch();

@@ -17,7 +17,7 @@ public sealed class EventKeyTests
         "ga_4567890123456789012345678901234567890",
         "Xga_456789012345678901234567890123456789",
         "Invalid prefix:ga_\nName is too long")]
-    public void A_name_is_repaired_by_character_then_prefix_then_length(string name, string repaired, string errors)
+    public void ANameIsRepairedByCharacterThenPrefixThenLength(string name, string repaired, string errors)
     {
         var validation = EventKeyValidator.Validate(name);
 
@@ -25,7 +25,7 @@ public sealed class EventKeyTests
     }
 
     [Fact]
-    public void Keys_named_at_run_time_are_repaired_too()
+    public void KeysNamedAtRunTimeAreRepairedToo()
     {
         var item = DefaultEventKeys.CreateGetAnyItemEventKey("Big Gem");
 
@@ -36,7 +36,7 @@ public sealed class EventKeyTests
     }
 
     [Fact]
-    public void Filters_select_by_name_by_identity_and_by_arity()
+    public void FiltersSelectByNameByIdentityAndByArity()
     {
         IEventKey[] keys = [new EventKey("a"), new EventKey("a"), new EventKey<int>("A", "x"), new EventKey<int>("b", "x")];
         var named = new EventNameFilter("a", "b");
@@ -53,7 +53,7 @@ public sealed class EventKeyTests
     }
 
     [Fact]
-    public void A_filtered_adapter_sends_once_however_many_filters_agree_and_never_without_one()
+    public void AFilteredAdapterSendsOnceHoweverManyFiltersAgreeAndNeverWithoutOne()
     {
         var adapter = new Recorder();
         var key = new EventKey<int, string>("a", "x", "y");

@@ -11,7 +11,7 @@ public sealed class ApplicationStatusTests : Sandbox
     private static ApplicationStatusDetector Detector => ApplicationStatusDetector.Instance;
 
     [Fact]
-    public void Suspend_resume_and_quit_are_heard_across_a_scene_change()
+    public void SuspendResumeAndQuitAreHeardAcrossASceneChange()
     {
         Detector.OnSuspend += () => heard.Add("suspend");
         Detector.OnResume += away => heard.Add($"resume {away.TotalMinutes}");
@@ -35,7 +35,7 @@ public sealed class ApplicationStatusTests : Sandbox
     [InlineData(true, new[] { Portrait, FaceUp, Portrait }, "")]
     [InlineData(true, new[] { Portrait, FaceDown, LandscapeRight, Portrait }, "LandscapeRight Portrait")]
     [InlineData(false, new[] { Portrait, LandscapeLeft }, "")]
-    public void Only_turns_between_screen_orientations_are_reported(bool mayRotate, DeviceOrientation[] turns, string expected)
+    public void OnlyTurnsBetweenScreenOrientationsAreReported(bool mayRotate, DeviceOrientation[] turns, string expected)
     {
         var device = (LocalDevice)Runtime.Services.Device;
         device.AllowedOrientations = mayRotate ? [Portrait, LandscapeLeft] : [Portrait];
@@ -52,7 +52,7 @@ public sealed class ApplicationStatusTests : Sandbox
     }
 
     [Fact]
-    public void A_web_text_arrives_as_its_body_or_as_an_error()
+    public void AWebTextArrivesAsItsBodyOrAsAnError()
     {
         var web = (LocalWeb)Runtime.Services.Web;
         web.Pages["https://example.com/a"] = new WebAnswer(200, "hello");

@@ -15,7 +15,7 @@ public sealed class DeviceUtilityTests : Sandbox
     [InlineData("Android OS 11 / API-30", "11", true)]
     [InlineData("Android OS 11 / API-30", "11.0.0", false)]
     [InlineData("Android OS 10.0.1", "9", true)]
-    public void The_system_version_is_compared_by_number(string system, string wanted, bool isHighEnough)
+    public void TheSystemVersionIsComparedByNumber(string system, string wanted, bool isHighEnough)
     {
         Device.OperatingSystem = system;
 
@@ -24,7 +24,7 @@ public sealed class DeviceUtilityTests : Sandbox
     }
 
     [Fact]
-    public void An_unreadable_system_version_is_reported_and_too_low()
+    public void AnUnreadableSystemVersionIsReportedAndTooLow()
     {
         Device.OperatingSystem = "Abacus";
 
@@ -35,7 +35,7 @@ public sealed class DeviceUtilityTests : Sandbox
     [Theory]
     [InlineData(10, 29, "getInstallerPackageName")]
     [InlineData(13, 33, "getInitiatingPackageName")]
-    public void The_installer_is_asked_for_as_the_version_demands_and_no_handle_leaks(int version, int apiLevel, string call)
+    public void TheInstallerIsAskedForAsTheVersionDemandsAndNoHandleLeaks(int version, int apiLevel, string call)
     {
         (Device.OperatingSystem, Android.ApiLevel, Android.Installer) = ($"Android OS {version}", apiLevel, "a.store");
         Assert.Equal("a.store", PlatformUtility.GetInstallerPackageName());
@@ -54,7 +54,7 @@ public sealed class DeviceUtilityTests : Sandbox
     [InlineData("US", "US/Pacific", true, true)]
     [InlineData("US", "America/New_York", true, false)]
     [InlineData("MX", "America/Los_Angeles", true, false)]
-    public void Privacy_rules_follow_the_region_and_in_California_the_switch(string region, string zone, bool ccpa, bool applies)
+    public void PrivacyRulesFollowTheRegionAndInCaliforniaTheSwitch(string region, string zone, bool ccpa, bool applies)
     {
         (Device.Region, Android.TimeZone, SensitiveResion.IsSensitiveToCCPA) = (region, zone, ccpa);
 
@@ -62,7 +62,7 @@ public sealed class DeviceUtilityTests : Sandbox
     }
 
     [Fact]
-    public void Only_the_editor_simulates_a_notch()
+    public void OnlyTheEditorSimulatesANotch()
     {
         Display.Resize(1125, 2436);
         Assert.Equal(ScreenUtility.GetScreenArea(), ScreenUtility.GetSafeArea(simulates: true));
@@ -78,7 +78,7 @@ public sealed class DeviceUtilityTests : Sandbox
     }
 
     [Fact]
-    public void Every_known_safe_area_lies_within_its_screen() => Assert.All(ScreenUtility.Models.Skip(1), model =>
+    public void EveryKnownSafeAreaLiesWithinItsScreen() => Assert.All(ScreenUtility.Models.Skip(1), model =>
     {
         var ((width, height), upright, sideways) =
             (model.Resolution, model.PortraitSafeAreaResolution, model.LandscapeSafeAreaResolution);
@@ -90,7 +90,7 @@ public sealed class DeviceUtilityTests : Sandbox
     [InlineData(1440, 2560, 560, false)]
     [InlineData(1200, 1920, 224, true)]
     [InlineData(400, 700, 0, false)]
-    public void A_tablet_is_large_in_inches_and_in_pixels(int width, int height, float dpi, bool isTablet)
+    public void ATabletIsLargeInInchesAndInPixels(int width, int height, float dpi, bool isTablet)
     {
         Display.Resize(width, height);
         Device.Dpi = dpi;
@@ -99,7 +99,7 @@ public sealed class DeviceUtilityTests : Sandbox
     }
 
     [Fact]
-    public void Zooming_out_keeps_the_designed_width_in_view_on_a_narrower_screen()
+    public void ZoomingOutKeepsTheDesignedWidthInViewOnANarrowerScreen()
     {
         var camera = Node().Add(new Camera());
         Display.Resize(1080, 1920);
@@ -118,7 +118,7 @@ public sealed class DeviceUtilityTests : Sandbox
     [Theory]
     [InlineData(270, 480, 0)]
     [InlineData(20, 20, 1)]
-    public void A_touch_counts_in_its_first_frame_and_not_on_the_interface(float x, float y, int expected)
+    public void ATouchCountsInItsFirstFrameAndNotOnTheInterface(float x, float y, int expected)
     {
         Node().AddCanvas("Hud", 0).AddRect("Sheet", Anchor.Center, Vector2.Zero, new(400, 400))
             .Add(new Picture { BlocksTouches = true });
@@ -129,7 +129,7 @@ public sealed class DeviceUtilityTests : Sandbox
     }
 
     [Fact]
-    public void The_back_key_goes_down_and_then_up()
+    public void TheBackKeyGoesDownAndThenUp()
     {
         Runtime.Input.Back();
 

@@ -17,7 +17,7 @@ public sealed class EngineTimeSpanTests
     [InlineData("0.0004s", "0.00s", 0)]
     [InlineData("0.0005s", "0.00s", 1)]
     [InlineData("-2.5ms", "-2.50ms", -3)]
-    public void A_text_gives_its_unit_and_whole_milliseconds(string text, string shown, long milliseconds)
+    public void ATextGivesItsUnitAndWholeMilliseconds(string text, string shown, long milliseconds)
     {
         var span = Parse(text);
 
@@ -31,7 +31,7 @@ public sealed class EngineTimeSpanTests
     [InlineData("-h")]
     [InlineData("1-2h")]
     [InlineData("1.2.3h")]
-    public void A_text_without_a_number_and_a_unit_is_refused(string text)
+    public void ATextWithoutANumberAndAUnitIsRefused(string text)
     {
         Assert.Throws<FormatException>(() => Parse(text));
         Assert.Equal((false, Zero), (TryParse(text, out var span), span));
@@ -45,7 +45,7 @@ public sealed class EngineTimeSpanTests
     [InlineData("2h", true, "120.00m")]
     [InlineData("150ms", true, "0.15s")]
     [InlineData("0.1s", true, "100.00ms")]
-    public void A_span_finds_its_most_readable_unit(string text, bool useWeek, string expected)
+    public void ASpanFindsItsMostReadableUnit(string text, bool useWeek, string expected)
     {
         var span = Parse(text);
         span.ConvertToProperTimeUnit(useWeek);
@@ -54,7 +54,7 @@ public sealed class EngineTimeSpanTests
     }
 
     [Fact]
-    public void Spans_compare_by_duration_whatever_their_units()
+    public void SpansCompareByDurationWhateverTheirUnits()
     {
         Assert.Single(new HashSet<EngineTimeSpan> { CreateFromTotalSeconds(60), CreateFromTotalMinutes(1) });
         Assert.True(CreateFromTotalSeconds(60).Equals(TimeSpan.FromMinutes(1)));
@@ -63,7 +63,7 @@ public sealed class EngineTimeSpanTests
     }
 
     [Fact]
-    public void A_span_that_is_no_duration_throws()
+    public void ASpanThatIsNoDurationThrows()
     {
         Assert.Throws<ArgumentException>(() => CreateFromTotalDays(float.NaN).ToTimeSpan());
         Assert.Throws<OverflowException>(() => CreateFromTotalDays(1e9f).ToTimeSpan());

@@ -9,7 +9,7 @@ public sealed class MainThreadQueueTests : Sandbox
     private static MainThreadActionContainer Queue => MainThreadActionContainer.Instance;
 
     [Fact]
-    public void Actions_from_many_threads_all_run_on_the_main_thread_in_each_threads_order()
+    public void ActionsFromManyThreadsAllRunOnTheMainThreadInEachThreadsOrder()
     {
         const int Each = 500;
         var next = new int[4];
@@ -33,7 +33,7 @@ public sealed class MainThreadQueueTests : Sandbox
     }
 
     [Fact]
-    public void Each_queue_runs_in_its_own_step_and_what_an_action_adds_waits_a_frame()
+    public void EachQueueRunsInItsOwnStepAndWhatAnActionAddsWaitsAFrame()
     {
         Queue.AddActionOnLateUpdate(() => ran.Add("late"));
         Queue.AddActionOnUpdate(() => Queue.AddActionOnUpdate(() => ran.Add("added")));
@@ -55,7 +55,7 @@ public sealed class MainThreadQueueTests : Sandbox
     }
 
     [Fact]
-    public void A_failing_action_ends_its_batch_but_not_the_queue()
+    public void AFailingActionEndsItsBatchButNotTheQueue()
     {
         Queue.AddActionOnUpdate(() => ran.Add("a"));
         Queue.AddActionOnUpdate(() => throw new InvalidOperationException("b failed"));
@@ -69,7 +69,7 @@ public sealed class MainThreadQueueTests : Sandbox
     }
 
     [Fact]
-    public void A_pending_action_survives_a_scene_change()
+    public void APendingActionSurvivesASceneChange()
     {
         Scenes.Define("Next", _ => { });
         Scenes.Load("Next");

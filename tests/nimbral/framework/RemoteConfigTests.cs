@@ -17,7 +17,7 @@ public sealed class RemoteConfigTests : Sandbox
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void Requests_wait_for_analytics_share_one_fetch_and_are_answered_on_the_main_thread(bool fromAnotherThread)
+    public void RequestsWaitForAnalyticsShareOneFetchAndAreAnsweredOnTheMainThread(bool fromAnotherThread)
     {
         Service.AnswersFromAnotherThread = fromAnotherThread;
         var heard = new List<string>();
@@ -38,7 +38,7 @@ public sealed class RemoteConfigTests : Sandbox
     [Theory]
     [InlineData(Conduct.Fails, Error.Faulted)]
     [InlineData(Conduct.Cancels, Error.Canceled)]
-    public void A_failed_fetch_can_be_retried_from_its_own_callback(Conduct conduct, Error expected)
+    public void AFailedFetchCanBeRetriedFromItsOwnCallback(Conduct conduct, Error expected)
     {
         Service.Conduct = conduct;
         Config.FetchAsync(error =>
@@ -53,7 +53,7 @@ public sealed class RemoteConfigTests : Sandbox
     }
 
     [Fact]
-    public void A_fetch_gives_up_when_analytics_never_starts()
+    public void AFetchGivesUpWhenAnalyticsNeverStarts()
     {
         Config.FetchAsync(answers.Add);
 
@@ -62,7 +62,7 @@ public sealed class RemoteConfigTests : Sandbox
     }
 
     [Fact]
-    public void A_blocked_region_fails_at_once_unless_the_settings_allow_it()
+    public void ABlockedRegionFailsAtOnceUnlessTheSettingsAllowIt()
     {
         ((LocalDevice)Runtime.Services.Device).Region = "CN";
         Config.FetchAsync(answers.Add);
@@ -76,7 +76,7 @@ public sealed class RemoteConfigTests : Sandbox
     }
 
     [Fact]
-    public void A_callback_that_throws_leaves_no_other_unanswered()
+    public void ACallbackThatThrowsLeavesNoOtherUnanswered()
     {
         Config.FetchAsync(_ => throw new InvalidOperationException("listener failed"));
         Config.FetchAsync(answers.Add);
@@ -87,7 +87,7 @@ public sealed class RemoteConfigTests : Sandbox
     }
 
     [Fact]
-    public void Activated_values_are_read_by_type_and_missing_ones_give_the_default()
+    public void ActivatedValuesAreReadByTypeAndMissingOnesGiveTheDefault()
     {
         Assert.Equal(7, Config.GetInt("count", 7));
         Assert.Equal(
@@ -104,7 +104,7 @@ public sealed class RemoteConfigTests : Sandbox
     }
 
     [Fact]
-    public void A_garbage_file_is_one_warning_and_no_values()
+    public void AGarbageFileIsOneWarningAndNoValues()
     {
         Publish("""{ "count": 12, oops""");
 
@@ -113,7 +113,7 @@ public sealed class RemoteConfigTests : Sandbox
     }
 
     [Fact]
-    public void A_json_value_gives_a_record_and_a_malformed_one_the_default()
+    public void AJsonValueGivesARecordAndAMalformedOneTheDefault()
     {
         Publish("""{ "nested": {"price":3}, "quoted": "{\"price\":4}", "broken": "{\"price\":", "blank": "" }""");
         var fallback = new Offer();
@@ -132,14 +132,14 @@ public sealed class RemoteConfigTests : Sandbox
     [InlineData("ad__impressions", false)]
     [InlineData("7", false)]
     [InlineData("", false)]
-    public void An_enumeration_is_read_in_any_case_but_must_be_defined(string text, bool isDefined)
+    public void AnEnumerationIsReadInAnyCaseButMustBeDefined(string text, bool isDefined)
     {
         Assert.Equal(isDefined, Config.TryParse(text, out ConversionValueType type));
         Assert.Equal(isDefined, type == ConversionValueType.AdImpressions);
     }
 
     [Fact]
-    public void Marked_members_of_root_behaviours_take_their_remote_values_and_keep_the_others()
+    public void MarkedMembersOfRootBehavioursTakeTheirRemoteValuesAndKeepTheOthers()
     {
         var root = Node().Add(new Tuning());
         var child = Node().AddChild("Child").Add(new Tuning());
@@ -153,7 +153,7 @@ public sealed class RemoteConfigTests : Sandbox
     }
 
     [Fact]
-    public void A_marked_member_of_another_type_fails_the_registration()
+    public void AMarkedMemberOfAnotherTypeFailsTheRegistration()
     {
         Node().Add(new Placement());
 

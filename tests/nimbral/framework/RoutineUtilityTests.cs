@@ -10,7 +10,7 @@ public sealed class RoutineUtilityTests : Sandbox
     public RoutineUtilityTests() => host = Node().Add(new Host());
 
     [Fact]
-    public void Delayed_actions_run_in_their_frame_and_at_their_moment()
+    public void DelayedActionsRunInTheirFrameAndAtTheirMoment()
     {
         host.DoAfterSecondsOnFixedUpdate(0.5f, () => Note("then physics"));
         host.DoAfterSecondsOnEndOfFrame(0.5f, () => Note("then end"));
@@ -29,7 +29,7 @@ public sealed class RoutineUtilityTests : Sandbox
     }
 
     [Fact]
-    public void Only_real_time_passes_while_the_game_is_stopped_and_nothing_outlives_its_host()
+    public void OnlyRealTimePassesWhileTheGameIsStoppedAndNothingOutlivesItsHost()
     {
         GameTime.Scale = 0;
         host.DoAfterSeconds(0.5f, () => Note("game"));
@@ -48,7 +48,7 @@ public sealed class RoutineUtilityTests : Sandbox
     [InlineData(1, true, -1, "1@0 2@60 3@120 4@180 5@240")]
     [InlineData(1, true, 0, "")]
     [InlineData(0, true, 3, "")]
-    public void A_repeated_action_counts_its_calls(float interval, bool immediate, int times, string expected)
+    public void ARepeatedActionCountsItsCalls(float interval, bool immediate, int times, string expected)
     {
         host.DoRepeatedly(interval, immediate, times, count => Note(count));
         Wait(4.5f);
@@ -57,7 +57,7 @@ public sealed class RoutineUtilityTests : Sandbox
     }
 
     [Fact]
-    public void A_timed_update_never_passes_its_end_and_finishes_once()
+    public void ATimedUpdateNeverPassesItsEndAndFinishesOnce()
     {
         var (frames, steps) = (new List<float>(), new List<float>());
         host.DoOnEveryUpdate(2, frames.Add, () => Note("frames"));
@@ -71,7 +71,7 @@ public sealed class RoutineUtilityTests : Sandbox
     }
 
     [Fact]
-    public void A_new_period_begins_in_the_frame_that_ends_the_last()
+    public void ANewPeriodBeginsInTheFrameThatEndsTheLast()
     {
         host.DoRepeatedlyOnUpdateInSeconds(
             0.025f, (period, elapsed) => Note($"{period}:{elapsed * 60:0}"), period => Note($"end{period}"));
@@ -81,7 +81,7 @@ public sealed class RoutineUtilityTests : Sandbox
     }
 
     [Fact]
-    public void A_flag_wait_ends_with_the_flag_or_with_its_time_out()
+    public void AFlagWaitEndsWithTheFlagOrWithItsTimeOut()
     {
         host.DoAfterFlagActivated(() => true, isSet => Note(isSet), 5);
         host.DoAfterFlagActivated(() => GameTime.Frame >= 3, isSet => Note(isSet), 5);

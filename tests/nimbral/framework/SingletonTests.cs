@@ -5,7 +5,7 @@ namespace Truffeline.Tests;
 public sealed class SingletonTests : Sandbox
 {
     [Fact]
-    public void A_manager_runs_on_its_defaults_when_no_asset_of_its_type_ships()
+    public void AManagerRunsOnItsDefaultsWhenNoAssetOfItsTypeShips()
     {
         Assets.Register("Settings/Shop", () => "something else");
 
@@ -14,7 +14,7 @@ public sealed class SingletonTests : Sandbox
     }
 
     [Fact]
-    public void A_shipped_manager_is_initialised_by_its_first_use_and_once_per_run()
+    public void AShippedManagerIsInitialisedByItsFirstUseAndOncePerRun()
     {
         Shop.Ship(() => new Shop { price = 9 });
         Assert.True(Shop.Exists());
@@ -30,7 +30,7 @@ public sealed class SingletonTests : Sandbox
     }
 
     [Fact]
-    public void A_singleton_behaviour_is_made_once_and_again_after_its_scene_has_gone()
+    public void ASingletonBehaviourIsMadeOnceAndAgainAfterItsSceneHasGone()
     {
         Assert.False(Till.IsInstantiated());
         var first = Till.Instance;
@@ -47,7 +47,7 @@ public sealed class SingletonTests : Sandbox
     }
 
     [Fact]
-    public void A_second_singleton_behaviour_removes_itself_and_leaves_its_node()
+    public void ASecondSingletonBehaviourRemovesItselfAndLeavesItsNode()
     {
         var (first, second) = (Node().Add(new Till()), Node().Add(new Till()));
         Step();
@@ -57,7 +57,7 @@ public sealed class SingletonTests : Sandbox
     }
 
     [Fact]
-    public void A_singleton_behaviour_that_cannot_be_made_is_reported()
+    public void ASingletonBehaviourThatCannotBeMadeIsReported()
     {
         Assert.Null(Broken.CreateInstance());
         ExpectError("Can't create singleton object: Broken");

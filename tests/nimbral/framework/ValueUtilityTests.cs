@@ -12,11 +12,11 @@ public sealed class ValueUtilityTests : Sandbox
     [InlineData(CompareOperation.Less, true, false, false)]
     [InlineData(CompareOperation.GreaterThanOrEqualTo, false, true, true)]
     [InlineData(CompareOperation.LessThanOrEqualTo, true, true, false)]
-    public void A_comparison_holds_on_its_side_of_the_threshold(CompareOperation operation, bool below, bool at, bool above) =>
+    public void AComparisonHoldsOnItsSideOfTheThreshold(CompareOperation operation, bool below, bool at, bool above) =>
         Assert.Equal([below, at, above], new[] { 2, 3, 4 }.Select(value => Calculate(value, operation, 3)));
 
     [Fact]
-    public void An_unknown_operation_is_reported_and_holds()
+    public void AnUnknownOperationIsReportedAndHolds()
     {
         Assert.True(Calculate(1, (CompareOperation)9, 2));
         Assert.True(Calculate(false, (BooleanOperation)9, false));
@@ -29,14 +29,14 @@ public sealed class ValueUtilityTests : Sandbox
     [InlineData(Ternary.False, Ternary.False, Ternary.False, Ternary.False, Ternary.False)]
     [InlineData(Ternary.False, Ternary.Undefined, Ternary.Undefined, Ternary.Undefined, Ternary.Undefined)]
     [InlineData(Ternary.Undefined, Ternary.True, Ternary.Undefined, Ternary.Undefined, Ternary.Undefined)]
-    public void An_undefined_operand_always_wins(Ternary a, Ternary b, Ternary and, Ternary or, Ternary xor)
+    public void AnUndefinedOperandAlwaysWins(Ternary a, Ternary b, Ternary and, Ternary or, Ternary xor)
     {
         Assert.Equal((and, or, xor), (a.And(b), a.Or(b), a.Xor(b)));
         Assert.Equal(and, a.Not().Or(b.Not()).Not());
     }
 
     [Fact]
-    public void Tab_separated_text_keeps_empty_lines_and_cells()
+    public void TabSeparatedTextKeepsEmptyLinesAndCells()
     {
         var table = TableData.CreateFromTsv("a\t\tb\r\n\rc\n");
         table[0].Clear();
@@ -46,7 +46,7 @@ public sealed class ValueUtilityTests : Sandbox
     }
 
     [Fact]
-    public void A_random_index_follows_the_positive_rates()
+    public void ARandomIndexFollowsThePositiveRates()
     {
         var draws = Enumerable.Range(0, 4000).Select(_ => new[] { -3, 1, 0, 3 }.GetRandomIndex()).ToList();
 
@@ -56,7 +56,7 @@ public sealed class ValueUtilityTests : Sandbox
     }
 
     [Fact]
-    public void The_highest_draw_gives_the_last_positive_rate_even_when_the_sums_round_apart()
+    public void TheHighestDrawGivesTheLastPositiveRateEvenWhenTheSumsRoundApart()
     {
         var folder = Directory.CreateDirectory(Path.Join(Folder, "loaded")).FullName;
         using var runtime = new Runtime(new RuntimeOptions { DataFolder = folder, Random = new LoadedDice() });
@@ -69,11 +69,11 @@ public sealed class ValueUtilityTests : Sandbox
     [InlineData(10, "0~10")]
     [InlineData(15, "10~20")]
     [InlineData(60, "50~")]
-    public void A_group_includes_its_upper_bound(int value, string name) =>
+    public void AGroupIncludesItsUpperBound(int value, string name) =>
         Assert.Equal(name, new[] { 10, 20, 50 }.GetGroupName(value));
 
     [Fact]
-    public void Sampling_needs_something_to_pick_and_shuffling_loses_nothing()
+    public void SamplingNeedsSomethingToPickAndShufflingLosesNothing()
     {
         var numbers = Enumerable.Range(0, 30).ToList();
         var shuffled = EnumerableExtensions.Shuffle(numbers).ToList();
@@ -91,7 +91,7 @@ public sealed class ValueUtilityTests : Sandbox
     [InlineData("1.62F2", "1.62f1", 1)]
     [InlineData("1.62f2", "1.62g1", -1)]
     [InlineData("1.9f1", "1.10a1", -1)]
-    public void Engine_versions_compare_by_component(string left, string right, int sign) =>
+    public void EngineVersionsCompareByComponent(string left, string right, int sign) =>
         Assert.Equal(sign, Math.Sign(DavodEdirazVersion.CompareEngineVersions(left, right)));
 
     private sealed class LoadedDice : Random

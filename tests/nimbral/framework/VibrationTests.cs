@@ -21,7 +21,7 @@ public sealed class VibrationTests : Sandbox
     [InlineData(33, AndroidVibratorType.Normal, VibrationType.ImpactHeavy, "Plain 40")]
     [InlineData(33, AndroidVibratorType.Others, VibrationType.SelectionChange, "Plain 15")]
     [InlineData(33, AndroidVibratorType.Advanced, (VibrationType)99, "")]
-    public void The_best_vibrator_of_the_device_plays(int apiLevel, AndroidVibratorType kind, VibrationType type, string felt)
+    public void TheBestVibratorOfTheDevicePlays(int apiLevel, AndroidVibratorType kind, VibrationType type, string felt)
     {
         Android.ApiLevel = apiLevel;
         VibrationManager.Ship(() => new() { androidVibrator = kind });
@@ -31,7 +31,7 @@ public sealed class VibrationTests : Sandbox
     }
 
     [Fact]
-    public void Without_a_vibrator_service_the_handset_buzzes_and_a_forced_vibrator_is_refused()
+    public void WithoutAVibratorServiceTheHandsetBuzzesAndAForcedVibratorIsRefused()
     {
         Android.HasVibrator = false;
         Assert.True(Haptics.Vibrate(VibrationType.ImpactLight));
@@ -44,7 +44,7 @@ public sealed class VibrationTests : Sandbox
     }
 
     [Fact]
-    public void The_switch_silences_everything_and_survives_a_restart()
+    public void TheSwitchSilencesEverythingAndSurvivesARestart()
     {
         Haptics.SetEnable(false);
         Restart();
@@ -58,7 +58,7 @@ public sealed class VibrationTests : Sandbox
     }
 
     [Fact]
-    public void An_unreadable_switch_falls_back_to_the_default()
+    public void AnUnreadableSwitchFallsBackToTheDefault()
     {
         this.Damage("Vibration");
 
@@ -67,7 +67,7 @@ public sealed class VibrationTests : Sandbox
     }
 
     [Fact]
-    public void An_iPhone_triggers_only_the_generators_in_use()
+    public void AnIPhoneTriggersOnlyTheGeneratorsInUse()
     {
         ((LocalDevice)Runtime.Services.Device).Platform = DevicePlatform.IPhone;
         Node().Add(new iOSHapticFeedbackAdvanced { usedFeedbackTypes = new() { ImpactLight = false } });

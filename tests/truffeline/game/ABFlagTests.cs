@@ -20,7 +20,7 @@ public sealed class ABFlagTests : Sandbox
     [InlineData("{ \"on\": fal", Conduct.Succeeds, true, false)]
     [InlineData("[1, 2]", Conduct.Succeeds, true, false)]
     [InlineData(Flipped, Conduct.Fails, true, false)]
-    public void Flags_load_with_the_fetch_that_analytics_starts(string? file, Conduct conduct, bool on, bool off)
+    public void FlagsLoadWithTheFetchThatAnalyticsStarts(string? file, Conduct conduct, bool on, bool off)
     {
         ((LocalRemoteConfig)Runtime.Services.RemoteConfig).Conduct = conduct;
         if (file != null)
@@ -39,7 +39,7 @@ public sealed class ABFlagTests : Sandbox
     }
 
     [Fact]
-    public void A_fetch_that_times_out_gives_the_defaults()
+    public void AFetchThatTimesOutGivesTheDefaults()
     {
         AddLoader();
         RemoteConfigManager.Instance.FetchAsync(null);
@@ -52,7 +52,7 @@ public sealed class ABFlagTests : Sandbox
     [Theory]
     [InlineData(false, true)]
     [InlineData(true, false)]
-    public void With_nobody_to_ask_the_defaults_apply_at_once_and_for_good(bool enable, bool shipsRemoteConfig)
+    public void WithNobodyToAskTheDefaultsApplyAtOnceAndForGood(bool enable, bool shipsRemoteConfig)
     {
         if (!shipsRemoteConfig)
         {
