@@ -59,6 +59,21 @@ public sealed class AnalyticsManagerTests : AnalyticsSandbox
     }
 
     [Fact]
+    public void TheWipeKeepsTheSentEventsAndForgetsTheRest()
+    {
+        string[] keys = [LogKey, "AnalyticsManagerAttribution", "installer_package_name", "adjust_id"];
+        Activate();
+        Analytics.SendEvent(Play10TimesKey);
+        Analytics.SaveAttribution("net", "spring", null, "");
+        Assert.Equal(keys, keys.Where(IOUtility.PlayerPrefs.HasEncryptedKey));
+
+        IOUtility.PlayerPrefs.DeleteExceptSettings();
+        Relaunch();
+        Assert.Equal([LogKey], keys.Where(IOUtility.PlayerPrefs.HasEncryptedKey));
+        Assert.False(Analytics.SendUniqueEvent(Play10TimesKey));
+    }
+
+    [Fact]
     public void TheLegacyLogIsCarriedOverWhileThereIsNoNewOne()
     {
         IOUtility.PlayerPrefs.SaveEncryptedString("AdjustEventLog", """{"SentEventIds":["old"]}""");
