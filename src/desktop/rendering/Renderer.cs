@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Texture = Truffeline.Platform.Texture;
 
@@ -9,6 +10,7 @@ internal sealed class Renderer
     private readonly DrawList list = new();
     private readonly DrawQueue queue = new();
     private readonly DetailLevels details = new();
+    private readonly List<MeshDraw> noCasters = [];
     private readonly GpuAssets assets;
     private readonly MeshPainter meshes;
     private readonly CanvasPainter canvases;
@@ -71,7 +73,10 @@ internal sealed class Renderer
     private void DrawDisplay()
     {
         Color? unpainted = Color.Black;
-        foreach (var view in list.Views)
+
+        // A camera that clears the display leaves nothing of those before it.
+        var first = Math.Max(0, list.Views.FindLastIndex(static view => view.Camera is { Target: null, Background: not null }));
+        foreach (var view in CollectionsMarshal.AsSpan(list.Views)[first..])
         {
             if (view.Camera.Target is null)
             {
@@ -99,7 +104,8 @@ internal sealed class Renderer
         var (projection, forward, lighting) = (lens.ViewProjection, lens.Through(Vector2.Zero), Lighting.For(lens));
         details.Apply(view.Meshes, lens, target.Height);
         queue.Fill(view.Meshes, projection, new Plane(forward, -Vector3.Dot(forward, lens.Position)));
-        var worldToShadow = queue.Count > 0 ? shadows.Draw(meshes, view.Meshes, queue, lens, lighting.ToKey) : default;
+        var casters = view.Camera is { ShowsShadows: false } ? noCasters : view.Meshes;
+        var worldToShadow = queue.Count > 0 ? shadows.Draw(meshes, casters, queue, lens, lighting.ToKey) : default;
         var shot = new Shot(projection, lens.Position, lighting, worldToShadow);
 
         target.Clear(background);

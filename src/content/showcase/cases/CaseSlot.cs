@@ -20,10 +20,10 @@ internal static class CaseSlot
         var placeholder = slot.AddChild("Placeholder");
         var ghost = placeholder.AddChild("Ghost");
         SlotPoses.Arrange(ghost, recipe.Base, recipe.Box);
-        var plus = placeholder.AddChild(new Node("Plus") { LocalPosition = new(0, 0.2f, -1.1f), LocalAngles = new(20, 0, 0) });
+        var plus = placeholder.AddChild(new Node("Plus") { LocalPosition = new(0.5f, -0.3f, -1.1f), LocalAngles = new(20, 0, 0) });
         plus.LocalScale = new(1 / size);
-        plus.AddSign(Candy.Green.Round, default, 1.05f);
-        plus.AddSign(Art.Plus, new(0, 0.04f, -0.1f), 0.68f);
+        plus.AddSign(Candy.Green.Round, default, 0.95f);
+        plus.AddSign(Art.Plus, new(0, 0.04f, -0.1f), 0.6f);
 
         return slot.Add(new ObjectInCase
         {
@@ -31,8 +31,8 @@ internal static class CaseSlot
             arrange = SlotPoses.Arrange,
             defaultObject = placeholder,
             emphasizeTargets = [.. AddGhost(ghost, recipe)],
-            beforeColor = Color.White with { A = 0.38f },
-            afterColor = Color.White with { A = 0.72f },
+            beforeColor = Color.White with { A = 0.42f },
+            afterColor = Color.White with { A = 0.8f },
             emphasizePeriod = 0.7f,
         });
     }

@@ -5,7 +5,7 @@ namespace Truffeline.Content;
 /// <summary>A way to dress a case. It keeps to the posts, the top and the front edge, so that it suits every form.</summary>
 internal sealed class Decoration
 {
-    private const float Post = CaseForm.HalfWidth - 0.1f;
+    private const float Post = CaseForm.Post;
     private const float Hang = CaseForm.BackZ - 0.35f;
     private const float FrontZ = -3.3f;
 

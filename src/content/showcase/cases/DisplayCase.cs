@@ -5,7 +5,13 @@ internal static class DisplayCase
 {
     public const float Pitch = 24;
 
-    private static readonly Material Pane = new() { Color = Color.Hex(0xE6F8FF, 0.24f), Gloss = 1, Blending = Blending.Alpha, IsDoubleSided = true };
+    private static readonly Material Pane = new()
+    {
+        Color = Color.Hex(0xEAF9FF, 0.3f),
+        IsLit = false,
+        IsDoubleSided = true,
+        Blending = Blending.Alpha,
+    };
 
     public static Case Add(Node shelf, Node canvas, CasePlan plan, int setNum)
     {
@@ -34,7 +40,7 @@ internal static class DisplayCase
             order = OrderOf(plan),
             objsInCase = [.. plan.Slots.Select((recipe, i) => CaseSlot.Add(node, recipe, layout.Places[i], layout.Size))],
             cameraPosTable = Viewpoints(node),
-            showPos = node.AddChild("Presentation", plan.IsVip ? new(0, 4.9f, -3.6f) : new(0, 6.4f, -8.2f)),
+            showPos = node.AddChild("Presentation", plan.IsVip ? new(0, 5.5f, -5) : new(0, 7.3f, -9.2f)),
             appearTime = 0.7f,
             appearParticle = node.AddChild("Sparkles", new(0, 3.5f, -3.5f)).Add(Effects.Sparkles(7)),
             rewardView = AddBadge(node),
@@ -79,11 +85,11 @@ internal static class DisplayCase
 
     private static Case.CaseCameraPosTable Viewpoints(Node node)
     {
-        var near = node.AddViewpoint(new(0, 2.9f, 0), width: 8.8f, Pitch).Node;
+        var near = node.AddViewpoint(new(0, 1.9f, 0), width: 8.8f, Pitch).Node;
         return new()
         {
             { CaseCameraPos.Normal, node.AddViewpoint(new(0, 2.35f, 0), width: 8.2f, Pitch) },
-            { CaseCameraPos.Decoration, node.AddViewpoint(new(0, 2.3f, 0), width: 9.4f, Pitch) },
+            { CaseCameraPos.Decoration, node.AddViewpoint(new(0, 1.3f, 0), width: 9.6f, Pitch) },
             { CaseCameraPos.Result, node.AddViewpoint(new(0, 1.5f, 0), width: 11, Pitch) },
             { CaseCameraPos.CaseInfoWindow, near.Add(new Camera { Enabled = false, Order = Shelf.CameraOrder + 1 }) },
         };

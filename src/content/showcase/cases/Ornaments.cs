@@ -45,8 +45,8 @@ internal static class Ornaments
     [
         .. new[] { -1, 1 }.SelectMany(side => new[]
         {
-            Meshes.Tube([new Vector4(0, 0, 0, 0.06f), new(side * 0.25f, 0.04f, 0, 0.19f), new(side * 0.45f, 0.08f, 0, 0.26f)], 10)
-                .Scaled(1, 1, 0.45f).Tinted(color),
+            Meshes.Lathe(Polyline.Smooth([Vector2.Zero, new(0.15f, 0.2f), new(0.27f, 0.48f), new(0.19f, 0.66f), new(0, 0.7f)], 3), 14)
+                .Scaled(1, 1, 0.5f).Turned(0, 0, side * 78).Tinted(color),
             Flat(new(new(-0.06f, 0), new(-0.15f, -0.7f), new(0, -0.58f), new(0.15f, -0.7f), new(0.06f, 0)))
                 .Scaled(1, 1, 0.3f).Turned(0, 0, side * 28).Tinted(color.Darker(0.08f)),
         }),

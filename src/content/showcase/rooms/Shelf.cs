@@ -9,7 +9,7 @@ internal static class Shelf
 
     public static readonly Vector3 Place = new(70, 0, 0);
 
-    private const float RowHeight = 9.6f;
+    private const float RowHeight = 10.4f;
     private const float ColumnX = 4;
     private const float Width = 17.6f;
     private const float Distance = 74;
@@ -17,6 +17,10 @@ internal static class Shelf
 
     private static readonly int Rows = (Campaign.Cases.Count + 1) / 2;
     private static readonly float Depth = (Rows - 1) * RowHeight;
+
+    /// <summary>The heights in the middle of the picture at the two ends of the camera's way.</summary>
+    private static readonly float Top = -2.6f;
+    private static readonly float Bottom = 10.6f - Depth;
 
     private static readonly Mesh Cabinet = new(() => Meshes.Join(
     [
@@ -43,20 +47,22 @@ internal static class Shelf
             {
                 setNum = setNum,
                 portrait = label.AddSign(Art.Portraits[(int)plan.Person], new(0, -0.75f, -4.2f), 1.9f).Node,
-                padlock = label.AddSign(Art.Lock, new(0, 2.6f, 0), 2.6f).Node,
+                padlock = label.AddSign(Art.Lock, new(0, 3.6f, 0), 2.6f).Node,
             });
         }
 
         var eye = shelf.AddChild(new Node("Camera") { LocalPosition = new(0, 0, -Distance), LocalAngles = new(Pitch, 0, 0) });
         return shelf.Add(new BoxList
         {
-            boxListCamera = eye.Add(new Camera { Enabled = false, Order = CameraOrder, FieldOfView = 23.5f, Near = 40 }),
-            cameraMovePosYMax = HeightToSee(-3.6f),
-            cameraMovePosYMin = HeightToSee(-Depth + 9.5f),
+            // Without shadows, since each case's would fall through the boards onto the cases below.
+            boxListCamera = eye.Add(
+                new Camera { Enabled = false, Order = CameraOrder, FieldOfView = 23.5f, Near = 40, ShowsShadows = false }),
+            cameraMovePosYMax = HeightToSee(Top),
+            cameraMovePosYMin = HeightToSee(Bottom),
             showPosY = [.. Campaign.Cases.Select((_, setNum) => HeightToSee(PlaceOf(setNum).Y + 3.5f))],
 
             // The shelf keeps under the finger: half the picture's height, as a share of the camera's range.
-            sensibility = 15.6f / (Depth - 13.1f),
+            sensibility = 15.6f / (Top - Bottom),
         });
     }
 

@@ -55,12 +55,12 @@ internal static class CaseResultScreen
         face.Add(new FaceWithCoin
         {
             moveCoin = face.AddCoinBurst(Anchor.Center, default, counter, coins: 4),
-            directionAngleMin = -48,
-            directionAngleMax = 48,
+            directionAngleMin = -42,
+            directionAngleMax = 42,
             faceAngleMax = 30,
-            firstSpeedMin = 330,
-            firstSpeedMax = 680,
-            decaySpeed = 520,
+            firstSpeedMin = 480,
+            firstSpeedMax = 930,
+            decaySpeed = 680,
             minSpeedMin = 12,
             minSpeedMax = 24,
             tutorialTapFinger = hand,

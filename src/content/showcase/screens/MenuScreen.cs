@@ -10,7 +10,7 @@ internal static class MenuScreen
     private const float RowY = 92;
 
     /// <summary>Where the first case's first slot is seen, from the middle of the canvas.</summary>
-    private static readonly Vector2 FirstSlot = new(30, 290);
+    private static readonly Vector2 FirstSlot = new(84, 205);
 
     public static ShowCaseMenu Add(Node canvas)
     {
@@ -20,10 +20,17 @@ internal static class MenuScreen
         hint.AddTappingHand(FirstSlot);
         return menu.Add(new ShowCaseMenu
         {
-            beforeCase = menu.AddRoundButton("Previous case", Candy.Pink, Art.Back, Anchor.BottomLeft, new(110, RowY), 140),
-            nextCase = menu.AddRoundButton("Next case", Candy.Pink, Art.Next, Anchor.BottomRight, new(-110, RowY), 140),
+            beforeCase = AddArrow(menu, "Previous case", Art.Back, x: -430),
+            nextCase = AddArrow(menu, "Next case", Art.Next, x: 430),
             boxListButton = menu.AddCandyButton("Shelf", Candy.Purple, Anchor.Bottom, new(0, RowY), new(460, 136), "All cases", Art.Gift),
             tutorial = hint,
         });
+    }
+
+    private static Button AddArrow(Node menu, string name, Sprite icon, float x)
+    {
+        var arrow = menu.AddRoundButton(name, Candy.Pink, icon, Anchor.Bottom, new(x, RowY), 140);
+        arrow.Tints = arrow.Tints with { Disabled = new(0.6f, 0.9f, 0.9f, 0.3f) };
+        return arrow;
     }
 }

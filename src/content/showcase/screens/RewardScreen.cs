@@ -14,8 +14,7 @@ internal static class RewardScreen
     {
         var viewpoint = studio.AddViewpoint(new(0, -0.3f, 0), width: 3.5f, DisplayCase.Pitch);
         var backdrop = studio.AddCanvas("Backdrop", order: 0);
-        backdrop.Add(new CanvasCameraSetter { planeDistance = BackdropDistance });
-        backdrop.Get<Canvas>().Camera = Camera.Main;
+        (backdrop.Get<Canvas>().Camera, backdrop.Get<Canvas>().Distance) = (Camera.Main, BackdropDistance);
         backdrop.Active = false;
         backdrop.AddStretch("Ground").Add(new Picture { Color = Color.Hex(0xB48BE3) });
         backdrop.AddSunburst(Anchor.Center, new(0, 90), 2300);
@@ -32,7 +31,7 @@ internal static class RewardScreen
         }
 
         var take = screen.AddCandyButton("Get item", Candy.Blue, Anchor.Bottom, new(0, 330), new(620, 180), "Get it!", Art.PlayAd);
-        var decline = screen.AddCandyButton("Decline item", Candy.Cream, Anchor.Bottom, new(0, 140), new(420, 124), "No ad, thanks");
+        var decline = screen.AddCandyButton("Decline item", Candy.Cream, Anchor.Bottom, new(0, 140), new(420, 124), "No thanks");
         var ui = screen.Add(new NewGetItemUI
         {
             text = screen.AddRibbon("New ingredient!", Anchor.Top, new(0, -280), 900).Node.Parent!,
@@ -47,7 +46,7 @@ internal static class RewardScreen
     private static RewardItemBase AddReward(Node studio, Node screen, Item item)
     {
         var page = screen.AddStretch(item.Name);
-        page.AddHeading(item.Name, Anchor.Bottom, new(0, 560), 100);
+        page.AddHeading(TitleOf(item), Anchor.Bottom, new(0, 560), 100);
         if (item.Kind != ItemKind.DipFigure)
         {
             return page.Add(new IconRI { icon = page.AddItemIcon(item.Id, Anchor.Center, new(0, 90), 580).Node });
@@ -60,6 +59,13 @@ internal static class RewardScreen
         page.Active = false;
         return turntable.Add(new RotateRI());
     }
+
+    private static string TitleOf(Item item) => item.Kind switch
+    {
+        ItemKind.Flavour => $"{item.Name} chocolate",
+        ItemKind.Sheet => $"{item.Name} sheet",
+        _ => item.Name,
+    };
 
     /// <summary>Shows a node elsewhere for as long as its own is shown.</summary>
     private sealed class ShownWith : Behaviour

@@ -1,0 +1,113 @@
+using Kestrow;
+using Truffeline.Content;
+
+namespace Truffeline.Tests;
+
+public sealed class ShelfTests : ShowcaseBench
+{
+    private static float CameraHeight => Showcase.boxList.boxListCamera.Node.LocalPosition.Y;
+
+    [Fact]
+    public void AFinishedCampaignStartsOnTheShelfWhichDragsFromEndToEnd()
+    {
+        Complete(Campaign.Cases.Count);
+        Relaunch();
+        Assert.False(CanTap("Next order"));
+        AwaitButton("Back to case");
+
+        DragAlongTheSide(from: 0.2f, to: 0.9f);
+        Assert.Equal(Showcase.boxList.cameraMovePosYMin, CameraHeight, tolerance: 0.01f);
+        DragAlongTheSide(from: 0.9f, to: 0.2f);
+        Assert.Equal(Showcase.boxList.cameraMovePosYMax, CameraHeight, tolerance: 0.01f);
+
+        Player.PlayUntil(() => !Scenes.IsLoaded(SceneNames.Showcase));
+        Assert.Equal($"Stage{Campaign.Cases.Count - 1}-0", UserData.Instance.CurrentStageName);
+    }
+
+    [Fact]
+    public void CasesOutOfSightAreNotDrawn()
+    {
+        Complete(Campaign.Cases.Count);
+        Relaunch();
+        Step(2);
+        var list = new DrawList();
+        list.Collect();
+
+        var drawn = list.Views.SelectMany(view => view.Meshes).Select(draw => draw.Mesh).ToHashSet();
+        Assert.Contains(VipModels.Of(Campaign.Cases[^2].Slots[0].Base).Whole, drawn);
+        Assert.DoesNotContain(VipModels.Of(Campaign.Cases[2].Slots[0].Base).Whole, drawn);
+    }
+
+    [Fact]
+    public void GoingStraightBackFromTheShelfKeepsTheCaseOnShow()
+    {
+        Make(0, 0);
+        Models.UnolockNextCase();
+        ComeBack();
+        Tap("Shelf");
+        Assert.True(Player.TryTap("Back to case"));
+        Wait(2);
+
+        Assert.Equal(Showcase.workPos.MainPos, Showcase.cases[0].Node.Position);
+    }
+
+    [Fact]
+    public void AShelfWithNoRoomToMoveStaysPut()
+    {
+        var shelf = Showcase.boxList;
+        shelf.cameraMovePosYMin = shelf.cameraMovePosYMax = shelf.showPosY[1];
+        shelf.StartBoxList(1);
+
+        Assert.Equal(shelf.showPosY[1], CameraHeight);
+    }
+
+    [Fact]
+    public void ACompleteCaseIsLookedAtAndThenEmptiedToBeMadeAgain()
+    {
+        Complete(cases: 1);
+        Player.PlayOut();
+        Wait(1);
+        var (first, home) = (Showcase.cases[0], Showcase.cases[0].Node.Position);
+        TapOnShelf(0);
+        Assert.Equal($"{Campaign.Cases[0].Coins}", Scenes.Find<CaseInfoWindowUI>()!.price.Text);
+        Assert.False(CanTap("Next order"));
+        Tap("Close");
+        Assert.Equal(home, first.Node.Position);
+
+        TapOnShelf(0);
+        Tap("Remake");
+        AwaitButton("OK");
+        Assert.All(first.objsInCase, slot => Assert.Equal([slot.defaultObject], slot.Node.Children));
+        Assert.DoesNotContain(first.caseDecorator!.decorations, decoration => decoration.Node.Active);
+
+        Relaunch();
+        Assert.Equal((0, 0), (CaseOnShow, Models.ModelNum[0]));
+        Assert.Equal(-1, MyPlayerPrefs.LoadInt("Decoration_0", 0));
+    }
+
+    [Fact]
+    public void ACaseEmptiedAfterItsTitleWasPassedComesOutOnShow()
+    {
+        Complete(cases: 1);
+        Relaunch();
+        Tap("OK");
+        Tap("Previous case");
+        Tap("Shelf");
+        Wait(1.1f);
+        TapOnShelf(0);
+        Tap("Remake");
+        Wait(1);
+
+        Assert.Equal(Showcase.workPos.MainPos, Showcase.cases[0].Node.Position);
+        TapSlot(2);
+        Assert.Equal("Stage0-2", UserData.Instance.CurrentStageName);
+    }
+
+    private void DragAlongTheSide(float from, float to)
+    {
+        for (var stroke = 0; stroke < 4; stroke++)
+        {
+            Player.Hand.Drag(Display.Size * new Vector2(0.02f, from), Display.Size * new Vector2(0.02f, to), frames: 10);
+        }
+    }
+}
