@@ -99,8 +99,8 @@ public sealed class ShelfTests : ShowcaseBench
         Wait(1);
 
         Assert.Equal(Showcase.workPos.MainPos, Showcase.cases[0].Node.Position);
-        TapSlot(2);
-        Assert.Equal("Stage0-2", UserData.Instance.CurrentStageName);
+        TapSlot(1);
+        Assert.Equal("Stage0-1", UserData.Instance.CurrentStageName);
     }
 
     private void DragAlongTheSide(float from, float to)

@@ -121,12 +121,12 @@ public sealed class ShowcaseMenuTests : ShowcaseBench
         Scenes.Define(scene, _ => { });
         Scenes.Load(scene, SceneMode.Additive);
         Wait(1);
-        TapSlot(1);
+        TapSlot(2);
         Assert.False(IsInStage || CanTap("Shelf"));
 
         Scenes.Unload(scene);
         Step(2);
-        TapSlot(1);
+        TapSlot(2);
         Assert.True(IsInStage);
     }
 
