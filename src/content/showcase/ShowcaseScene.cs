@@ -19,7 +19,7 @@ public static class ShowcaseScene
             boxList = ShelfScreen.Add(canvas),
             result = CaseResultScreen.Add(canvas),
         });
-        List<Case> cases = [.. Campaign.Cases.Select((plan, setNum) => DisplayCase.Add(shelf.Node, canvas, plan, setNum))];
+        List<Case> cases = [.. Campaign.Cases.Select((plan, setNum) => DisplayCase.Add(shelf, canvas, plan, setNum))];
         RewardScreen.Add(scene.Add("Rewards", RewardScreen.Place), canvas);
         canvas.AddCoinCounter();
 

@@ -10,7 +10,6 @@ internal sealed class Renderer
     private readonly DrawList list = new();
     private readonly DrawQueue queue = new();
     private readonly DetailLevels details = new();
-    private readonly List<MeshDraw> noCasters = [];
     private readonly GpuAssets assets;
     private readonly MeshPainter meshes;
     private readonly CanvasPainter canvases;
@@ -104,8 +103,7 @@ internal sealed class Renderer
         var (projection, forward, lighting) = (lens.ViewProjection, lens.Through(Vector2.Zero), Lighting.For(lens));
         details.Apply(view.Meshes, lens, target.Height);
         queue.Fill(view.Meshes, projection, new Plane(forward, -Vector3.Dot(forward, lens.Position)));
-        var casters = view.Camera is { ShowsShadows: false } ? noCasters : view.Meshes;
-        var worldToShadow = queue.Count > 0 ? shadows.Draw(meshes, casters, queue, lens, lighting.ToKey) : default;
+        var worldToShadow = queue.Count > 0 ? shadows.Draw(meshes, view.Meshes, queue, lens, lighting.ToKey) : default;
         var shot = new Shot(projection, lens.Position, lighting, worldToShadow);
 
         target.Clear(background);

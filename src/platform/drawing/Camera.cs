@@ -23,8 +23,6 @@ public sealed class Camera : Behaviour
     /// <summary>What the picture is cleared to; with null the camera draws over those before it.</summary>
     public Color? Background { get; set; } = Color.Black;
 
-    public bool ShowsShadows { get; init; } = true;
-
     /// <summary>Takes the picture in place of the display.</summary>
     public CameraTexture? Target { get; init; }
 

@@ -44,12 +44,25 @@ public sealed class DrawList
         return pass;
     }
 
+    private static bool IsSeen(Drawable drawable, List<Camera> cameras)
+    {
+        foreach (var camera in cameras)
+        {
+            if (drawable.MayShowTo(camera))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
     // A scene's first picture would otherwise wait for its meshes one after another.
     private void BuildNewMeshes(Scenery scenery)
     {
         foreach (var drawable in scenery.Drawables)
         {
-            if (drawable is MeshView { Mesh: { IsBuilt: false } mesh })
+            if (drawable is MeshView { Mesh: { IsBuilt: false } mesh } && IsSeen(drawable, scenery.Cameras))
             {
                 unbuilt.Add(mesh);
             }

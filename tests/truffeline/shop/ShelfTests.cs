@@ -25,17 +25,31 @@ public sealed class ShelfTests : ShowcaseBench
     }
 
     [Fact]
-    public void CasesOutOfSightAreNotDrawn()
+    public void TheShelfShowsStillsOfTheCasesInSightAndNoOthers()
     {
         Complete(Campaign.Cases.Count);
         Relaunch();
         Step(2);
-        var list = new DrawList();
-        list.Collect();
 
-        var drawn = list.Views.SelectMany(view => view.Meshes).Select(draw => draw.Mesh).ToHashSet();
-        Assert.Contains(VipModels.Of(Campaign.Cases[^2].Slots[0].Base).Whole, drawn);
-        Assert.DoesNotContain(VipModels.Of(Campaign.Cases[2].Slots[0].Base).Whole, drawn);
+        var shown = MeshesInStills();
+        Assert.Contains(VipModels.Of(Campaign.Cases[^2].Slots[0].Base).Whole, shown);
+        Assert.DoesNotContain(VipModels.Of(Campaign.Cases[2].Slots[0].Base).Whole, shown);
+    }
+
+    [Fact]
+    public void AStillIsTakenAgainAfterItsCaseHasChanged()
+    {
+        Complete(cases: 1);
+        Player.PlayOut();
+        Wait(1);
+        var before = MeshesInStills();
+
+        TapOnShelf(0);
+        Tap("Remake");
+        Tap("OK");
+        Tap("Shelf");
+        Wait(1.1f);
+        Assert.Contains(Showcase.cases[0].caseDecorator!.decorations[0].Node.Get<MeshView>().Mesh, before.Except(MeshesInStills()));
     }
 
     [Fact]
@@ -101,6 +115,14 @@ public sealed class ShelfTests : ShowcaseBench
         Assert.Equal(Showcase.workPos.MainPos, Showcase.cases[0].Node.Position);
         TapSlot(1);
         Assert.Equal("Stage0-1", UserData.Instance.CurrentStageName);
+    }
+
+    private static HashSet<Mesh?> MeshesInStills()
+    {
+        var list = new DrawList();
+        list.Collect();
+        var stills = list.Views.SelectMany(view => view.Meshes).Select(draw => draw.Texture).OfType<ModelPicture>();
+        return [.. stills.SelectMany(still => still.BuildModel().AllBelow<MeshView>()).Select(view => view.Mesh)];
     }
 
     private void DragAlongTheSide(float from, float to)

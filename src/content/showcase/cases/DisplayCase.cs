@@ -13,13 +13,17 @@ internal static class DisplayCase
         Blending = Blending.Alpha,
     };
 
-    public static Case Add(Node shelf, Node canvas, CasePlan plan, int setNum)
+    public static Case Add(BoxList shelf, Node canvas, CasePlan plan, int setNum)
     {
-        var node = shelf.AddChild(new Node($"Case {setNum}") { LocalPosition = Shelf.PlaceOf(setNum), Layer = Layers.Case });
-        node.Add(new SightGroup { Offset = new(0, 3.6f, 0), Radius = 5.4f });
+        var node = shelf.Node.AddChild(new Node($"Case {setNum}") { LocalPosition = Shelf.PlaceOf(setNum), Layer = Layers.Case });
+        node.Add(new SightGroup { Offset = new(0, 4.2f, -1), Radius = 5.6f });
 
         // Smaller than the case, since a touch on it opens it at once and the shelf must be left room to be dragged by.
-        node.Add(new BoxCollider { Center = new(0, 3.2f, 0), Size = new(5.4f, 5.4f, 2), IsTrigger = true, Meets = default });
+        node.Add(new BoxCollider { Center = new(0, 3.8f, -3), Size = new(5.4f, 6, 1), IsTrigger = true, Meets = default });
+
+        var likeness = node.AddChild(
+            new Node("Likeness") { LocalPosition = new(0, 4.5f, -3.5f), LocalScale = new(9.9f), Layer = Layers.Case });
+        likeness.Add(new CaseLikeness { shelfCamera = shelf.boxListCamera, original = node });
 
         var layout = CaseLayout.For(plan.Slots.Count);
         AddJoinery(node, CaseLook.For(setNum), layout, plan.IsVip);
@@ -42,7 +46,8 @@ internal static class DisplayCase
             cameraPosTable = Viewpoints(node),
             showPos = node.AddChild("Presentation", plan.IsVip ? new(0, 5.5f, -5) : new(0, 7.3f, -9.2f)),
             appearTime = 0.7f,
-            appearParticle = node.AddChild("Sparkles", new(0, 3.5f, -3.5f)).Add(Effects.Sparkles(7)),
+            appearParticle = node.AddChild(new Node("Sparkles") { LocalPosition = new(0, 4, -5), Layer = Layers.Case })
+                .Add(Effects.Sparkles(7)),
             rewardView = AddBadge(node),
         });
     }
@@ -97,9 +102,10 @@ internal static class DisplayCase
 
     private static CaseRewardView AddBadge(Node node)
     {
-        var badge = node.AddChild(new Node("Badge") { LocalPosition = new(0, 3.7f, -3.6f), LocalAngles = new(10, 0, 0) });
+        var badge = node.AddChild(new Node("Badge") { LocalPosition = new(0, 4.2f, -4.4f), LocalAngles = new(10, 0, 0) });
         badge.AddSign(Candy.Blue.Round, default, 3);
         badge.AddSign(Art.PlayAd, new(0, 0.12f, -0.2f), 1.9f);
+        badge.SetLayerRecursively(Layers.Case);
         return badge.Add(new CaseRewardView { emphasizer = badge.Add(new ButtonEmphasizer()) });
     }
 }

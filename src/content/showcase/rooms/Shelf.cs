@@ -2,7 +2,7 @@ using Truffeline.Platform.Modelling;
 
 namespace Truffeline.Content;
 
-/// <summary>The tall cabinet in which the cases stand two to a board, the first at the top, and the camera that looks at it.</summary>
+/// <summary>The tall cabinet in which the cases stand two to a board, the first at the top, and the camera that sees only it.</summary>
 internal static class Shelf
 {
     public const int CameraOrder = 1;
@@ -51,12 +51,12 @@ internal static class Shelf
             });
         }
 
+        shelf.SetLayerRecursively(Layers.Case);
         var eye = shelf.AddChild(new Node("Camera") { LocalPosition = new(0, 0, -Distance), LocalAngles = new(Pitch, 0, 0) });
         return shelf.Add(new BoxList
         {
-            // Without shadows, since each case's would fall through the boards onto the cases below.
             boxListCamera = eye.Add(
-                new Camera { Enabled = false, Order = CameraOrder, FieldOfView = 23.5f, Near = 40, ShowsShadows = false }),
+                new Camera { Enabled = false, Order = CameraOrder, FieldOfView = 23.5f, Layers = LayerSet.Of(Layers.Case) }),
             cameraMovePosYMax = HeightToSee(Top),
             cameraMovePosYMin = HeightToSee(Bottom),
             showPosY = [.. Campaign.Cases.Select((_, setNum) => HeightToSee(PlaceOf(setNum).Y + 3.5f))],
