@@ -8,12 +8,15 @@ public static class Game
     public static void Start(Runtime runtime)
     {
         Install(runtime);
-        runtime.Run(() =>
-        {
-            RuntimeInitializer.InitializeBeforeSceneLoad();
-            Scenes.Load(SceneNames.Loading);
-        });
+        Launch(runtime);
     }
+
+    /// <summary>Starts the framework and the first scene of a game that has been installed.</summary>
+    public static void Launch(Runtime runtime) => runtime.Run(() =>
+    {
+        RuntimeInitializer.InitializeBeforeSceneLoad();
+        Scenes.Load(SceneNames.Loading);
+    });
 
     /// <summary>Gives a new runtime the game's settings and scenes, without starting anything.</summary>
     public static void Install(Runtime runtime) => runtime.Run(() =>

@@ -1,6 +1,6 @@
 namespace Truffeline.Content;
 
-/// <summary>The first scene: it sets the game's flags and ads up behind the title card, and then gives way to the main scene.</summary>
+/// <summary>The first scene: it sets flags and ads up behind the title card, then gives way to the main scene.</summary>
 public static class LoadingScene
 {
     public static void Build(Scene scene)

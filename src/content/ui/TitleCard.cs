@@ -5,7 +5,8 @@ internal static class TitleCard
 {
     private static readonly (Vector2 At, float Size)[] Sparkles =
     [
-        (new(-400, 130), 100), (new(-300, 230), 56), (new(340, 200), 116), (new(440, 60), 60), (new(-380, -480), 64), (new(390, -500), 84),
+        (new(-400, 130), 100), (new(-300, 230), 56), (new(340, 200), 116),
+        (new(440, 60), 60), (new(-380, -480), 64), (new(390, -500), 84),
     ];
 
     public static Node Add(Node parent, out Slider progress)

@@ -3,7 +3,7 @@ using DavodEdiraz.UI;
 
 namespace Truffeline.Content;
 
-/// <summary>The framework's dialogs in the game's look: terms or update, pre-consent and rating, over the busy indicator.</summary>
+/// <summary>The framework's dialogs: terms or update, pre-consent and rating, over the busy indicator.</summary>
 internal static class TopDialogScreens
 {
     public static readonly Template Template = new(Build);

@@ -62,7 +62,7 @@ public sealed class RateManager : SettingsObject<RateManager>
         data = new();
     }
 
-    /// <summary>Answers whether the dialog was shown. Unforced, it is not after a rating, nor soon after a postponement.</summary>
+    /// <summary>Whether the dialog was shown. Unforced, it is not after a rating, nor soon after a postponement.</summary>
     public bool ShowRateDialog(bool forced, Action? onComplete = null)
     {
         if (!forced && !IsDue)

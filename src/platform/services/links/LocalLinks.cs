@@ -1,6 +1,6 @@
 namespace Truffeline.Platform.Services;
 
-/// <summary>Passes web and mail addresses on to the desktop's opener, if it was given one. No other kind leaves the game.</summary>
+/// <summary>Passes web and mail addresses on to the desktop's opener, if it has one. No other kind leaves the game.</summary>
 public sealed class LocalLinks(Action<string>? opener = null) : ILinkOpener
 {
     /// <summary>The address last asked for, whether or not it was passed on.</summary>

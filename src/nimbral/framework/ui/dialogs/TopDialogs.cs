@@ -95,7 +95,8 @@ public sealed partial class TopDialogs : Behaviour
 
     private static string WithProductName(string text) => text.Replace("{app_name}", Runtime.Current.Build.ProductName);
 
-    private static string Description(string key) => WithProductName(Text(key).Replace(@"\n", "\n")).ReplaceSpaceIfAsianLanguage();
+    private static string Description(string key) =>
+        WithProductName(Text(key).Replace(@"\n", "\n")).ReplaceSpaceIfAsianLanguage();
 
     private static Action ThenClose(Action accepted, Node panel) => () =>
     {

@@ -41,7 +41,7 @@ public sealed class LocalizationManager : SettingsObject<LocalizationManager>
         }
     }
 
-    /// <summary>A key's text, by default in the language in effect. One that not even English has is empty, and an error.</summary>
+    /// <summary>A key's text, by default in the language in effect. A key without English is an error, and empty.</summary>
     public string Get(string key, string lang = "")
     {
         lang = OrLanguageInEffect(lang);
