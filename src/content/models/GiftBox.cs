@@ -17,7 +17,7 @@ public sealed class GiftBox
     private const float Corner = 0.3f;
     private const float RibbonWidth = 0.36f;
     private const float LidDepth = 0.26f;
-    private const float LidAngle = 66;
+    private const float LidAngle = 78;
 
     private static readonly Dictionary<SkinItem, GiftBox> Boxes = new()
     {
@@ -61,7 +61,7 @@ public sealed class GiftBox
     public void AddLid(Node box)
     {
         // The lid is turned about its near lower edge, which stands just behind the box.
-        var foot = box.AddChild(new Node("Lid") { LocalPosition = new(0, 0, Size.Y / 2 + 0.2f), LocalAngles = new(-LidAngle, 0, 0) });
+        var foot = box.AddChild(new Node("Lid") { LocalPosition = new(0, 0, Size.Y / 2 + 0.32f), LocalAngles = new(-LidAngle, 0, 0) });
         foot.AddChild("Top", new(0, 0, Size.Y / 2 + 0.03f)).Add(new MeshView(lid, Materials.Satin, Materials.Gold));
     }
 
@@ -113,12 +113,13 @@ public sealed class GiftBox
 
     private MeshData Lid(Color paper, Color ribbon)
     {
+        const float Knot = 0.15f;
         var outer = Size + new Vector2(0.06f);
         var card = Meshes.Join(
             Meshes.Extrude(Plan(0.03f), LidDepth, 0.05f).Moved(0, LidDepth / 2, 0).Tinted(paper),
-            Band(outer.X, LidDepth + 0.025f, RibbonWidth).Moved(0, 0, 0.1f).Tinted(ribbon.Darker(0.08f)),
+            Band(outer.X, LidDepth + 0.025f, RibbonWidth).Moved(0, 0, Knot).Tinted(ribbon.Darker(0.08f)),
             Band(outer.Y, LidDepth + 0.02f, RibbonWidth).Turned(0, 90, 0).Tinted(ribbon.Darker(0.08f)),
-            bow.Data.Scaled(1.1f).Moved(0, LidDepth + 0.02f, 0.1f));
+            bow.Data.Scaled(1.1f).Moved(0, LidDepth + 0.02f, Knot));
         return Meshes.Slots(card, Meshes.Join(Bead(Plan(-0.18f), LidDepth - 0.005f, 0.028f), Bead(Plan(0.03f), 0.04f, 0.04f)));
     }
 }

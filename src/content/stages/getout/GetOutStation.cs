@@ -33,7 +33,7 @@ public static class GetOutStation
         var phase = node.Add(new GetOutPhase
         {
             nextPhase = next,
-            cameraPos = node.AddViewpoint(new(0, 2.3f, 0), rig.Size.X + 2.1f, pitch: 27),
+            cameraPos = node.AddViewpoint(new(0, 2.6f, 0), rig.Size.X + 2.1f, pitch: 27),
             cameraMoveTime = 1,
             afterWaitTime = 0.35f,
             tray = tray.Add(new Tray { hidePos = new(9, 0, 0), appearTime = 1.3f }),

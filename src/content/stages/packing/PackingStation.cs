@@ -7,6 +7,7 @@ public static class PackingStation
 {
     /// <summary>Clear of the tallest piece, in the tray or in the box.</summary>
     private const float CarryHeight = 1.4f;
+    private const float ViewWidth = 6.4f;
     private const float BoxZ = 1.35f;
 
     private static readonly Material Glow = new() { Name = "Free place", IsLit = false };
@@ -16,17 +17,15 @@ public static class PackingStation
     {
         var (shape, model) = (stage.Recipe.Base, GiftBox.Of(stage.Recipe.Box));
         var node = stage.Root.AddChild("Packing", Stations.Side);
-        var viewWidth = model.Size.X > 3.5f ? 6.2f : 5.9f;
-        var view = node.AddViewpoint(new(0, 0, 1.35f), viewWidth, pitch: 60);
         var screen = stage.AddScreen(node);
         var caption = stage.IsTutorial ? "Drag each chocolate into the box" : "";
         var phase = node.Add(new PackingPhase
         {
             nextPhase = PhaseState.ClearEffect,
-            cameraPos = view,
+            cameraPos = node.AddViewpoint(new(0, 0, 1.15f), ViewWidth, pitch: 56),
             cameraMoveTime = 0.7f,
             box = AddBox(node, stage.Recipe.Box, shape),
-            objectPicker = AddPicker(node, viewWidth),
+            objectPicker = AddPicker(node),
             molds = rig.Molds,
             ui = screen.Add(new PackingUI { tutorial = screen.AddDragHint(new(-120, -420), new(-115, -20), caption) }),
         });
@@ -34,7 +33,9 @@ public static class PackingStation
         rig.MoldBuilt += mold => Identify(mold.chocolate!);
         stage.Phases.packingPhase = phase;
         var across = model.Size.Length() + 0.5f;
-        ClearStand.Add(stage, phase.box.Node, new BoxSaver(), height: 0, pitch: 42, viewWidth: across + 1.2f, standScale: across / 4);
+        ClearStand.Add(
+            stage, phase.box.Node, new BoxSaver(),
+            height: 0, new(0, -14, 0), pitch: 54, viewWidth: across + 1.1f, standScale: across / 4);
         return phase;
     }
 
@@ -65,7 +66,7 @@ public static class PackingStation
         var piece = PieceModels.Of(shape);
         var mark = place.placeCollider.moldBase.AddMesh("Glow", piece.SheetPatch, Glow, new(0, PaperCups.Floor - piece.Height / 2, 0));
         mark.CastsShadow = false;
-        mark.Node.Add(new MoldBase { beforeColor = Color.Hex(0xFFEFC4), afterColor = Color.Hex(0xFFB92E) });
+        mark.Node.Add(new MoldBase { beforeColor = Color.Hex(0xFFF3D6), afterColor = Color.Hex(0xFFAE1F) });
         place.Node.Add(new Cheer(place, place.position.Add(Effects.Sparkles(0.8f))));
     }
 
@@ -77,10 +78,10 @@ public static class PackingStation
     }
 
     /// <summary>Pieces are carried on a plane that ends inside the picture, and a fence keeps those that are dropped in sight.</summary>
-    private static ObjectPicker AddPicker(Node parent, float viewWidth)
+    private static ObjectPicker AddPicker(Node parent)
     {
-        var reach = new Vector2(viewWidth - 1.3f, 6.2f);
-        var area = parent.AddChild("Reach", new(0, 0, -0.95f));
+        var reach = new Vector2(4.3f, 5.8f);
+        var area = parent.AddChild("Reach", new(0, 0, -0.8f));
         Walls.AddTray(area.AddChild("Fence"), reach + new Vector2(1.1f), height: 5);
         var plane = area.AddChild(new Node("Carry plane") { Layer = Layers.Tray, LocalPosition = new(0, CarryHeight - 0.05f, 0) });
         plane.Add(new BoxCollider { IsTrigger = true, Size = new(reach.X, 0.1f, reach.Y), Meets = default });

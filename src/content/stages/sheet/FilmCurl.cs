@@ -10,7 +10,7 @@ internal sealed class FilmCurl : Behaviour
 
     private Matrix4x4 shown;
 
-    public required MeshView Flat { get; init; }
+    public required MeshView[] Lying { get; init; }
 
     public required Node Mask { get; init; }
 
@@ -24,7 +24,10 @@ internal sealed class FilmCurl : Behaviour
     protected override void OnLateFrame()
     {
         var side = Vector3.Transform(Vector3.UnitX, Mask.Rotation);
-        Flat.ClipPlane = new(side, -Vector3.Dot(side, Mask.Position));
+        foreach (var layer in Lying)
+        {
+            layer.ClipPlane = new(side, -Vector3.Dot(side, Mask.Position));
+        }
 
         var filmToHinge = PoseOf(Mirrored) * PoseOf(Mirrored.Parent!);
         if (filmToHinge != shown)
@@ -46,7 +49,7 @@ internal sealed class FilmCurl : Behaviour
         }
 
         var along = Vector3.TransformNormal(Vector3.UnitZ, hingeToFilm);
-        var radius = 0.12f + 0.07f * length;
+        var radius = 0.16f + 0.11f * length;
         var (profile, previous) = (Vector2.Zero, 0f);
         for (var row = 0; row <= Rows; row++)
         {

@@ -10,8 +10,9 @@ public static class SheetStation
     private const float Lift = 0.02f;
 
     private static readonly Color Film = Color.Hex(0xFFFDF8);
+    private static readonly Material Frosted = new() { Name = "Film", Color = Film with { A = 0.42f }, Gloss = 0.8f, Blending = Blending.Alpha };
     private static readonly Mesh Square = new(() => Meshes.Grid(1, 1));
-    private static readonly Template Glitter = new(() => new Node("Glitter").Add(Effects.Glitter(0.3f)).Node);
+    private static readonly Template Glitter = new(() => new Node("Glitter").Add(Effects.Glitter(0.36f)).Node);
 
     public static SheetPhase Add(StageBuilder stage, MoldRig rig, PhaseState next)
     {
@@ -27,6 +28,7 @@ public static class SheetStation
         }
 
         var sheet = AddSheet(node, size);
+        sheet.subSheet.Node.Add(new SpentFilm(sheet, rig.Molds, size));
         sheet.sheetSets = [.. strip.Buttons.Select(button => Offer(button, size))];
         var phase = node.Add(new SheetPhase
         {
@@ -54,14 +56,15 @@ public static class SheetStation
         var corner = new Vector3(-size.X, 0, -size.Y) / 2;
         var flat = node.AddMesh("Film", Square, Materials.Glazed);
         flat.Node.LocalScale = new(size.X, 1, size.Y);
-        flat.Tint = Color.White with { A = 0.8f };
+        flat.Tint = Color.White with { A = 0.95f };
+        var ground = flat.Node.AddMesh("Ground", Square, Frosted, new(0, -Lift / 2, 0));
 
         var mask = node.AddChild("Mask", corner);
         var hinge = node.AddChild("Flap", corner with { Y = 0.01f });
         var pivot = hinge.AddChild("Pivot");
         var mirrored = pivot.AddChild(new Node("Mirrored") { LocalPosition = corner with { Z = -corner.Z }, LocalAngles = new(0, 0, 180) });
         var curl = hinge.Add(new MeshView(new Mesh(new MeshData()), Materials.Glazed));
-        hinge.Add(new FilmCurl { Flat = flat, Mask = mask, Flap = curl, Mirrored = mirrored, Size = size });
+        hinge.Add(new FilmCurl { Lying = [flat, ground], Mask = mask, Flap = curl, Mirrored = mirrored, Size = size });
 
         return node.Add(new Sheet
         {
