@@ -5,8 +5,8 @@ namespace Truffeline.Content;
 /// <summary>Molded pieces, figures and boxes as they are put on show.</summary>
 public static class MoldedConfections
 {
-    /// <summary>A box is shown about as wide as the other confections.</summary>
-    private const float BoxWidth = 2.4f;
+    /// <summary>A box is shown about as large as the other confections.</summary>
+    private const float BoxDiagonal = 3.25f;
 
     private static readonly Material Print = new() { Name = "Sheet print", Gloss = 0.6f, Blending = Blending.Alpha };
 
@@ -28,7 +28,7 @@ public static class MoldedConfections
         }
 
         var node = BoxPlaces.Build(box).Node;
-        node.LocalScale = new(BoxWidth / GiftBox.Of(box).Size.X);
+        node.LocalScale = new(BoxDiagonal / GiftBox.Of(box).Size.Length());
         GiftBox.Of(box).AddBow(node);
         return node;
     }

@@ -17,11 +17,11 @@ public sealed class GiftBox
     private const float Corner = 0.3f;
     private const float RibbonWidth = 0.36f;
     private const float LidDepth = 0.26f;
-    private const float LidAngle = 78;
+    private const float LidAngle = 58;
 
     private static readonly Dictionary<SkinItem, GiftBox> Boxes = new()
     {
-        [SkinItem.box_normal_solo] = new(SkinItem.box_normal_solo, Color.Hex(0xD8365D), Color.Hex(0x8E1B3C), Color.Hex(0xFFF1DC)),
+        [SkinItem.box_normal_solo] = new(SkinItem.box_normal_solo, Color.Hex(0xD8365D), Color.Hex(0x8E1B3C), Color.Hex(0xFFD56B)),
         [SkinItem.box_normal_multi] = new(SkinItem.box_normal_multi, Color.Hex(0x22A39F), Color.Hex(0x12616B), Color.Hex(0xFF8FB1)),
     };
 
@@ -54,15 +54,16 @@ public sealed class GiftBox
     public Node Build(string name) => new Node(name).Add(new MeshView(body, Materials.Satin, Materials.Gold)).Node;
 
     /// <summary>Ties the bow to the far rim, for where there is no room for the lid.</summary>
-    public void AddBow(Node box) =>
-        box.AddMesh("Bow", bow, Materials.Satin, new(0, Height + 0.1f, Size.Y / 2 + 0.12f), new(-22, 0, 0), scale: 0.95f);
+    public Node AddBow(Node box) =>
+        box.AddMesh("Bow", bow, Materials.Satin, new(0, Height + 0.2f, Size.Y / 2 + 0.33f), new(-22, 0, 0), scale: 1.05f).Node;
 
     /// <summary>Props the lid up behind the box.</summary>
-    public void AddLid(Node box)
+    public Node AddLid(Node box)
     {
         // The lid is turned about its near lower edge, which stands just behind the box.
         var foot = box.AddChild(new Node("Lid") { LocalPosition = new(0, 0, Size.Y / 2 + 0.32f), LocalAngles = new(-LidAngle, 0, 0) });
         foot.AddChild("Top", new(0, 0, Size.Y / 2 + 0.03f)).Add(new MeshView(lid, Materials.Satin, Materials.Gold));
+        return foot;
     }
 
     private static MeshData Bead(Outline outline, float y, float radius) => Meshes.Sweep(
@@ -113,7 +114,7 @@ public sealed class GiftBox
 
     private MeshData Lid(Color paper, Color ribbon)
     {
-        const float Knot = 0.15f;
+        const float Knot = -0.45f;
         var outer = Size + new Vector2(0.06f);
         var card = Meshes.Join(
             Meshes.Extrude(Plan(0.03f), LidDepth, 0.05f).Moved(0, LidDepth / 2, 0).Tinted(paper),

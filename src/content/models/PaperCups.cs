@@ -11,7 +11,7 @@ public static class PaperCups
 
     private const int Pleats = 28;
 
-    private static readonly Material Paper = new() { Name = "Paper", Color = Color.Hex(0xFFFBF2), Gloss = 0.2f, IsDoubleSided = true };
+    private static readonly Material Paper = new() { Name = "Paper", Color = Color.Hex(0xFFFBF2), Gloss = 0.2f };
 
     private static readonly Dictionary<SkinItem, Mesh> Cups =
         PieceModels.Items.ToDictionary(shape => shape, shape => new Mesh(() => Cup(PieceModels.Of(shape))));
@@ -25,15 +25,22 @@ public static class PaperCups
         var cup = Meshes.Fill(new Outline(foot)).Moved(0, Floor - 0.005f, 0);
         for (var i = 0; i < foot.Length; i++)
         {
-            // Each half of a pleat is a flat facet, the one a shade darker than the other.
             var next = (i + 1) % foot.Length;
-            Vector3[] corners = [Low(i), Low(next), High(next), High(i)];
-            var normal = Vector3.Normalize(Vector3.Cross(corners[2] - corners[0], corners[3] - corners[1]));
-            var at = Array.ConvertAll(corners, corner => cup.AddVertex(new(corner, normal, default, Color.White.Darker(i % 2 * 0.1f))));
-            cup.AddQuad(at[0], at[1], at[2], at[3]);
+            var shade = Color.White.Darker(i % 2 * 0.11f);
+            AddFacet(shade, Low(i), Low(next), High(next), High(i));
+            AddFacet(shade, Low(next), Low(i), High(i), High(next));
         }
 
         return cup;
+
+        // Thin paper lets the light through, so even its sides are lit much as if they faced up.
+        void AddFacet(Color shade, params Vector3[] corners)
+        {
+            var facing = Vector3.Normalize(Vector3.Cross(corners[2] - corners[0], corners[3] - corners[1]));
+            var normal = Vector3.Normalize(facing + 2 * Vector3.UnitY);
+            var at = Array.ConvertAll(corners, corner => cup.AddVertex(new(corner, normal, default, shade)));
+            cup.AddQuad(at[0], at[1], at[2], at[3]);
+        }
 
         Vector3 Low(int i) => new(foot[i].X, 0, foot[i].Y);
 

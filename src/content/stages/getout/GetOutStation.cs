@@ -12,6 +12,9 @@ public static class GetOutStation
     /// <summary>The middle of the tray's floor. It leaves room for a box behind it.</summary>
     private static readonly Vector3 Place = Stations.Side + new Vector3(0, FloorHeight, -2.15f);
 
+    /// <summary>Cool and pale, so that white chocolate shows on it as well as dark.</summary>
+    private static readonly Color Liner = Color.Hex(0xD3EAF2);
+
     private static readonly Dictionary<int, Mesh> TraysByColumns = GiftBox.Items
         .Select(box => GiftBox.Of(box).Grid)
         .ToDictionary(grid => grid.Columns, grid => new Mesh(() => TrayMesh(InsideOf(grid))));
@@ -64,11 +67,11 @@ public static class GetOutStation
     {
         var plan = Outline.RoundedRect(inside.X, inside.Y, 0.35f);
         Vector2[] rim = [new(0.08f, -FloorHeight), new(0.16f, RimHeight - 0.1f), new(0.26f, RimHeight), new(0.04f, RimHeight), new(-0.03f, 0), new(-0.15f, 0)];
-        var doily = Outline.RoundedRect(inside.X - 0.3f, inside.Y - 0.3f, 0.22f);
+        var liner = Outline.RoundedRect(inside.X - 0.3f, inside.Y - 0.3f, 0.22f);
         return Meshes.Join(
             Meshes.Sweep(plan, Polyline.Rounded(rim, 0.07f, 3)).Tinted(Palette.Wood),
             Meshes.Fill(plan.Offset(-0.14f)).Tinted(Palette.Wood),
-            Meshes.Fill(doily).Moved(0, 0.004f, 0).Tinted(Palette.Cream));
+            Meshes.Fill(liner).Moved(0, 0.004f, 0).Tinted(Liner));
     }
 
     /// <summary>Gives a mold's piece a spot of its own on the tray, which is the one under its overturned mold.</summary>

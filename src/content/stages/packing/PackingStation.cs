@@ -18,6 +18,7 @@ public static class PackingStation
         var (shape, model) = (stage.Recipe.Base, GiftBox.Of(stage.Recipe.Box));
         var node = stage.Root.AddChild("Packing", Stations.Side);
         var screen = stage.AddScreen(node);
+        var hintX = model.Grid.Columns % 2 == 0 ? -120 : 0;
         var caption = stage.IsTutorial ? "Drag each chocolate into the box" : "";
         var phase = node.Add(new PackingPhase
         {
@@ -27,7 +28,7 @@ public static class PackingStation
             box = AddBox(node, stage.Recipe.Box, shape),
             objectPicker = AddPicker(node),
             molds = rig.Molds,
-            ui = screen.Add(new PackingUI { tutorial = screen.AddDragHint(new(-120, -420), new(-115, -20), caption) }),
+            ui = screen.Add(new PackingUI { tutorial = screen.AddDragHint(new(hintX, -385), new(hintX, -20), caption) }),
         });
 
         rig.MoldBuilt += mold => Identify(mold.chocolate!);
@@ -35,15 +36,16 @@ public static class PackingStation
         var across = model.Size.Length() + 0.5f;
         ClearStand.Add(
             stage, phase.box.Node, new BoxSaver(),
-            height: 0, new(0, -14, 0), pitch: 54, viewWidth: across + 1.1f, standScale: across / 4);
+            height: 0, new(0, -10, 0), pitch: 50, viewWidth: across + 0.85f, standScale: across / 4);
         return phase;
     }
 
     private static Box AddBox(Node parent, SkinItem item, SkinItem shape)
     {
-        var size = GiftBox.Of(item).Size;
+        var model = GiftBox.Of(item);
+        var size = model.Size;
         var box = BoxPlaces.Build(item, place => FitOut(place, shape));
-        GiftBox.Of(item).AddLid(box.Node);
+        box.Node.Add(new LeavesLid(parent, model.AddLid(box.Node), model.AddBow(box.Node)));
         parent.AddChild(box.Node).LocalPosition = new(0, 0, BoxZ);
         (box.beforeAppearPos, box.disAppearPos, box.appearTime) = (new(8, 0, BoxZ), new(-8, 0, BoxZ), 0.7f);
         box.Node.Add(new BoxCollider { Center = new(0, GiftBox.Height / 2, 0), Size = new(size.X, GiftBox.Height + 0.1f, size.Y) });
@@ -64,7 +66,7 @@ public static class PackingStation
         });
 
         var piece = PieceModels.Of(shape);
-        var mark = place.placeCollider.moldBase.AddMesh("Glow", piece.SheetPatch, Glow, new(0, PaperCups.Floor - piece.Height / 2, 0));
+        var mark = place.placeCollider.moldBase.AddMesh("Glow", piece.SheetPatch, Glow, new(0, 2 * PaperCups.Floor - piece.Height / 2, 0));
         mark.CastsShadow = false;
         mark.Node.Add(new MoldBase { beforeColor = Color.Hex(0xFFF3D6), afterColor = Color.Hex(0xFFAE1F) });
         place.Node.Add(new Cheer(place, place.position.Add(Effects.Sparkles(0.8f))));
@@ -86,6 +88,12 @@ public static class PackingStation
         var plane = area.AddChild(new Node("Carry plane") { Layer = Layers.Tray, LocalPosition = new(0, CarryHeight - 0.05f, 0) });
         plane.Add(new BoxCollider { IsTrigger = true, Size = new(reach.X, 0.1f, reach.Y), Meets = default });
         return parent.Add(new ObjectPicker { offsetZ = 0, posY = CarryHeight });
+    }
+
+    /// <summary>Away from the worktop the lid would stand behind the results, so there the box wears a bow instead.</summary>
+    private sealed class LeavesLid(Node station, Node lid, Node bow) : Behaviour
+    {
+        protected override void OnLateFrame() => (lid.Active, bow.Active) = (Node.Parent == station, Node.Parent != station);
     }
 
     /// <summary>Greets a place's piece with a little bounce and a few stars.</summary>

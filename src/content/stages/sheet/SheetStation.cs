@@ -17,7 +17,7 @@ public static class SheetStation
     public static SheetPhase Add(StageBuilder stage, MoldRig rig, PhaseState next)
     {
         var node = stage.Root.AddChild("Sheet phase", rig.Tray.LocalPosition);
-        var size = rig.Size.ToXZVector2() - new Vector2(0.16f);
+        var size = rig.Size.ToXZVector2() - new Vector2(0.26f);
         var screen = stage.AddScreen(node);
         var hint = screen.AddDragHint(new(-330, -400), new(300, 60), stage.IsTutorial ? "Swipe to peel the sheet off" : "");
         var items = ItemStrip.Offer(stage.Recipe.Sheet, ItemKind.Sheet);

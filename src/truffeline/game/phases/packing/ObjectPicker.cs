@@ -21,6 +21,10 @@ public sealed class ObjectPicker : Behaviour
 
     public void Init() => cam = Camera.Main!;
 
+    public void MyReset()
+    {
+    }
+
     public void MyUpdate()
     {
         var touch = TouchGetter.GetTouch(includeUI: false);

@@ -37,6 +37,7 @@ public sealed class PackingPhase : PhaseBase<PhaseState>, INeedsOrderList
     {
         base.MyReset();
         box.MyReset();
+        objectPicker.MyReset();
         CurrentState = State.Ready;
     }
 

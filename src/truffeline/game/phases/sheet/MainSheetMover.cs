@@ -20,6 +20,10 @@ public sealed class MainSheetMover : Behaviour
         size = mainSheetRenderer.Bounds.Size.ToXZVector2();
     }
 
+    public void MyReset()
+    {
+    }
+
     public Sequence Appear(Sequence? seq)
     {
         (Node.Active, Node.LocalPosition) = (true, beforeAppearPos);

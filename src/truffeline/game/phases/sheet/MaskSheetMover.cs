@@ -11,6 +11,10 @@ public sealed class MaskSheetMover : Behaviour
 
     public void Init() => (length, defaultPos) = (new(posXMax - posXMin, posZMax - posZMin), Node.LocalPosition);
 
+    public void MyReset()
+    {
+    }
+
     public void Move(float phaseTop, float phaseBottom)
     {
         var fold = new PeelLine(phaseTop, phaseBottom);

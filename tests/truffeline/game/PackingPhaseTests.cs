@@ -1,0 +1,143 @@
+using Kestrow;
+using Truffeline.Content;
+using Truffeline.Playtest;
+
+namespace Truffeline.Tests;
+
+public sealed class PackingPhaseTests : BoxBench
+{
+    private const SkinItem Heart = SkinItem.choco_normal_heart;
+    private const SkinItem Coin = SkinItem.choco_flat_circle;
+    private const SkinItem Unplaceable = SkinItem.dip_apple;
+
+    public static IEnumerable<object[]> Orders =>
+        PieceModels.Items.SelectMany(shape => GiftBox.Items.Select(box => new object[] { shape, box }));
+
+    private IReadOnlyList<PackPlace> Places => Packing.box.packPlace.Places;
+
+    [Theory]
+    [MemberData(nameof(Orders))]
+    public void EveryShapeEndsFaceUpInEveryPlaceOfEitherBox(SkinItem shape, SkinItem box)
+    {
+        var recipe = Recipe.Boxed(box, shape, SkinItem.chocolate_dark, SkinItem.sheet_stripe_001);
+        BeginBox(recipe);
+
+        // Some idle throws give each order its own wear and tumble.
+        _ = Dice.Source.GetItems([0], (int)shape % 100);
+        Phase.molds.MyReset();
+        Player.PlayUntil(() => Player.Phase is ClearEffectPhase, frameLimit: 2400);
+        Wait(2);
+
+        Assert.Equal((Model.ModelType.Mold, box, recipe.Chocolate), (Saved!.Type, Saved.BoxType, Saved.ChocoMaterials));
+        Assert.Equal(Enumerable.Repeat(shape, recipe.PieceCount), Saved.Shape);
+        Assert.All(Places, place =>
+        {
+            var piece = place.GetChocolate()!.Node;
+            Assert.Equal(0, Vector3.Distance(place.position.Position, piece.Position), 1e-3f);
+            Assert.Equal(0, Vector3.Distance(Vector3.UnitY, piece.Up), 1e-3f);
+            Assert.True(piece.Get<Body>().IsKinematic);
+        });
+    }
+
+    [Fact]
+    public void AHeldPieceStaysUnderThePointerAndFallsWhenTheTouchEndsOverTheInterface()
+    {
+        BeginBox();
+        PlayToPacking();
+        var piece = Pieces[0].Node;
+
+        Hand.Press(AutoPlayer.Aim(piece.Position));
+        Hand.MoveTo(Display.Size * new Vector2(0.7f, 0.2f), frames: 10);
+        Assert.Equal(0, Vector2.Distance(Hand.Position, AutoPlayer.Aim(piece.Position)), 1f);
+        Assert.Equal(Packing.objectPicker.posY, piece.Position.Y, 1e-3f);
+
+        Hand.MoveTo(AutoPlayer.FindButton("Sound")!.Node.Get<UiRect>().ScreenBounds.Center);
+        Hand.Release();
+        Wait(1);
+        Assert.Equal(Freeze.None, piece.Get<Body>().Frozen);
+
+        var rest = piece.Position;
+        Hand.Hold(Display.Size * new Vector2(0.5f, 0.02f), frames: 5);
+        Assert.Equal(0, Vector3.Distance(rest, piece.Position), 0.1f);
+    }
+
+    [Fact]
+    public void APlaceTakesOnlyOnePieceOfItsKindAndKeepsItWhenTheFingerLetsGo()
+    {
+        BeginBox();
+        PlayToPacking();
+        var (stranger, piece, place) = (Pieces[1], Pieces[3], Places[3]);
+        stranger.Node.FindBelow<ObjectIdentifer>()!.ID = "another";
+        Hand.Drag(AutoPlayer.Aim(stranger.Node.Position), AutoPlayer.Aim(Places[1].position.Position), frames: 20);
+        Wait(0.5f);
+        Assert.Empty(Packing.box.GetChocolate());
+
+        Hand.Press(AutoPlayer.Aim(piece.Node.Position));
+        for (var frame = 0; frame < 200 && !piece.IsSucked; frame++)
+        {
+            Hand.MoveTo(Vector2.Lerp(Hand.Position, AutoPlayer.Aim(place.position.Position), 0.05f));
+        }
+
+        Hand.Release();
+        Assert.Equal((false, false), (place.IsSucked(), place.placeCollider.moldBase.Active));
+        Wait(1);
+        Assert.Equal((true, Freeze.All), (place.IsSucked(), piece.Node.Get<Body>().Frozen));
+
+        Hand.Drag(AutoPlayer.Aim(piece.Node.Position), Middle * 0.5f, frames: 10);
+        Hand.Drag(AutoPlayer.Aim(Pieces[2].Node.Position), AutoPlayer.Aim(piece.Node.Position), frames: 20);
+        Assert.Equal(piece, place.GetChocolate());
+        Assert.Equal(0, Vector3.Distance(place.position.Position, piece.Node.Position), 1e-3f);
+    }
+
+    [Fact]
+    public void PiecesThrownAboutStayWithinReach()
+    {
+        BeginBox();
+        PlayToPacking();
+        Vector2[] edges = [new(0.01f, 0.01f), new(0.99f, 0.01f), new(0.01f, 0.6f), new(0.99f, 0.6f), new(0.01f, 0.3f), new(0.5f, 0)];
+        foreach (var (piece, edge) in Pieces.Zip(edges))
+        {
+            Hand.Drag(AutoPlayer.Aim(piece.Node.Position), Display.Size * edge, frames: 12);
+        }
+
+        Wait(1);
+        Player.PlayUntil(() => Player.Phase is ClearEffectPhase, frameLimit: 1200);
+        Assert.Equal(6, Saved!.Shape.Count);
+    }
+
+    [Theory]
+    [InlineData(false, new[] { Heart, Coin }, "00 Heart, 01 Heart, 10 Coin, 11 Coin")]
+    [InlineData(false, new[] { Unplaceable, Coin, Unplaceable, Heart }, "10 Coin, 11 Coin")]
+    [InlineData(true, new[] { Heart, Unplaceable, Coin }, "00 Heart, 10 Coin")]
+    public void ABoxHasAColumnPerOrderedItemOrACellPerSavedPiece(bool isSaved, SkinItem[] order, string cells)
+    {
+        var box = BoxPlaces.Build(SkinItem.box_normal_multi);
+
+        (isSaved ? box.InitBoxWithIndividualOrder : (Action<List<SkinItem>>)box.Init)([.. order]);
+
+        Assert.Equal(cells, string.Join(", ", box.packPlace.Places.Select(place =>
+        {
+            var cell = Vector3.Abs(place.Node.LocalPosition) / GiftBox.Pitch;
+            return $"{cell.X}{cell.Z} {Catalogue.Of(Enum.Parse<SkinItem>(place.targetID)).Name}";
+        })));
+    }
+
+    [Theory]
+    [InlineData(1, 1)]
+    [InlineData(5, 4)]
+    public void AModelThatDoesNotFitItsBoxIsStillShown(int pieces, int shown)
+    {
+        BeginBox();
+        var model = new Model
+        {
+            Type = Model.ModelType.Mold,
+            BoxType = SkinItem.box_normal_solo,
+            Shape = [.. Enumerable.Repeat(Heart, pieces)],
+            ChocoMaterials = SkinItem.chocolate_dark,
+        };
+
+        var box = ModelManager.Instance.GetModel(Node(), model, isEnableStick: false)!;
+
+        Assert.Equal(shown, box.AllBelow<SheetOnChocolate>().Count());
+    }
+}
