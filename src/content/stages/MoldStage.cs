@@ -7,7 +7,8 @@ public static class MoldStage
         var stage = new StageBuilder(recipe, isTutorial);
         DigStation.Add(stage, PhaseState.Melt);
         MeltStation.Add(stage, PhaseState.Mold);
-        var rig = MoldStation.Add(stage, PhaseState.Sheet, nextOnMarble: PhaseState.GetOut);
+        var rig = MoldStation.Add(stage, PhaseState.Sheet, nextOnMarble: PhaseState.Topping);
+        SauceStation.Add(stage, rig, PhaseState.GetOut);
         SheetStation.Add(stage, rig, PhaseState.GetOut);
         GetOutStation.Add(stage, rig, PhaseState.Packing);
         PackingStation.Add(stage, rig);

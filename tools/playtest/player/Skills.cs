@@ -18,5 +18,6 @@ internal static class Skills
         new MeltSkill(),
         new DipSkill(),
         new ToppingSkill(),
+        new SauceSkill(),
     ];
 }

@@ -28,7 +28,7 @@ internal static class Cavities
 
         var piece = mold.Node.AddChild(new Node($"{shape}") { LocalPosition = middle, Layer = Layers.Pickable });
         piece.Add(new Body());
-        piece.Add(new HullCollider(model.Mesh));
+        piece.Add(new MeshCollider(model.Mesh));
         mold.chocolate = piece.Add(new Chocolate
         {
             item = shape,

@@ -21,15 +21,10 @@ public static class CustomerCorner
         var text = praise.AddLabel("Text", "", praiseStyle, Anchor.Left, new(178, 0), new(260, 90));
         text.Wrap = false;
 
-        var iconList = AddIconList(corner);
+        var iconList = AddIconList(corner, iconSize: 146);
         return corner.Add(new Customer
         {
-            chara = portrait.Node.Add(new ImageSetter
-            {
-                images = [.. Art.Portraits],
-                vipNum = [.. Enumerable.Range(0, Art.Portraits.Count).Skip((int)PersonImage.Type.chara_vip_001)],
-                image = portrait,
-            }),
+            chara = AddFace(portrait),
             orderField = order,
             iconField = icons,
             iconList = iconList,
@@ -43,6 +38,13 @@ public static class CustomerCorner
             sadFaceMoveLenY = 50,
         });
     }
+
+    internal static ImageSetter AddFace(Picture portrait) => portrait.Node.Add(new ImageSetter
+    {
+        images = [.. Art.Portraits],
+        vipNum = [.. Enumerable.Range(0, Art.Portraits.Count).Skip((int)PersonImage.Type.chara_vip_001)],
+        image = portrait,
+    });
 
     // A bubble grows out of its tail.
     private static Node AddBubble(Node corner, string name, Vector2 size)
@@ -63,14 +65,14 @@ public static class CustomerCorner
         return holder;
     }
 
-    private static ItemIconList AddIconList(Node corner)
+    internal static ItemIconList AddIconList(Node parent, float iconSize)
     {
-        var shelf = corner.AddChild("Item icons");
+        var shelf = parent.AddChild("Item icons");
         shelf.Active = false;
         var table = new ItemIconList.ItemIconTable();
         foreach (var item in ItemIcons.Items)
         {
-            table.Add(item, shelf.AddItemIcon(item, Anchor.Center, Vector2.Zero, 146).Node);
+            table.Add(item, shelf.AddItemIcon(item, Anchor.Center, Vector2.Zero, iconSize).Node);
         }
 
         return shelf.Add(new ItemIconList { itemIconTable = table });

@@ -28,6 +28,9 @@ public sealed class ToppingPhase : PhaseBase<PhaseState>
     /// <summary>The step being played; null while its tools come or go.</summary>
     public ToppingManager? CurrentStep => StepFor(currentState);
 
+    /// <summary>Sauce earns no points, so on its own it shows no bar and leaves no rating.</summary>
+    private bool IsRated => stateList is not [ToppingState.Cleam];
+
     private IEnumerable<ToppingManager> Steps => new[] { cleam, topping, dipTopping }.OfType<ToppingManager>();
 
     public override void Init()
@@ -61,7 +64,11 @@ public sealed class ToppingPhase : PhaseBase<PhaseState>
             stateList = [dipTargetManager.IsRotateType ? ToppingState.DipTopping : ToppingState.Topping];
         }
 
-        MyUIManager.Instance.QualityBar.Show(QualityBar.GageType.Bonus, RatingType.Topping);
+        if (IsRated)
+        {
+            MyUIManager.Instance.QualityBar.Show(QualityBar.GageType.Bonus, RatingType.Topping);
+        }
+
         NextState();
         Node.Active = true;
     }
@@ -84,7 +91,11 @@ public sealed class ToppingPhase : PhaseBase<PhaseState>
     {
         base.OnPhaseExit();
         Node.Active = false;
-        MyUIManager.Instance.QualityBar.Hide();
+        if (IsRated)
+        {
+            MyUIManager.Instance.QualityBar.Hide();
+        }
+
         topping?.OnEnd(null);
         Customer.Instance.Home(-1, -1);
     }

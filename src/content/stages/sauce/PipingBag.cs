@@ -1,0 +1,103 @@
+using System.Collections.Concurrent;
+using Kestrow;
+using Truffeline.Platform.Modelling;
+
+namespace Truffeline.Content;
+
+/// <summary>The look of a nozzle: a bag that sways as it is moved, is squeezed while it pipes, and lets down a thread.</summary>
+internal sealed class PipingBag(ToppingSauce nozzle, Node whole, Node bag, Node thread) : Behaviour
+{
+    public const float TipHeight = 0.42f;
+
+    private const float Scale = 0.82f;
+
+    /// <summary>Away from the player and to the right, which leaves the line in sight.</summary>
+    private static readonly Vector3 Lean = new(24, 0, -27);
+
+    private static readonly ConcurrentDictionary<SkinItem, Sprite> Icons = new();
+
+    private static readonly Mesh Filling = new(() => Meshes.Lathe(
+        Polyline.Smooth([new(0.13f, 0.36f), new(0.27f, 0.8f), new(0.45f, 1.3f), new(0.52f, 1.66f), new(0.38f, 1.98f), new(0.09f, 2.16f)]), 28));
+
+    private static readonly Mesh Steel = new(() => Meshes.Lathe(
+        Polyline.Rounded([new(0, 0), new(0.06f, 0), new(0.155f, 0.38f), new(0, 0.38f)], 0.02f), 20));
+
+    private static readonly Mesh Trimmings = new(() => Meshes.Join(
+        Meshes.Cylinder(0.19f, 0.13f, 0.05f, 20).Moved(0, 0.41f, 0).Tinted(Palette.Cream),
+        Frill(new(0.47f, 1.28f), new(0.55f, 1.68f), new(0.42f, 1.98f), new(0.1f, 2.2f)).Tinted(Palette.Cream),
+        Frill(new(0.07f, 2.15f), new(0.13f, 2.32f), new(0.33f, 2.56f), new(0.2f, 2.52f), new(0, 2.36f)).Tinted(Palette.Cream),
+        Meshes.Cylinder(0.16f, 0.12f, 0.05f, 16).Moved(0, 2.21f, 0).Tinted(Palette.Ruby),
+        BowLoop(1),
+        BowLoop(-1)));
+
+    private static readonly Mesh Thread = new(() => Meshes.Tube(
+        [new Vector4(0, 0, 0, 0.045f), new(0, -0.5f * TipHeight, 0, 0.036f), new(0, -0.85f * TipHeight, 0, 0.042f), new(0, -TipHeight, 0, 0.055f)], 10));
+
+    private Vector3 trailing;
+    private float squeeze;
+    private float threadLength;
+
+    public static void Add(ToppingSauce nozzle, ChocolateLook sauce)
+    {
+        var whole = nozzle.emitPos.AddChild("Look");
+        var bag = whole.AddChild(Build(sauce));
+        nozzle.Node.Add(new PipingBag(nozzle, whole, bag, whole.AddMesh("Thread", Thread, sauce.Melted).Node));
+    }
+
+    public static Sprite IconOf(SkinItem flavour) => Icons.GetOrAdd(flavour, _ => Sprite.FromTexture(new ModelPicture(192, () =>
+    {
+        var holder = new Node("Icon");
+        holder.AddChild(Build(Chocolates.Of(flavour))).LocalAngles = new(0, 0, -40);
+        return holder;
+    })
+    { ViewAngles = new(15, 0, 0) }));
+
+    protected override void OnLateFrame()
+    {
+        trailing = whole.Active ? Vector3.Lerp(trailing, Node.Position, 0.2f) : Node.Position;
+        whole.Active = Vector3.Distance(Node.LocalPosition, nozzle.beforeAppearPos) > 0.1f;
+        if (!whole.Active)
+        {
+            return;
+        }
+
+        var lag = Vector3.Clamp((trailing - Node.Position) * 30, new(-12), new(12));
+        squeeze = float.Lerp(squeeze, nozzle.IsEmitting ? 1 + 0.25f * MathF.Sin((float)GameTime.Now * 14) : 0, 0.25f);
+        bag.LocalAngles = Lean + new Vector3(lag.Z, 0, -lag.X);
+        bag.LocalScale = Scale * (Vector3.One + squeeze * new Vector3(-0.09f, 0.03f, -0.09f));
+
+        // Between the pieces the thread is pinched off to a drop, since nothing is laid on the tray.
+        threadLength = float.Lerp(threadLength, nozzle.IsDrawing ? 1 : nozzle.IsEmitting ? 0.4f : 0.15f, 0.6f);
+        thread.LocalScale = new(1, threadLength, 1);
+    }
+
+    private static Node Build(ChocolateLook sauce)
+    {
+        var bag = new Node("Bag");
+        bag.AddMesh("Filling", Filling, sauce.Melted);
+        bag.AddMesh("Nozzle", Steel, Materials.Silver);
+        bag.AddMesh("Trimmings", Trimmings, Materials.Satin);
+        return bag;
+    }
+
+    /// <summary>Cloth gathered into pleats around a profile, with a scalloped hem.</summary>
+    private static MeshData Frill(params Vector2[] profile)
+    {
+        const int Pleats = 9;
+        var curve = Polyline.Smooth(profile, 3);
+        return Meshes.Surface(Pleats * 6, curve.Length - 1, (u, v) =>
+        {
+            var point = curve[(int)MathF.Round(v * (curve.Length - 1))];
+            var pleat = float.CosPi(2 * Pleats * u);
+            var (sin, cos) = float.SinCosPi(2 * u);
+            var radius = point.X * (1 + 0.11f * v * pleat);
+            return new(radius * sin, point.Y + 0.04f * (1 - v) * pleat, radius * cos);
+        });
+    }
+
+    private static MeshData BowLoop(int side) => Meshes.Tube(
+        [.. Polyline.Smooth([new Vector2(0, 0), new(0.2f, 0.16f), new(0.38f, 0.1f), new(0.3f, -0.07f), new(0, 0)], 3)
+            .Select(point => new Vector3(side * point.X, 2.22f + point.Y, -0.2f - 0.2f * point.X))],
+        0.05f,
+        6).Tinted(Palette.Ruby);
+}

@@ -1,0 +1,57 @@
+using Truffeline.Platform.Modelling;
+
+namespace Truffeline.Content;
+
+/// <summary>Makes a line of sauce look piped: beads round off its open ends and its sharp turns.</summary>
+internal sealed class SauceRope(BaseTubeSauce line, Node head, Mesh joints) : Behaviour
+{
+    public const float Width = 0.13f;
+
+    private const float Radius = Width / 2;
+
+    /// <summary>The cosine of the sharpest turn that needs no bead.</summary>
+    private const float Gentle = 0.8f;
+
+    private static readonly Mesh Bead = new(() => Meshes.Sphere(Radius, 10));
+
+    private int pointsSeen;
+    private Vector3 lastJoint = new(float.MaxValue);
+
+    public static Node Build(Material sauce)
+    {
+        // The arch stops short of the surface on one side, so it is sunk a little.
+        var node = new Node("Sauce") { LocalPosition = new(0, -0.3f * Radius, 0) };
+        node.Add(new MeshView { Materials = [sauce] });
+        var joints = new Mesh(new MeshData());
+        var line = node.Add(new BaseTubeSauce { type = BaseTubeSauce.GlueType.Semicircle });
+        node.AddMesh("Joints", joints, sauce);
+        node.Add(new SauceRope(line, node.AddMesh("Head", Bead, sauce).Node, joints));
+        return node;
+    }
+
+    protected override void OnLateFrame()
+    {
+        for (var points = line.Points; pointsSeen < points.Count; pointsSeen++)
+        {
+            var (before, point) = (points[Math.Max(pointsSeen - 1, 0)], points[pointsSeen]);
+            if (pointsSeen == 0 || Vector3.Dot(before.pointForward, point.pointForward) < Gentle)
+            {
+                AddJoint(before.centerPos);
+            }
+
+            head.LocalPosition = point.centerPos;
+        }
+    }
+
+    private void AddJoint(Vector3 place)
+    {
+        if (Vector3.Distance(place, lastJoint) < Radius / 2)
+        {
+            return;
+        }
+
+        lastJoint = place;
+        joints.Data.Append(Bead.Data.Moved(place.X, place.Y, place.Z));
+        joints.MarkChanged();
+    }
+}

@@ -1,0 +1,32 @@
+namespace Truffeline.Content;
+
+/// <summary>Where a chocolate coin is stamped. No phase follows it, so no order's stage leads here.</summary>
+public static class StampStation
+{
+    public static StampPhase Add(StageBuilder stage)
+    {
+        var node = stage.Root.AddChild("Stamp", Stations.Side);
+        var phase = node.Add(new StampPhase
+        {
+            cameraPos = node.AddViewpoint(new(0.15f, 2.5f, 0.2f), width: 6, pitch: 26, yaw: -24),
+            presser = CoinPress.Add(stage, node),
+        });
+        node.Add(new Prompter(stage.Phases, phase, stage.AddScreen(node).AddHoldHint(new(250, -560), "Hold to stamp")));
+        stage.Phases.stampPhase = phase;
+        return phase;
+    }
+
+    /// <summary>Runs the hint while the phase does.</summary>
+    private sealed class Prompter(MyPhaseManager stage, StampPhase phase, TutorialWithoutTap hint) : Behaviour
+    {
+        protected override void OnStart() => hint.Init();
+
+        protected override void OnFrame()
+        {
+            if (stage.CurrentPhase == phase)
+            {
+                hint.MyUpdate();
+            }
+        }
+    }
+}
