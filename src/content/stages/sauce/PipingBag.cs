@@ -17,7 +17,7 @@ internal sealed class PipingBag(ToppingSauce nozzle, Node whole, Node bag, Node 
     private static readonly ConcurrentDictionary<SkinItem, Sprite> Icons = new();
 
     private static readonly Mesh Filling = new(() => Meshes.Lathe(
-        Polyline.Smooth([new(0.13f, 0.36f), new(0.27f, 0.8f), new(0.45f, 1.3f), new(0.52f, 1.66f), new(0.38f, 1.98f), new(0.09f, 2.16f)]), 28));
+        Polyline.Smooth([new Vector2(0.13f, 0.36f), new(0.27f, 0.8f), new(0.45f, 1.3f), new(0.52f, 1.66f), new(0.38f, 1.98f), new(0.09f, 2.16f)]), 28));
 
     private static readonly Mesh Steel = new(() => Meshes.Lathe(
         Polyline.Rounded([new(0, 0), new(0.06f, 0), new(0.155f, 0.38f), new(0, 0.38f)], 0.02f), 20));
