@@ -9,7 +9,9 @@ public static class CoolDownStation
     private const float RackHeight = 0.85f;
     private const float Wire = 0.03f;
 
-    private static readonly SkinItem[] Shapes = [SkinItem.choco_normal_heart, SkinItem.choco_normal_square, SkinItem.choco_flat_octagon];
+    private static readonly SkinItem[] Shapes =
+        [SkinItem.choco_normal_heart, SkinItem.choco_normal_square, SkinItem.choco_flat_octagon];
+
     private static readonly Material Frozen = new() { Color = Color.Hex(0xD8F1FF), Gloss = 0.95f };
 
     private static readonly Mesh Dish = new(() => Meshes.Join(
@@ -19,13 +21,17 @@ public static class CoolDownStation
         Meshes.Fill(Outline.RoundedRect(4.3f, 4.3f, 0.4f)).Moved(0, 0.08f, 0)).Tinted(Palette.Blueberry));
 
     private static readonly Mesh Ice = new(() => Meshes.Join(Enumerable.Range(0, 36).Select(i =>
-        Meshes.RoundedBox(new(0.5f), 0.1f, 2).Turned(i * 37 % 30, i * 53, i * 19 % 24).Moved((i % 6 - 2.5f) * 0.7f, 0.34f, (i / 6 - 2.5f) * 0.7f))));
+        Meshes.RoundedBox(new(0.5f), 0.1f, 2)
+            .Turned(i * 37 % 30, i * 53, i * 19 % 24)
+            .Moved((i % 6 - 2.5f) * 0.7f, 0.34f, (i / 6 - 2.5f) * 0.7f))));
 
     private static readonly Mesh Rack = new(() => Meshes.Join(
     [
         .. Enumerable.Range(-5, 11).Select(i => Meshes.Tube([new Vector3(i * 0.36f, 0, -1.5f), new(i * 0.36f, 0, 1.5f)], Wire, 6)),
-        .. new[] { -1.5f, 1.5f }.Select(z =>
-            Meshes.Tube([new Vector3(-2.4f, -0.36f, z), new(-2.3f, -0.08f, z), new(-2.15f, 0, z), new(2.15f, 0, z), new(2.3f, -0.08f, z), new(2.4f, -0.36f, z)], 0.05f)),
+        .. new[] { -1.5f, 1.5f }.Select(z => Meshes.Tube(
+            [.. Polyline.Rounded([new(-2.4f, -0.36f), new(-2.3f, 0), new(2.3f, 0), new(2.4f, -0.36f)], 0.15f)
+                .Select(point => new Vector3(point, z))],
+            0.05f)),
     ]));
 
     public static CoolDownPhase Add(StageBuilder stage)

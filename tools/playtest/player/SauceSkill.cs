@@ -37,8 +37,9 @@ internal sealed class SauceSkill : PhaseSkill<ToppingPhase>
 
     private static void Zigzag(Hand hand, ToppingSauce nozzle, float z, float fromX, float toX)
     {
-        // Darts to the start before the sauce begins to flow.
-        hand.Press(AutoPlayer.Aim(nozzle.Node.Position));
+        // It holds the bag a little above the tip, clear of the buttons, and darts to the start before the sauce flows.
+        hand.Press(AutoPlayer.Aim(nozzle.emitPos.Position + Vector3.UnitY));
+        hand.MoveTo(hand.Position + Vector2.One);
         Steer(new(fromX, z - Swing), frames: 5);
         for (var (x, side) = (fromX, -1); x < toX + Stride; x += Stride, side = -side)
         {

@@ -9,29 +9,31 @@ internal sealed class PipingBag(ToppingSauce nozzle, Node whole, Node bag, Node 
 {
     public const float TipHeight = 0.42f;
 
-    private const float Scale = 0.82f;
+    private const float Scale = 0.68f;
 
     /// <summary>Away from the player and to the right, which leaves the line in sight.</summary>
-    private static readonly Vector3 Lean = new(24, 0, -27);
+    private static readonly Vector3 Lean = new(20, 0, -30);
 
     private static readonly ConcurrentDictionary<SkinItem, Sprite> Icons = new();
 
     private static readonly Mesh Filling = new(() => Meshes.Lathe(
-        Polyline.Smooth([new Vector2(0.13f, 0.36f), new(0.27f, 0.8f), new(0.45f, 1.3f), new(0.52f, 1.66f), new(0.38f, 1.98f), new(0.09f, 2.16f)]), 28));
+        Polyline.Smooth([new Vector2(0.13f, 0.36f), new(0.27f, 0.8f), new(0.45f, 1.3f), new(0.48f, 1.66f), new(0.09f, 2.1f)]),
+        28));
 
     private static readonly Mesh Steel = new(() => Meshes.Lathe(
         Polyline.Rounded([new(0, 0), new(0.06f, 0), new(0.155f, 0.38f), new(0, 0.38f)], 0.02f), 20));
 
     private static readonly Mesh Trimmings = new(() => Meshes.Join(
         Meshes.Cylinder(0.19f, 0.13f, 0.05f, 20).Moved(0, 0.41f, 0).Tinted(Palette.Cream),
-        Frill(new(0.47f, 1.28f), new(0.55f, 1.68f), new(0.42f, 1.98f), new(0.1f, 2.2f)).Tinted(Palette.Cream),
-        Frill(new(0.07f, 2.15f), new(0.13f, 2.32f), new(0.33f, 2.56f), new(0.2f, 2.52f), new(0, 2.36f)).Tinted(Palette.Cream),
+        Frill(new(0.5f, 1.4f), new(0.55f, 1.7f), new(0.42f, 1.98f), new(0.1f, 2.2f)).Tinted(Palette.Pink.Lighter(0.4f)),
+        Frill(new(0.07f, 2.15f), new(0.13f, 2.32f), new(0.33f, 2.56f), new(0.2f, 2.52f), new(0, 2.36f))
+            .Tinted(Palette.Pink.Lighter(0.4f)),
         Meshes.Cylinder(0.16f, 0.12f, 0.05f, 16).Moved(0, 2.21f, 0).Tinted(Palette.Ruby),
         BowLoop(1),
         BowLoop(-1)));
 
     private static readonly Mesh Thread = new(() => Meshes.Tube(
-        [new Vector4(0, 0, 0, 0.045f), new(0, -0.5f * TipHeight, 0, 0.036f), new(0, -0.85f * TipHeight, 0, 0.042f), new(0, -TipHeight, 0, 0.055f)], 10));
+        [new Vector4(0, 0, 0, 0.038f), new(0, -0.6f * TipHeight, 0, 0.032f), new(0, -TipHeight, 0, 0.046f)], 10));
 
     private Vector3 trailing;
     private float squeeze;
@@ -91,7 +93,7 @@ internal sealed class PipingBag(ToppingSauce nozzle, Node whole, Node bag, Node 
             var pleat = float.CosPi(2 * Pleats * u);
             var (sin, cos) = float.SinCosPi(2 * u);
             var radius = point.X * (1 + 0.11f * v * pleat);
-            return new(radius * sin, point.Y + 0.04f * (1 - v) * pleat, radius * cos);
+            return new(-radius * sin, point.Y + 0.04f * (1 - v) * pleat, radius * cos);
         });
     }
 

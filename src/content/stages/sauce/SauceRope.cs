@@ -5,7 +5,7 @@ namespace Truffeline.Content;
 /// <summary>Makes a line of sauce look piped: beads round off its open ends and its sharp turns.</summary>
 internal sealed class SauceRope(BaseTubeSauce line, Node head, Mesh joints) : Behaviour
 {
-    public const float Width = 0.13f;
+    public const float Width = 0.115f;
 
     private const float Radius = Width / 2;
 

@@ -48,13 +48,14 @@ public static class SauceStation
         return nozzle;
     }
 
-    private static float ViewWidth(MoldRig rig) => rig.Size.X + 0.7f;
+    private static float ViewWidth(MoldRig rig) => Math.Max(rig.Size.X + 0.7f, 4.15f);
 
     private static CleamTM AddStep(StageBuilder stage, Node phase, MoldRig rig)
     {
         var node = phase.AddChild(new Node("Sauce step") { Active = false });
         var screen = stage.AddScreen(node);
         var strip = ItemStrip.Add(screen, "Pick a sauce", ItemStrip.Offer(null, ItemKind.Flavour), ordered: null);
+        strip.Selector.enableAddCoinButton = false;
 
         // The bags outlast the step, so that the last one is seen to leave.
         var bags = stage.Root.AddChild("Piping bags", rig.Tray.LocalPosition);

@@ -2,7 +2,7 @@ using Truffeline.Platform.Modelling;
 
 namespace Truffeline.Content;
 
-/// <summary>An enamelled lever press that stamps a heart into a coin of chocolate. Its origin is on the worktop, under the die.</summary>
+/// <summary>A lever press that stamps a gilt heart on a chocolate coin. Its origin is on the worktop, under the die.</summary>
 internal static class CoinPress
 {
     private const float AnvilTop = 0.72f;
@@ -23,7 +23,9 @@ internal static class CoinPress
     private static readonly Mesh Anvil = new(() => Meshes.Cylinder(1.05f, 0.34f, 0.07f, 40).Moved(0, -0.17f, 0));
 
     private static readonly Mesh Head = new(() => Meshes.Lathe(
-        Polyline.Rounded([new(0, 0), new(0.92f, 0), new(0.92f, 0.24f), new(0.3f, 0.38f), new(0.24f, 0.5f), new(0.24f, 2.3f), new(0.34f, 2.3f), new(0.34f, 2.46f), new(0, 2.5f)], 0.06f),
+        Polyline.Rounded(
+            [new(0, 0), new(0.92f, 0), new(0.92f, 0.24f), new(0.3f, 0.38f), new(0.24f, 0.5f), new(0.24f, 2.3f), new(0, 2.4f)],
+            0.06f),
         36));
 
     private static readonly Mesh Arm = new(() => Meshes.Join(
@@ -35,11 +37,13 @@ internal static class CoinPress
 
     private static readonly Mesh Blank = new(() => Meshes.Cylinder(0.58f, BlankHeight, 0.2f, 32).Moved(0, BlankHeight / 2, 0));
 
-    private static readonly Mesh Coin = new(() => Meshes.Join(
-        Meshes.Lathe(
-            Polyline.Rounded([new(0, 0), new(0.87f, 0), new(0.87f, CoinHeight), new(0.72f, CoinHeight), new(0.69f, 0.11f), new(0, 0.11f)], 0.04f),
-            40),
-        Meshes.Extrude(Outline.Heart(0.9f), 0.18f, 0.06f).Moved(0, CoinHeight - 0.09f, 0)));
+    private static readonly Mesh Coin = new(() => Meshes.Lathe(
+        Polyline.Rounded(
+            [new(0, 0), new(0.87f, 0), new(0.87f, CoinHeight), new(0.72f, CoinHeight), new(0.69f, 0.11f), new(0, 0.11f)], 0.04f),
+        40));
+
+    private static readonly Mesh Emblem =
+        new(() => Meshes.Extrude(Outline.Heart(0.95f), 0.16f, 0.06f).Moved(0, CoinHeight - 0.08f, 0));
 
     public static Presser Add(StageBuilder stage, Node parent)
     {
@@ -52,6 +56,8 @@ internal static class CoinPress
         bed.Add(new PresserBottomManager());
         var anvil = bed.AddMesh("Anvil", Anvil, Materials.Silver, new(0, AnvilTop, 0)).Node;
         var coins = anvil.AddChild("Coins");
+        var coin = stage.OfChocolate(coins.AddMesh("Coin", Coin, Materials.Glazed)).Node;
+        coin.AddMesh("Emblem", Emblem, Materials.Gold, angles: new(0, -30, 0));
         return node.Add(new Presser
         {
             top = node.AddMesh("Head", Head, Materials.Gold, new(0, OpenHeight, 0)).Node.Add(new PressorTop
@@ -65,7 +71,7 @@ internal static class CoinPress
             {
                 beforeCoin = stage.OfChocolate(coins.AddMesh("Blank", Blank, Materials.Glazed)).Node
                     .Add(new PresserBeforeCoin { movedScale = new(1.5f, CoinHeight / BlankHeight, 1.5f) }),
-                afterCoin = stage.OfChocolate(coins.AddMesh("Coin", Coin, Materials.Glazed)).Node,
+                afterCoin = coin,
             }),
         });
     }

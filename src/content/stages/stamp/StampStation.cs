@@ -8,10 +8,10 @@ public static class StampStation
         var node = stage.Root.AddChild("Stamp", Stations.Side);
         var phase = node.Add(new StampPhase
         {
-            cameraPos = node.AddViewpoint(new(0.15f, 2.5f, 0.2f), width: 6, pitch: 26, yaw: -24),
+            cameraPos = node.AddViewpoint(new(0.15f, 2.6f, 0.2f), width: 5.4f, pitch: 27, yaw: -38),
             presser = CoinPress.Add(stage, node),
         });
-        node.Add(new Prompter(stage.Phases, phase, stage.AddScreen(node).AddHoldHint(new(250, -560), "Hold to stamp")));
+        node.Add(new Prompter(stage.Phases, phase, stage.AddScreen(node).AddHoldHint(new(300, -640), "Hold to stamp")));
         stage.Phases.stampPhase = phase;
         return phase;
     }

@@ -41,7 +41,8 @@ public sealed partial class ToppingSauce
                 return;
             }
 
-            BeginLine(below.Node, isTriggerByTouchBegin ? below.Point : EdgeOf(below.Node, beforePos, tip, below.Point.Y) ?? below.Point);
+            var entry = isTriggerByTouchBegin ? null : EdgeOf(below.Node, beforePos, tip, below.Point.Y);
+            BeginLine(below.Node, entry ?? below.Point);
         }
 
         if (isOverObject && below.Node == currentSauceTarget)
@@ -86,7 +87,7 @@ public sealed partial class ToppingSauce
         }
     }
 
-    /// <summary>Where a way from one place towards another first meets an object; at the given height if its own is not found.</summary>
+    /// <summary>Where a level ray meets an object, on its surface or, failing that, at the given height.</summary>
     private Vector3? EdgeOf(Node target, Vector3 start, Vector3 towards, float height)
     {
         FindEdges(start, towards, RayLength, entries);
@@ -99,8 +100,11 @@ public sealed partial class ToppingSauce
         return edge;
     }
 
-    private void FindEdges(Vector3 start, Vector3 towards, float length, List<RayHit> hits) =>
-        Physics.CastAll(new(start with { Y = searchWorldPosY }, (towards - start).Direction()), hits, Surfaces, length, withTriggers: false);
+    private void FindEdges(Vector3 start, Vector3 towards, float length, List<RayHit> hits)
+    {
+        var ray = new Ray(start with { Y = searchWorldPosY }, (towards - start).Direction());
+        Physics.CastAll(ray, hits, Surfaces, length, withTriggers: false);
+    }
 
     private void BeginLine(Node target, Vector3 start)
     {
