@@ -17,7 +17,7 @@ internal sealed class PipingBag(ToppingSauce nozzle, Node whole, Node bag, Node 
     private static readonly ConcurrentDictionary<SkinItem, Sprite> Icons = new();
 
     private static readonly Mesh Filling = new(() => Meshes.Lathe(
-        Polyline.Smooth([new Vector2(0.13f, 0.36f), new(0.27f, 0.8f), new(0.45f, 1.3f), new(0.48f, 1.66f), new(0.09f, 2.1f)]),
+        Polyline.Smooth([new Vector2(0.13f, 0.36f), new(0.27f, 0.8f), new(0.45f, 1.3f), new(0.47f, 1.68f), new(0.09f, 2.1f)]),
         28));
 
     private static readonly Mesh Steel = new(() => Meshes.Lathe(
@@ -25,9 +25,8 @@ internal sealed class PipingBag(ToppingSauce nozzle, Node whole, Node bag, Node 
 
     private static readonly Mesh Trimmings = new(() => Meshes.Join(
         Meshes.Cylinder(0.19f, 0.13f, 0.05f, 20).Moved(0, 0.41f, 0).Tinted(Palette.Cream),
-        Frill(new(0.5f, 1.4f), new(0.55f, 1.7f), new(0.42f, 1.98f), new(0.1f, 2.2f)).Tinted(Palette.Pink.Lighter(0.4f)),
-        Frill(new(0.07f, 2.15f), new(0.13f, 2.32f), new(0.33f, 2.56f), new(0.2f, 2.52f), new(0, 2.36f))
-            .Tinted(Palette.Pink.Lighter(0.4f)),
+        Frill(new(0.49f, 1.74f), new(0.42f, 1.95f), new(0.25f, 2.1f), new(0.1f, 2.2f)).Tinted(Palette.Blush),
+        Frill(new(0.07f, 2.15f), new(0.13f, 2.32f), new(0.33f, 2.56f), new(0.2f, 2.52f), new(0, 2.36f)).Tinted(Palette.Blush),
         Meshes.Cylinder(0.16f, 0.12f, 0.05f, 16).Moved(0, 2.21f, 0).Tinted(Palette.Ruby),
         BowLoop(1),
         BowLoop(-1)));
@@ -92,7 +91,7 @@ internal sealed class PipingBag(ToppingSauce nozzle, Node whole, Node bag, Node 
             var point = curve[(int)MathF.Round(v * (curve.Length - 1))];
             var pleat = float.CosPi(2 * Pleats * u);
             var (sin, cos) = float.SinCosPi(2 * u);
-            var radius = point.X * (1 + 0.11f * v * pleat);
+            var radius = point.X * (1 + 0.09f * v * v * pleat);
             return new(-radius * sin, point.Y + 0.04f * (1 - v) * pleat, radius * cos);
         });
     }

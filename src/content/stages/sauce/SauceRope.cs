@@ -10,7 +10,7 @@ internal sealed class SauceRope(BaseTubeSauce line, Node head, Mesh joints) : Be
     private const float Radius = Width / 2;
 
     /// <summary>The cosine of the sharpest turn that needs no bead.</summary>
-    private const float Gentle = 0.8f;
+    private const float Gentle = 0.6f;
 
     private static readonly Mesh Bead = new(() => Meshes.Sphere(Radius, 10));
 
@@ -45,7 +45,7 @@ internal sealed class SauceRope(BaseTubeSauce line, Node head, Mesh joints) : Be
 
     private void AddJoint(Vector3 place)
     {
-        if (Vector3.Distance(place, lastJoint) < Radius / 2)
+        if (Vector3.Distance(place, lastJoint) < Radius)
         {
             return;
         }

@@ -4,5 +4,5 @@ using Kestrow;
 public sealed class CaseCustomer : Behaviour
 {
     // Only now, because setting the stage up draws a face at random.
-    protected override void OnStart() => Customer.Instance.chara.SetImage((int)UserData.Instance.currentCustomerType);
+    protected override void OnStart() => Customer.Instance.SetChara((int)UserData.Instance.currentCustomerType);
 }

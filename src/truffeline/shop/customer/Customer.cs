@@ -40,6 +40,8 @@ public sealed class Customer : SingletonBehaviour<Customer>
 
     public void ChangeChara(bool isVip) => CharactorNum = isVip ? chara.SetVipImage(Any) : chara.SetImage(Any);
 
+    public void SetChara(int num) => CharactorNum = chara.SetImage(num);
+
     public void SetOrderList(List<SkinItem> orderIcons) => OrderList = orderIcons;
 
     public void SetActive(bool flag) => Node.Active = flag && enable;
