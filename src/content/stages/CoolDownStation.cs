@@ -27,7 +27,8 @@ public static class CoolDownStation
 
     private static readonly Mesh Rack = new(() => Meshes.Join(
     [
-        .. Enumerable.Range(-5, 11).Select(i => Meshes.Tube([new Vector3(i * 0.36f, 0, -1.5f), new(i * 0.36f, 0, 1.5f)], Wire, 6)),
+        .. Enumerable.Range(-5, 11).Select(i =>
+            Meshes.Tube([new Vector3(i * 0.36f, 0, -1.5f), new(i * 0.36f, 0, 1.5f)], Wire, 6)),
         .. new[] { -1.5f, 1.5f }.Select(z => Meshes.Tube(
             [.. Polyline.Rounded([new(-2.4f, -0.36f), new(-2.3f, 0), new(2.3f, 0), new(2.4f, -0.36f)], 0.15f)
                 .Select(point => new Vector3(point, z))],

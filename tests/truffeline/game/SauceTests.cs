@@ -131,7 +131,8 @@ public sealed class SauceTests : Sandbox
             var strip = ItemStrip.Add(screen, "Twin", [chocolate_milk], null);
             var button = strip.Buttons[0].Node.Get<Button>();
             var tools = node.AddChild("Tools");
-            group = tools.AddChild("Twin").Add(new MultiToppings { button = button, moveRangeMin = new(-1), moveRangeMax = new(1) });
+            group = tools.AddChild("Twin")
+                .Add(new MultiToppings { button = button, moveRangeMin = new(-1), moveRangeMax = new(1) });
             foreach (var z in new[] { -Row, Row })
             {
                 var member = SauceStation.AddNozzle(group.Node, rig, chocolate_milk, button);
@@ -183,8 +184,8 @@ public sealed class SauceTests : Sandbox
         var arch = Draw(BaseTubeSauce.GlueType.Semicircle);
         Assert.Equal((20, 54), (arch.Vertices.Count, arch.Indices.Count));
         Assert.Equal([0, 0.15f, 0.046f], new[] { 0, 5, 9 }.Select(i => Round(arch.Vertices[i].Position.Y)));
-        Assert.All(arch.Indices.Select(i => arch.Vertices[i]).Chunk(3), v =>
-            Assert.True(Vector3.Dot(Vector3.Cross(v[1].Position - v[0].Position, v[2].Position - v[0].Position), v[0].Normal) > 0));
+        Assert.All(arch.Indices.Select(i => arch.Vertices[i]).Chunk(3), v => Assert.True(
+            Vector3.Dot(Vector3.Cross(v[1].Position - v[0].Position, v[2].Position - v[0].Position), v[0].Normal) > 0));
 
         Assert.Empty(Draw(BaseTubeSauce.GlueType.Box).Vertices);
 

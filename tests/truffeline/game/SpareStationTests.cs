@@ -89,7 +89,8 @@ public sealed class SpareStationTests : Sandbox
         Assert.InRange(StepUntil(() => press.top.Node.LocalPosition == press.top.middlePos), 29, 32);
         Assert.InRange(StepUntil(() => press.top.Node.LocalPosition != press.top.middlePos), 6, 8);
         Assert.InRange(StepUntil(() => press.coin.afterCoin.Active), 118, 122);
-        Assert.Equal((press.top.bottomPos, press.bottom.movePos), (press.top.Node.LocalPosition, press.bottom.Node.LocalPosition));
+        Assert.Equal(press.top.bottomPos, press.top.Node.LocalPosition);
+        Assert.Equal(press.bottom.movePos, press.bottom.Node.LocalPosition);
         Assert.Equal(-78, Euler.ShortestTurn(0, press.lever.Node.LocalAngles.X), 0.01f);
 
         Hand.Release();

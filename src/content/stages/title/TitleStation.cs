@@ -14,8 +14,8 @@ public static class TitleStation
         var icons = sheet.AddPicture("Items", Art.Well, Anchor.Bottom, new(0, 170), new(760, 230)).Node;
         icons.Add(new RowLayout { Align = Anchor.Center, Spacing = -20 });
 
-        var start = screen.AddCandyButton(
-            "Start", Candy.Green, Anchor.Bottom, new(0, 310), new(460, 160), "Start", stage.Recipe.IsVip ? Art.PlayAd : Art.Check);
+        var startIcon = stage.Recipe.IsVip ? Art.PlayAd : Art.Check;
+        var start = screen.AddCandyButton("Start", Candy.Green, Anchor.Bottom, new(0, 310), new(460, 160), "Start", startIcon);
         var refuse = screen.AddCandyButton("Refuse", Candy.Cream, Anchor.Bottom, new(0, 140), new(380, 120), "No thanks");
         var room = sheet.AddRoundButton("Shop", Candy.Purple, Art.Shop, Anchor.TopRight, new(-110, -210));
         var phase = node.Add(new TitlePhase
