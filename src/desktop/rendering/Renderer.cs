@@ -101,7 +101,13 @@ internal sealed class Renderer
     private void DrawScene(SmoothTarget target, View view, in Lens lens, Color? background)
     {
         var (projection, forward, lighting) = (lens.ViewProjection, lens.Through(Vector2.Zero), Lighting.For(lens));
-        details.Apply(view.Meshes, lens, target.Height);
+
+        // A still has no camera and is drawn once, which costs less than making coarser copies for it.
+        if (view.Camera is not null)
+        {
+            details.Apply(view.Meshes, lens, target.Height);
+        }
+
         queue.Fill(view.Meshes, projection, new Plane(forward, -Vector3.Dot(forward, lens.Position)));
         var worldToShadow = queue.Count > 0 ? shadows.Draw(meshes, view.Meshes, queue, lens, lighting.ToKey) : default;
         var shot = new Shot(projection, lens.Position, lighting, worldToShadow);

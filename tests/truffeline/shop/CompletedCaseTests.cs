@@ -10,7 +10,8 @@ public sealed class CompletedCaseTests : ShowcaseBench
     private const int Faces = 6;
 
     private static int[] DecorationsShown(int setNum) =>
-        [.. Showcase.cases[setNum].caseDecorator!.decorations.Index().Where(each => each.Item.Node.Active).Select(each => each.Index)];
+        [.. Showcase.cases[setNum].caseDecorator!.decorations.Index()
+            .Where(each => each.Item.Node.Active).Select(each => each.Index)];
 
     [Theory]
     [InlineData(1, false, 1, true)]

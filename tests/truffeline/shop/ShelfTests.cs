@@ -49,7 +49,8 @@ public sealed class ShelfTests : ShowcaseBench
         Tap("OK");
         Tap("Shelf");
         Wait(1.1f);
-        Assert.Contains(Showcase.cases[0].caseDecorator!.decorations[0].Node.Get<MeshView>().Mesh, before.Except(MeshesInStills()));
+        var decoration = Showcase.cases[0].caseDecorator!.decorations[0].Node.Get<MeshView>().Mesh;
+        Assert.Contains(decoration, before.Except(MeshesInStills()));
     }
 
     [Fact]

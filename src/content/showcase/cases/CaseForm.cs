@@ -19,9 +19,11 @@ internal sealed class CaseForm
     public static readonly CaseForm Gable = new(Cut, u => 7 - 1.5f * Math.Abs(u));
     public static readonly CaseForm Heart = new(Soft, u => 5.2f + 1.7f * Bow((Math.Abs(u) - 0.47f) / 0.54f));
     public static readonly CaseForm Wave = new(Fluted, u => 6.3f + 0.6f * float.CosPi(u));
-    public static readonly CaseForm Crown = new(Cut, u => 5.7f + (1.3f - 0.7f * Math.Abs(u)) * (1 - Math.Abs(float.SinPi(2 * u))));
+    public static readonly CaseForm Crown =
+        new(Cut, u => 5.7f + (1.3f - 0.7f * Math.Abs(u)) * (1 - Math.Abs(float.SinPi(2 * u))));
     public static readonly CaseForm Dome = new(Fluted, u => 5.2f + 1.3f * Bow(u * 0.98f) + 0.7f * MathF.Exp(-7 * Math.Abs(u)));
-    public static readonly CaseForm Shell = new(Soft, u => 5.2f + 1.4f * Bow(u * 0.96f) + 0.35f * Math.Abs(float.CosPi(3.5f * u)));
+    public static readonly CaseForm Shell =
+        new(Soft, u => 5.2f + 1.4f * Bow(u * 0.96f) + 0.35f * Math.Abs(float.CosPi(3.5f * u)));
 
     /// <summary>The two side panes and the low front one, on which doubled strips read as streaks of light.</summary>
     public static readonly Mesh Glass = new(() => Meshes.Join(
@@ -83,7 +85,8 @@ internal sealed class CaseForm
             .Turned(-90, 0, 0).Turned(0, -90, 0);
 
     private static MeshData FrontPane(float left, float width, float slant) =>
-        Meshes.Fill(new Outline(new(left, Floor), new(left + width, Floor), new(left + width + slant, RailY), new(left + slant, RailY)))
+        Meshes.Fill(new Outline(
+                new(left, Floor), new(left + width, Floor), new(left + width + slant, RailY), new(left + slant, RailY)))
             .Turned(-90, 0, 0).Moved(0, 0, PaneZ - slant / 20);
 
     private static MeshData Side(int side) => Meshes.Join(

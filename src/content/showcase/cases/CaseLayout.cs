@@ -61,7 +61,8 @@ internal sealed class CaseLayout
         .. Enumerable.Range(0, 18).SelectMany(i => new[]
         {
             Meshes.Fill(Outline.Circle(radius * 0.16f, 10)).Moved(radius * 0.83f, 0.01f, 0).Turned(0, i * 20, 0),
-            Meshes.Fill(Outline.Circle(radius * 0.04f, 6)).Moved(radius * 0.85f, 0.025f, 0).Turned(0, i * 20, 0).Tinted(Palette.Gold),
+            Meshes.Fill(Outline.Circle(radius * 0.04f, 6)).Moved(radius * 0.85f, 0.025f, 0)
+                .Turned(0, i * 20, 0).Tinted(Palette.Gold),
         }),
     ]);
 }

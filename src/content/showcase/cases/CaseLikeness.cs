@@ -41,8 +41,8 @@ internal sealed class CaseLikeness : Drawable
     {
         foreach (var child in from.Children.Where(child => child.Active && child.Layer != Layers.Case))
         {
-            var copy = to.AddChild(
-                new Node { LocalPosition = child.LocalPosition, LocalRotation = child.LocalRotation, LocalScale = child.LocalScale });
+            var copy = to.AddChild(child.Name, child.LocalPosition);
+            (copy.LocalRotation, copy.LocalScale) = (child.LocalRotation, child.LocalScale);
             foreach (var view in child.Behaviours.OfType<MeshView>().Where(view => view is { Enabled: true, Mesh: not null }))
             {
                 copy.Add(new MeshView(view.Mesh!, view.Materials)

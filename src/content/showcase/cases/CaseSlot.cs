@@ -1,12 +1,8 @@
-using Truffeline.Platform.Modelling;
-
 namespace Truffeline.Content;
 
 /// <summary>Builds a slot. While it is empty it shows a ghost of what was ordered, with a plus.</summary>
 internal static class CaseSlot
 {
-    private static readonly Mesh Tray = new(() => Meshes.RoundedBox(new(1, 0.12f, 1), 0.05f));
-
     public static ObjectInCase Add(Node stand, Recipe recipe, Vector3 doily, float size)
     {
         var slot = stand.AddChild(new Node("Slot")
@@ -20,8 +16,8 @@ internal static class CaseSlot
         var placeholder = slot.AddChild("Placeholder");
         var ghost = placeholder.AddChild("Ghost");
         SlotPoses.Arrange(ghost, recipe.Base, recipe.Box);
-        var plus = placeholder.AddChild(new Node("Plus") { LocalPosition = new(0.5f, -0.3f, -1.1f), LocalAngles = new(20, 0, 0) });
-        plus.LocalScale = new(1 / size);
+        var plus = placeholder.AddChild("Plus", new(0.5f, -0.3f, -1.1f));
+        (plus.LocalAngles, plus.LocalScale) = (new(20, 0, 0), new(1 / size));
         plus.AddSign(Candy.Green.Round, default, 0.95f);
         plus.AddSign(Art.Plus, new(0, 0.04f, -0.1f), 0.6f);
 
@@ -51,16 +47,13 @@ internal static class CaseSlot
             return [ghost.AddMesh("Figure", VipModels.Of(recipe.Base).Whole, chocolate)];
         }
 
-        var (columns, rows) = Catalogue.GridOf(recipe.Box);
-        var size = SlotPoses.BoxSize(recipe.Box);
-        var tray = ghost.AddMesh("Tray", Tray, Materials.Gold);
-        tray.Node.LocalScale = new(size.X, 1, size.Y);
+        var box = GiftBox.Of(recipe.Box);
         return
         [
-            tray,
-            .. from column in Enumerable.Range(0, columns)
-               from row in Enumerable.Range(0, rows)
-               let place = new Vector3(column - (columns - 1) / 2f, 0.3f, row - (rows - 1) / 2f) * 1.15f
+            ghost.AddChild(box.Build("Box")).Get<MeshView>(),
+            .. from column in Enumerable.Range(0, box.Grid.Columns)
+               from row in Enumerable.Range(0, box.Grid.Rows)
+               let place = box.FirstPlace + new Vector3(column, 0.25f, -row) * GiftBox.Pitch
                select ghost.AddMesh("Piece", PieceModels.Of(recipe.Base).Mesh, chocolate, place),
         ];
     }

@@ -68,7 +68,8 @@ internal sealed class Decoration
         Garland(ornament, colors, count, size, u => new(u * Post, CaseForm.PostHeight + 0.55f * (1 - u * u), Hang)),
         Garland(ornament, colors, count + 1, size * 0.68f, u => new(u * Post, 0.62f, FrontZ - 0.1f)));
 
-    private static MeshData Garland(Func<Color, MeshData> ornament, Color[] colors, int count, float size, Func<float, Vector3> along) =>
+    private static MeshData Garland(
+        Func<Color, MeshData> ornament, Color[] colors, int count, float size, Func<float, Vector3> along) =>
         Meshes.Join(
         [
             Meshes.Tube([.. Enumerable.Range(-6, 13).Select(i => along(i / 6f))], 0.03f, 4).Tinted(Palette.Gold),
@@ -79,14 +80,17 @@ internal sealed class Decoration
     private static MeshData Crowned(Func<Color, MeshData> ornament, Color[] colors) => Meshes.Join(
     [
         .. Enumerable.Range(-3, 7).Select(i => ornament(colors[Math.Abs(i) % colors.Length])
-            .Scaled(1.5f - 0.24f * Math.Abs(i)).Turned(10, 0, i * -12).Moved(MathF.Sin(i * 0.4f) * 3.4f, 7.1f - 0.11f * i * i, Hang)),
+            .Scaled(1.5f - 0.24f * Math.Abs(i)).Turned(10, 0, i * -12)
+            .Moved(MathF.Sin(i * 0.4f) * 3.4f, 7.1f - 0.11f * i * i, Hang)),
         Garland(Ornaments.Bead, Pearly, 20, 0.3f, u => new(u * Post, 0.66f - 0.3f * Math.Abs(float.SinPi(u)), FrontZ)),
-        .. Enumerable.Range(-1, 3).Select(i => ornament(colors[0]).Scaled(0.8f).Turned(20, 0, 0).Moved(i * 3, 0.7f, FrontZ - 0.2f)),
+        .. Enumerable.Range(-1, 3).Select(i => ornament(colors[0]).Scaled(0.8f).Turned(20, 0, 0)
+        .Moved(i * 3, 0.7f, FrontZ - 0.2f)),
     ]);
 
     private static MeshData Bunches(Func<Color, MeshData> ornament) => Meshes.Join(
     [
-        .. Sides(side => Bunch(ornament, side + 1).Scaled(1.25f).Turned(0, 0, side * 10).Moved(side * (Post - 0.15f), 5.2f, Hang)),
+        .. Sides(side => Bunch(ornament, side + 1).Scaled(1.25f).Turned(0, 0, side * 10)
+        .Moved(side * (Post - 0.15f), 5.2f, Hang)),
         Garland(Ornaments.Bead, Party, 15, 0.36f, u => new(u * Post, 0.48f, FrontZ)),
     ]);
 

@@ -11,8 +11,11 @@ internal static class Ornaments
         .. Enumerable.Range(-6, 13).Select(i =>
             Meshes.Tube([new Vector4(0, 1.5f, 0, 0.02f), new(0, i % 2 == 0 ? 2.8f : 2.35f, 0, 0.07f)], 5)
                 .Turned(0, 0, i * 16).Moved(0, 2.85f, CaseForm.BackZ - 0.05f)),
-        .. Enumerable.Range(-7, 15).Select(i => Meshes.Sphere(0.1f, 8).Moved(0, 0.97f, -2.32f).Turned(0, i * 12, 0).Moved(0, 0, -0.2f)),
-        Flat(new(new(-0.4f, -0.2f), new(0.4f, -0.2f), new(0.55f, 0.35f), new(0.24f, 0.1f), new(0, 0.48f), new(-0.24f, 0.1f), new(-0.55f, 0.35f)))
+        .. Enumerable.Range(-7, 15).Select(i => Meshes.Sphere(0.1f, 8).Moved(0, 0.97f, -2.32f).Turned(0, i * 12, 0)
+        .Moved(0, 0, -0.2f)),
+        Flat(new(
+                new(-0.4f, -0.2f), new(0.4f, -0.2f), new(0.55f, 0.35f), new(0.24f, 0.1f), new(0, 0.48f),
+                new(-0.24f, 0.1f), new(-0.55f, 0.35f)))
             .Moved(0, 0.45f, -3.25f),
     ]));
 
@@ -45,7 +48,8 @@ internal static class Ornaments
     [
         .. new[] { -1, 1 }.SelectMany(side => new[]
         {
-            Meshes.Lathe(Polyline.Smooth([Vector2.Zero, new(0.15f, 0.2f), new(0.27f, 0.48f), new(0.19f, 0.66f), new(0, 0.7f)], 3), 14)
+            Meshes.Lathe(
+                    Polyline.Smooth([Vector2.Zero, new(0.15f, 0.2f), new(0.27f, 0.48f), new(0.19f, 0.66f), new(0, 0.7f)], 3), 14)
                 .Scaled(1, 1, 0.5f).Turned(0, 0, side * 78).Tinted(color),
             Flat(new(new(-0.06f, 0), new(-0.15f, -0.7f), new(0, -0.58f), new(0.15f, -0.7f), new(0.06f, 0)))
                 .Scaled(1, 1, 0.3f).Turned(0, 0, side * 28).Tinted(color.Darker(0.08f)),
@@ -55,14 +59,16 @@ internal static class Ornaments
 
     /// <summary>Its string ends at the origin.</summary>
     public static MeshData Balloon(Color color) => Meshes.Join(
-        Meshes.Lathe(Polyline.Smooth([new Vector2(0, 0.8f), new(0.3f, 1.05f), new(0.46f, 1.45f), new(0.32f, 1.8f), new(0, 1.92f)], 2), 14)
+        Meshes.Lathe(
+                Polyline.Smooth([new Vector2(0, 0.8f), new(0.3f, 1.05f), new(0.46f, 1.45f), new(0.32f, 1.8f), new(0, 1.92f)], 2), 14)
             .Tinted(color),
         Meshes.Tube([new Vector4(0, 0.7f, 0, 0.08f), new(0, 0.84f, 0, 0.03f)], 6).Tinted(color),
         Meshes.Tube([default, new Vector3(0, 0.75f, 0)], 0.018f, 4));
 
     public static MeshData Lollipop(Color color) => Meshes.Join(
         Meshes.Cylinder(0.5f, 0.16f, 0.07f, 18).Turned(90, 0, 0).Tinted(Palette.Cream),
-        Meshes.Tube([.. Enumerable.Range(0, 30).Select(i => new Vector3(Trims.Bearing(i * 30) * (i * 0.0145f), -0.07f))], 0.05f, 4)
+        Meshes.Tube(
+                [.. Enumerable.Range(0, 30).Select(i => new Vector3(Trims.Bearing(i * 30) * (i * 0.0145f), -0.07f))], 0.05f, 4)
             .Tinted(color),
         Meshes.Tube([default, new Vector3(0, -1.2f, 0)], 0.05f, 5)).Moved(0, 1.2f, 0);
 

@@ -8,7 +8,7 @@ namespace Truffeline.Content;
 internal static class SlotPoses
 {
     private const float BoxTilt = -42;
-    private const float BoxWidth = 2.15f;
+    private const float BoxWidth = 2.1f;
 
     /// <summary>Things lean back a little, to meet a camera and a light that are above them.</summary>
     private static readonly Quaternion Lean = Euler.ToRotation(14, 0, 0);
@@ -19,12 +19,13 @@ internal static class SlotPoses
 
     public static void Arrange(Node confection, SkinItem shape, SkinItem box)
     {
-        if (Catalogue.Of(shape).Kind == ItemKind.Shape)
+        if (GiftBox.Items.Contains(box))
         {
-            var size = BoxSize(box) * (BoxWidth / BoxSize(box).X);
-            confection.LocalScale = new(BoxWidth / BoxSize(box).X);
+            var size = GiftBox.Of(box).Size;
+            var halfDepth = size.Y / size.X * BoxWidth / 2;
+            confection.LocalScale = new(BoxWidth / size.X);
             confection.LocalAngles = new(BoxTilt, 0, 0);
-            confection.LocalPosition = new(0, size.Y / 2 * MathF.Sin(float.DegreesToRadians(-BoxTilt)) - 0.95f, 0);
+            confection.LocalPosition = new(0, halfDepth * MathF.Sin(float.DegreesToRadians(-BoxTilt)) - 1, 0.1f);
             return;
         }
 
@@ -32,15 +33,14 @@ internal static class SlotPoses
         (confection.LocalRotation, confection.LocalPosition) = (turn, new(0, depth - 1, 0));
     }
 
-    /// <summary>A box's width and depth.</summary>
-    public static Vector2 BoxSize(SkinItem box) =>
-        new Vector2(Catalogue.GridOf(box).Columns, Catalogue.GridOf(box).Rows) * 1.15f + new Vector2(0.4f);
-
     private static (Quaternion, float) PoseOf(SkinItem shape)
     {
-        var (field, angles, coat) = Catalogue.Of(shape).Kind == ItemKind.VipShape
-            ? (VipModels.Of(shape).Field, VipModels.Of(shape).DisplayAngles, 0)
-            : (DipModels.Of(shape).Field, DipModels.Of(shape).DisplayAngles, DipModel.CoatThickness);
+        var (field, angles, coat) = Catalogue.Of(shape).Kind switch
+        {
+            ItemKind.VipShape => (VipModels.Of(shape).Field, VipModels.Of(shape).DisplayAngles, 0),
+            ItemKind.Shape => (PieceModels.Of(shape).Field, new Vector3(BoxTilt, 0, 0), 0),
+            _ => (DipModels.Of(shape).Field, DipModels.Of(shape).DisplayAngles, DipModel.CoatThickness),
+        };
         var turn = Lean * Euler.ToRotation(angles);
         return (turn, DepthOf(field, turn) + coat);
     }

@@ -7,7 +7,7 @@ internal static class Patisserie
 {
     /// <summary>A tiered cake on a stand, resting on y = 0 and about 3.4 units high.</summary>
     public static readonly Mesh Cake = new(() => Meshes.Join(
-        Meshes.Lathe([new(0, 0), new(0.6f, 0), new(0.5f, 0.1f), new(0.14f, 0.25f), new(0.16f, 0.6f), new(1.3f, 0.7f), new(1.3f, 0.8f), new(0, 0.8f)], 20)
+        Meshes.Lathe([new(0, 0), new(0.6f, 0), new(0.14f, 0.25f), new(0.16f, 0.6f), new(1.3f, 0.72f), new(0, 0.8f)], 20)
             .Tinted(Palette.Gold),
         Tier(1.1f, Palette.Milk, Palette.Cream).Moved(0, 0.8f, 0),
         Tier(0.8f, Palette.Pink, Palette.Dark).Moved(0, 1.55f, 0),

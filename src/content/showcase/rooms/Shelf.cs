@@ -2,7 +2,7 @@ using Truffeline.Platform.Modelling;
 
 namespace Truffeline.Content;
 
-/// <summary>The tall cabinet in which the cases stand two to a board, the first at the top, and the camera that sees only it.</summary>
+/// <summary>The cabinet in which the cases stand two to a board, from the top down, and the camera that sees only it.</summary>
 internal static class Shelf
 {
     public const int CameraOrder = 1;

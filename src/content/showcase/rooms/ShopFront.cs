@@ -3,7 +3,7 @@ using Truffeline.Platform.Modelling;
 
 namespace Truffeline.Content;
 
-/// <summary>The shop from the street, where a title is shown. Its doors slide apart as the camera goes in to the counter.</summary>
+/// <summary>The shop from the street, where a title is shown. Its doors slide apart to let the camera in.</summary>
 internal sealed record ShopFront(Node Viewpoint, Node LeftDoor, Node RightDoor)
 {
     /// <summary>The doorstep, placed so that the way to the counter leads through the door.</summary>
@@ -56,7 +56,8 @@ internal sealed record ShopFront(Node Viewpoint, Node LeftDoor, Node RightDoor)
         (name.Texture, name.Node.LocalScale) = (Name, new(11.6f, 2.9f, 1));
         foreach (var side in new[] { -1, 1 })
         {
-            front.AddMesh("Cake", Patisserie.Cake, Materials.Satin, new(side * WindowX, 2.95f, -1.3f), scale: 1.15f).CastsShadow = false;
+            front.AddMesh("Cake", Patisserie.Cake, Materials.Satin, new(side * WindowX, 2.95f, -1.3f), scale: 1.15f)
+                .CastsShadow = false;
         }
 
         return new(front.AddViewpoint(new(0, 2.9f, 0), width: 17.4f, pitch: 6).Node, AddDoor(front, -1), AddDoor(front, 1));

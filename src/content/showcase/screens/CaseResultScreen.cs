@@ -28,7 +28,8 @@ internal static class CaseResultScreen
             first = page.Add(new BoxResultFirst
             {
                 levelCompletedImage = banner.Add(new LevelCompletedImage { expandRate = 1.3f }),
-                person = person.Add(new PersonInResult { person = portrait, face = faces, appearTime = 0.5f, showFaceTutorialBorder = 4 }),
+                person = person.Add(
+                    new PersonInResult { person = portrait, face = faces, appearTime = 0.5f, showFaceTutorialBorder = 4 }),
                 emphasizer = triple.Emphasized(),
                 coin3xButton = triple,
                 normalButton = normal,

@@ -4,6 +4,7 @@ namespace Truffeline.Content;
 internal static class DecorationPanel
 {
     private static readonly Vector2 TileSize = new(228, 310);
+    private static readonly TextStyle OwnedStyle = Ink.Strong(36) with { Color = Color.Hex(0x2E9B57) };
     private static readonly ButtonType[] Types = [ButtonType.Buy, ButtonType.Buy, ButtonType.StageGet, ButtonType.Special];
 
     public static CaseDecoratorUI Add(Node screens, Decoration[] decorations, int setNum)
@@ -28,7 +29,7 @@ internal static class DecorationPanel
         var tile = card.AddButton(decoration.Name, Art.Tile, Anchor.Center, new((number - 1.5f) * 248, 6), TileSize).Node;
         tile.AddIcon(decoration.Icon, Anchor.Top, new(0, -100), 170);
         tile.AddLabel("Name", decoration.Name, Ink.Strong(34), Anchor.Top, new(0, -204), new(TileSize.X - 20, 48)).Wrap = false;
-        tile.AddLabel("Owned", "Yours", Ink.Strong(36) with { Color = Color.Hex(0x2E9B57) }, Anchor.Bottom, new(0, 54), new(180, 50));
+        tile.AddLabel("Owned", "Yours", OwnedStyle, Anchor.Bottom, new(0, 54), new(180, 50));
         var frame = tile.AddStretch("Frame", -12);
         frame.Add(new Picture { Sprite = Art.Frame });
         tile.Add(new SelectedButton { frame = frame });
@@ -50,7 +51,12 @@ internal static class DecorationPanel
             special = special.Node,
             specialButton = special,
             person = special.Node.AddPortrait(Anchor.TopRight, new(-26, -26), 80),
-            buttonEmphasizers = Types[number] switch { ButtonType.StageGet => [rentTag], ButtonType.Special => [specialTag], _ => [] },
+            buttonEmphasizers = Types[number] switch
+            {
+                ButtonType.StageGet => [rentTag],
+                ButtonType.Special => [specialTag],
+                _ => [],
+            },
             enableColor = Color.Hex(0xE4FFE8),
             disableColor = Color.Hex(0xD9ECFF),
         });

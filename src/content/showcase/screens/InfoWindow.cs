@@ -12,7 +12,8 @@ internal static class InfoWindow
         card.AddBody(plan.Line, Anchor.Top, new(135, -100), new(710, 130), 42);
         card.AddLabel("Fee", "Pays", Ink.Strong(48), Anchor.Top, new(20, -212), new(160, 70));
         var close = card.AddCandyButton("Close", Candy.Green, Anchor.Bottom, new(-310, 110), new(340, 140), "Back", Art.Back);
-        var remake = card.AddCandyButton("Remake", Candy.Pink, Anchor.Bottom, new(180, 110), new(600, 140), "Empty and remake", Art.Trash);
+        var remake = card.AddCandyButton(
+            "Remake", Candy.Pink, Anchor.Bottom, new(180, 110), new(600, 140), "Empty and remake", Art.Trash);
         var ui = window.Add(new CaseInfoWindowUI
         {
             personImage = card.AddPortrait(Anchor.TopLeft, new(165, -125), 260),

@@ -22,7 +22,8 @@ internal static class MenuScreen
         {
             beforeCase = AddArrow(menu, "Previous case", Art.Back, x: -430),
             nextCase = AddArrow(menu, "Next case", Art.Next, x: 430),
-            boxListButton = menu.AddCandyButton("Shelf", Candy.Purple, Anchor.Bottom, new(0, RowY), new(460, 136), "All cases", Art.Gift),
+            boxListButton = menu.AddCandyButton(
+                "Shelf", Candy.Purple, Anchor.Bottom, new(0, RowY), new(460, 136), "All cases", Art.Gift),
             tutorial = hint,
         });
     }

@@ -13,14 +13,19 @@ internal static class OrderSheet
         var paper = sheet.AddCard("Paper", Anchor.Bottom, new(0, 395), new(1050, 770));
         paper.AddRibbon("New order!", Anchor.Top, new(0, -6), 680);
         AddOrderedItems(paper);
-        var cards = new OrderSheetUI.SheetTable { { CaseType.Normal, AddCard(sheet, isVip: false) }, { CaseType.Vip, AddCard(sheet, isVip: true) } };
+        var cards = new OrderSheetUI.SheetTable
+        {
+            { CaseType.Normal, AddCard(sheet, isVip: false) },
+            { CaseType.Vip, AddCard(sheet, isVip: true) },
+        };
         var ok = sheet.AddCandyButton("OK", Candy.Green, Anchor.Bottom, new(0, 130), new(520, 150), "Let's go!", Art.Check);
 
         var window = sheet.AddSheet("VIP window", dimming: 0.15f);
         var offer = window.AddCard("Offer", Anchor.Bottom, new(0, 290), new(1050, 560));
         offer.AddRibbon("VIP order", Anchor.Top, new(0, -6), 620).Node.Parent!.AddIcon(Art.Crown, Anchor.Top, new(0, 36), 130);
         offer.AddBody("A grand figure, and a grand fee!", Anchor.Top, new(0, -140), new(940, 80), 50);
-        var accept = offer.AddCandyButton("Accept VIP", Candy.Blue, Anchor.Bottom, new(0, 280), new(700, 164), "Take the order", Art.PlayAd);
+        var accept = offer.AddCandyButton(
+            "Accept VIP", Candy.Blue, Anchor.Bottom, new(0, 280), new(700, 164), "Take the order", Art.PlayAd);
         var refuse = offer.AddCandyButton("Refuse VIP", Candy.Cream, Anchor.Bottom, new(0, 110), new(420, 120), "Not now");
 
         var ui = sheet.Add(new OrderSheetUI
@@ -74,7 +79,8 @@ internal static class OrderSheet
         var row = paper.AddRect("Ordered", Anchor.Bottom, new(0, 322), new(900, 200));
         row.Add(new RowLayout { Spacing = 24, Align = Anchor.Center });
         var icons = Enumerable.Range(0, Campaign.Cases.Max(plan => plan.Slots.Count)).Select(_ =>
-            row.AddPicture("Well", Art.Well, Anchor.Center, default, new(196)).Node.AddIcon(Art.Gift, Anchor.Center, default, 168));
+            row.AddPicture("Well", Art.Well, Anchor.Center, default, new(196))
+                .Node.AddIcon(Art.Gift, Anchor.Center, default, 168));
         row.Add(new OrderedItems { icons = [.. icons] });
     }
 

@@ -30,7 +30,8 @@ internal static class RewardScreen
             rewards.rewardItems.Add(setNum, reward);
         }
 
-        var take = screen.AddCandyButton("Get item", Candy.Blue, Anchor.Bottom, new(0, 330), new(620, 180), "Get it!", Art.PlayAd);
+        var take = screen.AddCandyButton(
+            "Get item", Candy.Blue, Anchor.Bottom, new(0, 330), new(620, 180), "Get it!", Art.PlayAd);
         var decline = screen.AddCandyButton("Decline item", Candy.Cream, Anchor.Bottom, new(0, 140), new(420, 124), "No thanks");
         var ui = screen.Add(new NewGetItemUI
         {

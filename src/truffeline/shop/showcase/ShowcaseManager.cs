@@ -76,7 +76,8 @@ public sealed class ShowcaseManager : SingletonBehaviour<ShowcaseManager>
         workPos.AvoidObj(-1);
         isShowedTitle = true;
         cases[Resolve(setNum)].MoveRight2MainPos(0);
-        MoveCamera(CaseCameraPos.Normal, 1, Ease.InOutCubic).Call(UserData.Instance.ClearCount == 0 ? uI.MenuTutorialStart : null);
+        MoveCamera(CaseCameraPos.Normal, 1, Ease.InOutCubic)
+            .Call(UserData.Instance.ClearCount == 0 ? uI.MenuTutorialStart : null);
     }
 
     /// <summary>Flies the confection made last into its slot, and forgets it, so that no case is celebrated twice.</summary>

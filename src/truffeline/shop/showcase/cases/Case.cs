@@ -143,7 +143,7 @@ public sealed class Case : Behaviour
         }
     }
 
-    /// <summary>Answers a tap on the shelf: a complete case is looked at, a VIP's is won by an ad, any other is entered.</summary>
+    /// <summary>For a tap on the shelf: a complete case is looked at, a VIP's won by an ad, any other entered.</summary>
     public void StartCaseInfoWindow()
     {
         if (ModelManager.Instance.IsMaked(setNum))

@@ -1,6 +1,6 @@
 using Kestrow;
 
-/// <summary>The current case's order: large during its title, a card beside its menu, and for a VIP the window that offers it.</summary>
+/// <summary>The current case's order: a sheet during its title, a card on its menu, and for a VIP an offer.</summary>
 public sealed class OrderSheetUI : Behaviour
 {
     public required List<OrderSheetOnlyUI> titleOnlys;

@@ -30,7 +30,8 @@ public sealed class BoxResult : Behaviour
     {
         first.ButtonActive(false);
         var order = ShowcaseManager.Instance.OrderData;
-        MyAdManager.Instance.ShowRewardBasedVideoWithKey("Coin3x", _ => GetCoin(order.ReawrdCoin), _ => GetCoin(order.NormalCoin));
+        MyAdManager.Instance.ShowRewardBasedVideoWithKey(
+            "Coin3x", _ => GetCoin(order.ReawrdCoin), _ => GetCoin(order.NormalCoin));
     }
 
     public void GetCoin(int coinNum)
