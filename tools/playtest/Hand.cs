@@ -11,6 +11,9 @@ public sealed class Hand(Runtime runtime, Action? afterFrame = null, long finger
 
     public bool IsDown { get; private set; }
 
+    /// <summary>Plays one frame. Whoever times the game wraps it.</summary>
+    public Action Step { get; set; } = () => runtime.Step();
+
     /// <summary>Another finger on the same display, which can touch it while this one is down.</summary>
     public Hand NextFinger() => new(runtime, afterFrame, finger + 1);
 
@@ -70,7 +73,7 @@ public sealed class Hand(Runtime runtime, Action? afterFrame = null, long finger
     {
         for (var i = 0; i < frames; i++)
         {
-            runtime.Step();
+            Step();
             afterFrame?.Invoke();
         }
     }

@@ -4,4 +4,5 @@ using Truffeline.Playtest;
 var root = new RootCommand("Plays Truffeline without a window, to check it, picture it and measure it.");
 root.Add(Gallery.Verb());
 root.Add(PlayVerb.Create());
+root.Add(BenchVerb.Create());
 return root.Parse(args).Invoke();

@@ -8,6 +8,7 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
     private readonly Renderer renderer = new(window.Gl);
     private readonly WindowEvents events = new(window, runtime.Input);
     private FramePacer pacer = new(Now);
+    private Scene? shown;
 
     private static long Now => (long)SDL_GetTicksNS();
 
@@ -44,6 +45,16 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
         {
             renderer.Draw(runtime, area.Width, area.Height);
             window.Present(area, Display.WaitsForMonitor);
+            NoteNewScene();
+        }
+    }
+
+    private void NoteNewScene()
+    {
+        if (Scenes.All[^1] != shown)
+        {
+            shown = Scenes.All[^1];
+            Log.Info($"Showing {shown.Name}");
         }
     }
 

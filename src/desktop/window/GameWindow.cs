@@ -52,6 +52,8 @@ internal sealed unsafe class GameWindow : IDisposable
     /// <summary>Pixels per unit of the coordinates that mouse events come in.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(handle);
 
+    private static bool IsUnseen => SDL_GetCurrentVideoDriver() is "offscreen" or "dummy";
+
     /// <summary>Opens a 9:16 window that fits the screen.</summary>
     /// <exception cref="StartupException">There is no display, or no OpenGL 3.3.</exception>
     public static GameWindow Open()
@@ -62,13 +64,13 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_ENABLE_SCREEN_KEYBOARD, "0");
 
-        // With no display SDL settles for a driver that shows nothing.
-        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || SDL_GetCurrentVideoDriver() is "offscreen" or "dummy")
+        // With no display SDL settles for a driver that shows nothing, which will do only if it was asked for.
+        if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || (IsUnseen && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null))
         {
             throw new StartupException("There is no display to open a window on.");
         }
 
-        var height = FittingHeight();
+        var height = IsUnseen ? PreferredHeight : FittingHeight();
         var window = new GameWindow(
             height * 9 / 16, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         SDL_SetWindowMinimumSize(window.handle, LeastHeight * 9 / 16, LeastHeight);

@@ -1,0 +1,92 @@
+using System.CommandLine;
+
+namespace Truffeline.Playtest;
+
+/// <summary>Plays the whole campaign from a new save, measuring it, and then measures what a full save costs.</summary>
+internal static class BenchVerb
+{
+    private const int Remakes = 8;
+    private const int Launches = 5;
+    private const int FramesOnEachScreen = 120;
+    private const double MiB = 1 << 20;
+
+    public static Command Create()
+    {
+        var command = new Command("bench", "Measures speed and memory over the whole campaign.") { CommonOptions.Seed };
+        command.SetAction(line => Session.Guard(() =>
+        {
+            var folder = Directory.CreateTempSubdirectory("truffeline-bench-");
+            try
+            {
+                return Measure(folder.FullName, line.GetValue(CommonOptions.Seed));
+            }
+            finally
+            {
+                folder.Delete(recursive: true);
+            }
+        }));
+        return command;
+    }
+
+    private static int Measure(string folder, int seed)
+    {
+        using var session = new Session(folder, seed);
+        using var meter = new Meter(session);
+        var player = session.Player;
+        var stages = 0;
+        session.Try(() => player.PlayStages(null, () =>
+        {
+            if (++stages % 10 == 0)
+            {
+                Console.WriteLine($"After {stages} stages: {Environment.WorkingSet / MiB:F0} MiB");
+            }
+        }));
+        session.Try(() => Tour(player, meter));
+
+        // Remaking the last case brings nothing new to keep, so whatever memory it adds would go on growing.
+        meter.Reloads = new();
+        var kept = GC.GetTotalMemory(forceFullCollection: true);
+        session.Try(() => player.PlayStages(Remakes));
+        session.Try(player.PlayOut);
+        var growth = GC.GetTotalMemory(forceFullCollection: true) - kept;
+        Console.WriteLine($"After {Remakes} more, remade: {Environment.WorkingSet / MiB:F0} MiB, live objects {growth / MiB:+0.0;-0.0} MiB");
+        var peak = System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64;
+
+        session.Dispose();
+        var starts = new Samples();
+        for (var i = 0; i < Launches; i++)
+        {
+            session.Try(() => starts.Add(ColdStart.Milliseconds(folder)));
+        }
+
+        Console.WriteLine(Costs.Heading);
+        foreach (var costs in meter.Costs.OrderBy(costs => !costs.IsPhase).ThenBy(costs => costs.Name))
+        {
+            Console.WriteLine(costs);
+        }
+
+        var phases = meter.Costs.Where(costs => costs.IsPhase).ToList();
+        return session.Report(new
+        {
+            startMs = Math.Round(starts.Median),
+            reloadMs = Math.Round(meter.Reloads.Worst),
+            frameP99Ms = phases.Max(costs => (double?)costs.Steps.Percentile(99)),
+            drawP95Ms = meter.Costs.Max(costs => (double?)costs.Pictures.Percentile(95)),
+            worstFrameMs = phases.Max(costs => (double?)costs.Frames.Worst),
+            allocBytes = meter.Costs.Where(costs => costs.Steps.Count >= FramesOnEachScreen).Max(costs => (double?)costs.Bytes.Median),
+            peakMiB = Math.Round(peak / MiB),
+            growthMiB = Math.Round(growth / MiB, 1),
+            stages,
+            errors = session.Errors,
+        });
+    }
+
+    /// <summary>Lingers on the screens that the campaign only passes through.</summary>
+    private static void Tour(AutoPlayer player, Meter meter)
+    {
+        player.PlayOut();
+        meter.DrawsEveryFrame = true;
+        player.Hand.Wait(FramesOnEachScreen);
+        meter.DrawsEveryFrame = false;
+    }
+}

@@ -1,0 +1,53 @@
+using System.Diagnostics;
+
+namespace Truffeline.Playtest;
+
+/// <summary>Times the real executable from its launch until it has shown the showcase.</summary>
+internal static class ColdStart
+{
+    private static readonly TimeSpan Patience = TimeSpan.FromSeconds(60);
+
+    /// <exception cref="StallException">The game ends, or shows no showcase.</exception>
+    public static double Milliseconds(string dataFolder)
+    {
+        var log = new FileInfo(Path.Join(dataFolder, "truffeline.log"));
+        log.Delete();
+        var executable = Path.Join(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "truffeline.exe" : "truffeline");
+        var launch = new ProcessStartInfo(executable, ["--data-dir", dataFolder]);
+        if (OperatingSystem.IsLinux())
+        {
+            launch.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
+        }
+
+        var watch = Stopwatch.StartNew();
+        using var game = Process.Start(launch)!;
+        try
+        {
+            while (!Read(log).Contains($"Showing {SceneNames.Showcase}"))
+            {
+                if (game.WaitForExit(milliseconds: 5) || watch.Elapsed > Patience)
+                {
+                    throw new StallException("The game did not reach the showcase.");
+                }
+            }
+
+            return watch.Elapsed.TotalMilliseconds;
+        }
+        finally
+        {
+            game.Kill();
+            game.WaitForExit();
+        }
+    }
+
+    private static string Read(FileInfo log)
+    {
+        if (!File.Exists(log.FullName))
+        {
+            return "";
+        }
+
+        using var reader = new StreamReader(log.Open(FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
+    }
+}

@@ -1,0 +1,30 @@
+namespace Truffeline.Playtest;
+
+/// <summary>What one phase or screen has cost. Times are in milliseconds.</summary>
+internal sealed class Costs(string name, bool isPhase)
+{
+    public const string Heading =
+        "                    frames  frame p99  worst frame  pictures  median     p95   worst  bytes/frame";
+
+    public string Name => name;
+
+    public bool IsPhase => isPhase;
+
+    /// <summary>The game's step alone.</summary>
+    public Samples Steps { get; } = new();
+
+    /// <summary>The step and the listing of what it shows, which builds the meshes that are new.</summary>
+    public Samples Frames { get; } = new();
+
+    public Samples Bytes { get; } = new();
+
+    /// <summary>Pictures that followed another, as they do in a window.</summary>
+    public Samples Pictures { get; } = new();
+
+    /// <summary>Every picture, with whatever it had to prepare.</summary>
+    public Samples AllPictures { get; } = new();
+
+    public override string ToString() => FormattableString.Invariant(
+        $"{name,-18}{Steps.Count,8}{Steps.Percentile(99),11:F2}{Frames.Worst,13:F1}{Pictures.Count,10}") + FormattableString.Invariant(
+        $"{Pictures.Median,8:F1}{Pictures.Percentile(95),8:F1}{AllPictures.Worst,8:F0}{Bytes.Median,13:F0}");
+}
