@@ -59,7 +59,10 @@ public class Texture(int width, int height, Func<Pixel[]> recipe) : Asset
     public byte[] ToPng()
     {
         using var image = SKImage.FromPixelCopy(Layout(Width, Height), MemoryMarshal.AsBytes<Pixel>(Flipped(Pixels, Width)));
-        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        using var pixmap = image.PeekPixels();
+
+        // Pictures are encoded within a game frame, so speed matters more than the last few bytes.
+        using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2))!;
         return data.ToArray();
     }
 
