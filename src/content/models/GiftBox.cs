@@ -22,7 +22,8 @@ public sealed class GiftBox
     private static readonly Dictionary<SkinItem, GiftBox> Boxes = new()
     {
         [SkinItem.box_normal_solo] = new(SkinItem.box_normal_solo, Color.Hex(0xD8365D), Color.Hex(0x8E1B3C), Color.Hex(0xFFD56B)),
-        [SkinItem.box_normal_multi] = new(SkinItem.box_normal_multi, Color.Hex(0x22A39F), Color.Hex(0x12616B), Color.Hex(0xFF8FB1)),
+        [SkinItem.box_normal_multi] =
+            new(SkinItem.box_normal_multi, Color.Hex(0x22A39F), Color.Hex(0x12616B), Color.Hex(0xFF8FB1)),
     };
 
     private readonly Mesh body;
@@ -61,7 +62,11 @@ public sealed class GiftBox
     public Node AddLid(Node box)
     {
         // The lid is turned about its near lower edge, which stands just behind the box.
-        var foot = box.AddChild(new Node("Lid") { LocalPosition = new(0, 0, Size.Y / 2 + 0.32f), LocalAngles = new(-LidAngle, 0, 0) });
+        var foot = box.AddChild(new Node("Lid")
+        {
+            LocalPosition = new(0, 0, Size.Y / 2 + 0.32f),
+            LocalAngles = new(-LidAngle, 0, 0),
+        });
         foot.AddChild("Top", new(0, 0, Size.Y / 2 + 0.03f)).Add(new MeshView(lid, Materials.Satin, Materials.Gold));
         return foot;
     }
@@ -89,7 +94,8 @@ public sealed class GiftBox
         });
 
         MeshData Tail(float bearing) => Strip(bearing, 10, (u, v) =>
-            new(u * (0.85f + 0.36f * Math.Abs(v - 0.5f)), 0.06f + 0.035f * float.SinPi(2.5f * u), (v - 0.5f) * (0.18f + 0.18f * u)));
+            new(u * (0.85f + 0.36f * Math.Abs(v - 0.5f)),
+                0.06f + 0.035f * float.SinPi(2.5f * u), (v - 0.5f) * (0.18f + 0.18f * u)));
 
         MeshData Strip(float bearing, int steps, Func<float, float, Vector3> position)
         {

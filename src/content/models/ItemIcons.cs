@@ -93,7 +93,8 @@ public static class ItemIcons
         var piece = PieceModels.Of(SkinItem.choco_flat_circle);
         for (var i = 0; i < box.Grid.Columns * box.Grid.Rows; i++)
         {
-            var place = node.AddChild("Place", box.FirstPlace + new Vector3(i / box.Grid.Rows, 0, -(i % box.Grid.Rows)) * GiftBox.Pitch);
+            var (column, row) = Math.DivRem(i, box.Grid.Rows);
+            var place = node.AddChild("Place", box.FirstPlace + new Vector3(column, 0, -row) * GiftBox.Pitch);
             PaperCups.Add(place, SkinItem.choco_flat_circle);
             place.AddMesh("Piece", piece.Mesh, Milk, new(0, piece.Height / 2, 0));
         }

@@ -21,7 +21,8 @@ public static class PaperCups
     private static MeshData Cup(PieceModel piece)
     {
         var height = 0.08f + 0.35f * piece.Height;
-        Vector2[] foot = [.. Enumerable.Range(0, 2 * Pleats).Select(i => Beside(piece.Outline, Trims.Bearing(i * 180f / Pleats)))];
+        Vector2[] foot =
+            [.. Enumerable.Range(0, 2 * Pleats).Select(i => Beside(piece.Outline, Trims.Bearing(i * 180f / Pleats)))];
         var cup = Meshes.Fill(new Outline(foot)).Moved(0, Floor - 0.005f, 0);
         for (var i = 0; i < foot.Length; i++)
         {

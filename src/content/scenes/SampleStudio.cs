@@ -23,7 +23,12 @@ public static class SampleStudio
 
         var box = studio.Add(new SampleBox
         {
-            sample = studio.AddChild(new Node("Model") { LocalPosition = new(0, -0.3f, 0), LocalAngles = new(-52, -8, 0), LocalScale = new(0.94f) }),
+            sample = studio.AddChild(new Node("Model")
+            {
+                LocalPosition = new(0, -0.3f, 0),
+                LocalAngles = new(-52, -8, 0),
+                LocalScale = new(0.94f),
+            }),
         });
         foreach (var item in DipModels.Items)
         {

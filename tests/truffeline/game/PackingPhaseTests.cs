@@ -94,7 +94,8 @@ public sealed class PackingPhaseTests : BoxBench
     {
         BeginBox();
         PlayToPacking();
-        Vector2[] edges = [new(0.01f, 0.01f), new(0.99f, 0.01f), new(0.01f, 0.6f), new(0.99f, 0.6f), new(0.01f, 0.3f), new(0.5f, 0)];
+        Vector2[] edges =
+            [new(0.01f, 0.01f), new(0.99f, 0.01f), new(0.01f, 0.6f), new(0.99f, 0.6f), new(0.01f, 0.3f), new(0.5f, 0)];
         foreach (var (piece, edge) in Pieces.Zip(edges))
         {
             Hand.Drag(AutoPlayer.Aim(piece.Node.Position), Display.Size * edge, frames: 12);

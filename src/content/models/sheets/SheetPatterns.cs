@@ -65,7 +65,8 @@ public static class SheetPatterns
         [SkinItem.sheet_galaxy_002] = Nebula,
     }.ToDictionary(entry => entry.Key, entry => Tile(Size, entry.Value));
 
-    private static readonly Dictionary<SkinItem, Texture> Prints = Tiles.ToDictionary(tile => tile.Key, tile => Halved(tile.Value));
+    private static readonly Dictionary<SkinItem, Texture> Prints =
+        Tiles.ToDictionary(tile => tile.Key, tile => Halved(tile.Value));
 
     public static IReadOnlyCollection<SkinItem> Items => Tiles.Keys;
 
@@ -80,12 +81,13 @@ public static class SheetPatterns
     private static Texture Halved(Texture tile)
     {
         const int Half = Size / 2;
-        return new(Half, Half, () => [.. Enumerable.Range(0, Half * Half).Select(i => Average(i / Half * 2 * Size + i % Half * 2))])
-        {
-            Repeats = true,
-        };
+        return new(Half, Half, () => [.. Enumerable.Range(0, Half * Half).Select(Average)]) { Repeats = true };
 
-        Pixel Average(int at) => Color.Blend(Pair(at), Pair(at + Size), 0.5f);
+        Pixel Average(int index)
+        {
+            var at = index / Half * 2 * Size + index % Half * 2;
+            return Color.Blend(Pair(at), Pair(at + Size), 0.5f);
+        }
 
         Color Pair(int at) => Color.Blend(tile.Pixels[at], tile.Pixels[at + 1], 0.5f);
     }

@@ -66,7 +66,11 @@ public static class GetOutStation
     private static MeshData TrayMesh(Vector2 inside)
     {
         var plan = Outline.RoundedRect(inside.X, inside.Y, 0.35f);
-        Vector2[] rim = [new(0.08f, -FloorHeight), new(0.16f, RimHeight - 0.1f), new(0.26f, RimHeight), new(0.04f, RimHeight), new(-0.03f, 0), new(-0.15f, 0)];
+        Vector2[] rim =
+        [
+            new(0.08f, -FloorHeight), new(0.16f, RimHeight - 0.1f), new(0.26f, RimHeight), new(0.04f, RimHeight),
+            new(-0.03f, 0), new(-0.15f, 0),
+        ];
         var liner = Outline.RoundedRect(inside.X - 0.3f, inside.Y - 0.3f, 0.22f);
         return Meshes.Join(
             Meshes.Sweep(plan, Polyline.Rounded(rim, 0.07f, 3)).Tinted(Palette.Wood),

@@ -48,7 +48,11 @@ public static class PackingStation
         box.Node.Add(new LeavesLid(parent, model.AddLid(box.Node), model.AddBow(box.Node)));
         parent.AddChild(box.Node).LocalPosition = new(0, 0, BoxZ);
         (box.beforeAppearPos, box.disAppearPos, box.appearTime) = (new(8, 0, BoxZ), new(-8, 0, BoxZ), 0.7f);
-        box.Node.Add(new BoxCollider { Center = new(0, GiftBox.Height / 2, 0), Size = new(size.X, GiftBox.Height + 0.1f, size.Y) });
+        box.Node.Add(new BoxCollider
+        {
+            Center = new(0, GiftBox.Height / 2, 0),
+            Size = new(size.X, GiftBox.Height + 0.1f, size.Y),
+        });
         return box;
     }
 
@@ -66,7 +70,8 @@ public static class PackingStation
         });
 
         var piece = PieceModels.Of(shape);
-        var mark = place.placeCollider.moldBase.AddMesh("Glow", piece.SheetPatch, Glow, new(0, 2 * PaperCups.Floor - piece.Height / 2, 0));
+        var onCupFloor = Vector3.UnitY * (2 * PaperCups.Floor - piece.Height / 2);
+        var mark = place.placeCollider.moldBase.AddMesh("Glow", piece.SheetPatch, Glow, onCupFloor);
         mark.CastsShadow = false;
         mark.Node.Add(new MoldBase { beforeColor = Color.Hex(0xFFF3D6), afterColor = Color.Hex(0xFFAE1F) });
         place.Node.Add(new Cheer(place, place.position.Add(Effects.Sparkles(0.8f))));
@@ -76,16 +81,25 @@ public static class PackingStation
     {
         var tag = piece.Node.AddChild(new Node("Identifier") { Layer = Layers.Pickable });
         tag.Add(new SphereCollider { Radius = 0.12f, IsTrigger = true });
-        tag.Add(new ObjectIdentifer { ID = BoxPlaces.IdOf(piece.Item), parentRigidBody = piece.Node.Get<Body>(), parentTransform = piece.Node });
+        tag.Add(new ObjectIdentifer
+        {
+            ID = BoxPlaces.IdOf(piece.Item),
+            parentRigidBody = piece.Node.Get<Body>(),
+            parentTransform = piece.Node,
+        });
     }
 
-    /// <summary>Pieces are carried on a plane that ends inside the picture, and a fence keeps those that are dropped in sight.</summary>
+    /// <summary>Pieces are carried on a plane that ends inside the picture, and a fence keeps dropped ones in sight.</summary>
     private static ObjectPicker AddPicker(Node parent)
     {
         var reach = new Vector2(4.3f, 5.8f);
         var area = parent.AddChild("Reach", new(0, 0, -0.8f));
         Walls.AddTray(area.AddChild("Fence"), reach + new Vector2(1.1f), height: 5);
-        var plane = area.AddChild(new Node("Carry plane") { Layer = Layers.Tray, LocalPosition = new(0, CarryHeight - 0.05f, 0) });
+        var plane = area.AddChild(new Node("Carry plane")
+        {
+            Layer = Layers.Tray,
+            LocalPosition = new(0, CarryHeight - 0.05f, 0),
+        });
         plane.Add(new BoxCollider { IsTrigger = true, Size = new(reach.X, 0.1f, reach.Y), Meets = default });
         return parent.Add(new ObjectPicker { offsetZ = 0, posY = CarryHeight });
     }

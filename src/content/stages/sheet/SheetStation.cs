@@ -10,7 +10,8 @@ public static class SheetStation
     private const float Lift = 0.02f;
 
     private static readonly Color Film = Color.Hex(0xFFFDF8);
-    private static readonly Material Frosted = new() { Name = "Film", Color = Film with { A = 0.42f }, Gloss = 0.8f, Blending = Blending.Alpha };
+    private static readonly Material Frosted =
+        new() { Name = "Film", Color = Film with { A = 0.42f }, Gloss = 0.8f, Blending = Blending.Alpha };
     private static readonly Mesh Square = new(() => Meshes.Grid(1, 1));
     private static readonly Template Glitter = new(() => new Node("Glitter").Add(Effects.Glitter(0.36f)).Node);
 
@@ -47,7 +48,14 @@ public static class SheetStation
         button = button.Node.Get<Button>(),
         IsSpecial = SheetPatterns.Sparkles(button.Item) || Catalogue.Of(button.Item).Source == ItemSource.Special,
         effect = SheetPatterns.Sparkles(button.Item) ? Glitter : null,
-        material = new() { Color = Film, Texture = SheetPatterns.PrintOf(button.Item), Tiling = size, Gloss = 0.6f, IsDoubleSided = true },
+        material = new()
+        {
+            Color = Film,
+            Texture = SheetPatterns.PrintOf(button.Item),
+            Tiling = size,
+            Gloss = 0.6f,
+            IsDoubleSided = true,
+        },
     };
 
     private static Sheet AddSheet(Node parent, Vector2 size)
@@ -62,7 +70,11 @@ public static class SheetStation
         var mask = node.AddChild("Mask", corner);
         var hinge = node.AddChild("Flap", corner with { Y = 0.01f });
         var pivot = hinge.AddChild("Pivot");
-        var mirrored = pivot.AddChild(new Node("Mirrored") { LocalPosition = corner with { Z = -corner.Z }, LocalAngles = new(0, 0, 180) });
+        var mirrored = pivot.AddChild(new Node("Mirrored")
+        {
+            LocalPosition = corner with { Z = -corner.Z },
+            LocalAngles = new(0, 0, 180),
+        });
         var curl = hinge.Add(new MeshView(new Mesh(new MeshData()), Materials.Glazed));
         hinge.Add(new FilmCurl { Lying = [flat, ground], Mask = mask, Flap = curl, Mirrored = mirrored, Size = size });
 
@@ -82,7 +94,13 @@ public static class SheetStation
                 appearTime = 0.6f,
                 pasteTime = 0.45f,
             }),
-            maskSheetMover = mask.Add(new MaskSheetMover { posXMin = corner.X, posXMax = -corner.X, posZMin = corner.Z, posZMax = -corner.Z }),
+            maskSheetMover = mask.Add(new MaskSheetMover
+            {
+                posXMin = corner.X,
+                posXMax = -corner.X,
+                posZMin = corner.Z,
+                posZMax = -corner.Z,
+            }),
             subSheet = hinge.Add(new SubSheetMover { sheetAngleZ = 10, pivot = pivot, sheetObject = mirrored, sheetSize = size }),
         });
     }

@@ -38,7 +38,8 @@ public sealed class MoldMover : Behaviour
 
     public bool IsMoveEnd => state == State.End;
 
-    public void Init() => (defaultPos, defaultAngle, moldManager) = (Node.LocalPosition, Node.LocalAngles, Node.Get<MoldManager>());
+    public void Init() =>
+        (defaultPos, defaultAngle, moldManager) = (Node.LocalPosition, Node.LocalAngles, Node.Get<MoldManager>());
 
     public void MyReset()
     {

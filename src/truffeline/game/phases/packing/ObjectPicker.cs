@@ -1,7 +1,7 @@
 using DavodEdiraz.Vibration;
 using Kestrow;
 
-/// <summary>Lifts the piece that a touch begins on, and carries it over the tray layer until the touch ends or a place takes it.</summary>
+/// <summary>Carries the piece that a touch begins on over the tray layer, until the touch ends or a place takes it.</summary>
 public sealed class ObjectPicker : Behaviour
 {
     private const float Reach = 20;

@@ -1,6 +1,6 @@
 using DavodEdiraz.Vibration;
 
-/// <summary>A place's trigger. It pulls in the first piece of its kind that touches it, and keeps that as its only child.</summary>
+/// <summary>A place's trigger. It pulls in the first piece of its kind to touch it, which becomes its only child.</summary>
 public sealed class PackPlaceCollider : Behaviour
 {
     /// <summary>The mark that shows while the place is free.</summary>

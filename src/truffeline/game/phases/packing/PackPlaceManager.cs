@@ -18,7 +18,7 @@ public sealed class PackPlaceManager : Behaviour
     public void Init(List<SkinItem> orderList) =>
         InitBoxWithIndividualOrder([.. orderList.SelectMany(item => Enumerable.Repeat(item, placeNum.Y))]);
 
-    /// <summary>Gives each item one cell, for as far as the items and the grid go. An item without a template leaves a gap.</summary>
+    /// <summary>Gives each item one cell, as far as items and grid go. An item without a template leaves a gap.</summary>
     public void InitBoxWithIndividualOrder(List<SkinItem> orderList)
     {
         foreach (var (cell, item) in orderList.Take(placeNum.X * placeNum.Y).Index())

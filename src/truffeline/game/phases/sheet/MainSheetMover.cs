@@ -45,7 +45,8 @@ public sealed class MainSheetMover : Behaviour
         var sheetPixSize = Vector2.Truncate(material.Tiling * new Vector2(tile.Width, tile.Height));
         var (corner, block) = (uv * sheetPixSize, Vector2.Max(size * sheetPixSize, Vector2.One));
         var (width, height) = ((int)block.X, (int)block.Y);
-        return new(width, height, tile.GetPixelsWithTiling(Wrap(corner.X, tile.Width), Wrap(corner.Y, tile.Height), width, height));
+        var (x, y) = (Wrap(corner.X, tile.Width), Wrap(corner.Y, tile.Height));
+        return new(width, height, tile.GetPixelsWithTiling(x, y, width, height));
     }
 
     public void SetParticleShape(ParticleEmitter particle) => particle.Shape = EmitterShape.Surface(mainSheetRenderer);

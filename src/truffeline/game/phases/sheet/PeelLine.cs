@@ -43,8 +43,8 @@ public readonly record struct PeelLine(float Top, float Bottom)
     /// <summary>Shares an amount between the ends by what each has still to go, so that they arrive together.</summary>
     public PeelLine Closed(float amount)
     {
-        var remaining = 1 - Top + (1 - Bottom);
-        return amount >= remaining ? new(1, 1) : Clamped(float.Lerp(Top, 1, amount / remaining), float.Lerp(Bottom, 1, amount / remaining));
+        var share = amount / (1 - Top + (1 - Bottom));
+        return share < 1 ? Clamped(float.Lerp(Top, 1, share), float.Lerp(Bottom, 1, share)) : new(1, 1);
     }
 
     private static PeelLine Clamped(float top, float bottom) => new(Math.Min(top, 1), Math.Min(bottom, 1));

@@ -106,8 +106,11 @@ public sealed class Sheet : Behaviour
 
     public Sequence DisAppear(Sequence? seq) => (seq ?? new Sequence()).Then(Node.MoveLocalTo(disAppearPos, disAppearTime));
 
-    public void OnMoveStart() =>
-        Quality.RegistarContinuousAdd(vibCountMax, isSpecialSheet ? QualityBar.AddType.P100 : QualityBar.AddType.P66, isReset: true);
+    public void OnMoveStart()
+    {
+        var worth = isSpecialSheet ? QualityBar.AddType.P100 : QualityBar.AddType.P66;
+        Quality.RegistarContinuousAdd(vibCountMax, worth, isReset: true);
+    }
 
     public void MoveUpdate()
     {
