@@ -90,6 +90,11 @@ internal sealed class SceneDirector
 
     private void Open(string name, Action<Scene> build, SceneMode mode)
     {
+        if (mode == SceneMode.Additive && Named(name) is not null)
+        {
+            return;
+        }
+
         var scene = new Scene(name);
         if (mode == SceneMode.Single)
         {

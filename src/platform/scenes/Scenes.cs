@@ -5,7 +5,7 @@ public enum SceneMode
     /// <summary>The scene replaces all others and becomes the active one.</summary>
     Single,
 
-    /// <summary>The scene joins the others.</summary>
+    /// <summary>The scene joins the others, unless it is among them already.</summary>
     Additive,
 }
 

@@ -21,6 +21,7 @@ public static partial class IOUtility
                 ConsentManager.Exists() ? ConsentManager.Instance.SaveData : null,
                 UserDataManager.Exists() ? UserDataManager.Instance.SaveData : null,
                 AchievementManager.Exists() ? AchievementManager.Instance.SaveData : null,
+                SkinManager.Exists() ? SkinManager.Instance.SaveData : null,
                 AdManager.Exists() ? AdManager.Instance.SaveData : null,
                 RateManager.Exists() ? RateManager.Instance.SaveData : null,
             ];
