@@ -25,5 +25,7 @@ public static class Game
         Scenes.Define(SceneNames.Loading, LoadingScene.Build);
         Scenes.Define(SceneNames.Main, MainScene.Build);
         Scenes.Define(SceneNames.Showcase, ShowcaseScene.Build);
+        Scenes.Define(SceneNames.Store, StoreScene.Build);
+        Scenes.Define(SceneNames.ItemList, ItemListScene.Build);
     });
 }

@@ -44,6 +44,9 @@ public sealed record Item(SkinItem Id, string Name, ItemSource Source)
         _ => ItemKind.Box,
     };
 
+    /// <summary>The number of the case that wins it, if one does.</summary>
+    public int? RewardingCase => Campaign.Cases.Index().Where(each => each.Item.Reward == Id).Min(each => (int?)each.Index);
+
     /// <summary>The coins its button asks for, should it be sold.</summary>
     public int Price => Kind is ItemKind.Marble or ItemKind.DipFigure ? 300 : 150;
 }

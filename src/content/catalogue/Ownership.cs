@@ -10,12 +10,15 @@ public static class Ownership
     public static List<AchievementBase> Achievements() => [.. Catalogue.Items.Select(AchievementOf).OfType<AchievementBase>()];
 
     /// <summary>An item's achievement, or null for a starter. All those made for one item have the same key.</summary>
-    public static Achievement? AchievementOf(Item item) => item.Source == ItemSource.Starter ? null : new()
+    public static Achievement? AchievementOf(Item item) => item.Source == ItemSource.Starter ? null : new ItemAchievement
     {
         Name = item.Name,
         type = Achievement.AchievementType.BestExtensionParam,
         paramName = ParameterOf(item),
         value = 1,
+        howToUnlockText = item.RewardingCase is { } setNum
+            ? $"Finish case {setNum + 1} to win it."
+            : "A customer may lend it to you for one order, after an ad.",
     };
 
     public static MySkinManager SkinManager()

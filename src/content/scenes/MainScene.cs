@@ -27,7 +27,7 @@ public static class MainScene
         var kitchen = scene.Add(Kitchen.Build());
         var sample = scene.Add(SampleStudio.Build(out var samplePicture));
         var hud = scene.Add("Interface");
-        Hud.Add(hud, game, samplePicture);
+        DebugPanel.AddToMain(hud, Hud.Add(hud, game, samplePicture), kitchen);
         managers.Add(new SubSceneManager { SceneObject = [kitchen, sample, hud] });
     }
 

@@ -14,6 +14,7 @@ public static class ShippedSettings
         VibrationManager.Ship(() => new() { enableDefault = true });
         RemoteConfigManager.Ship(() => new() { isABTesting = true });
         AchievementManager.Ship(() => new() { achievements = Ownership.Achievements() });
+        SkinManager.Ship(ItemGroups.Manager);
         AnalyticsSettings.Register();
         AdSettings.Register();
         DialogSettings.Register();

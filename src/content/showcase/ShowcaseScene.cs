@@ -13,7 +13,6 @@ public static class ShowcaseScene
 
         var ui = canvas.Add(new ShowcaseUI
         {
-            screens = canvas.Add(new FadeGroup()),
             menu = MenuScreen.Add(canvas),
             orderSheetUI = OrderSheet.Add(canvas),
             boxList = ShelfScreen.Add(canvas),
@@ -22,6 +21,7 @@ public static class ShowcaseScene
         List<Case> cases = [.. Campaign.Cases.Select((plan, setNum) => DisplayCase.Add(shelf, canvas, plan, setNum))];
         RewardScreen.Add(scene.Add("Rewards", RewardScreen.Place), canvas);
         canvas.AddCoinCounter();
+        DebugPanel.AddToShowcase(canvas.Parent!, counter);
 
         root.Add(new AfterShowMakeObj());
         root.Add(new ShowcaseManager

@@ -9,6 +9,7 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
     private readonly WindowEvents events = new(window, runtime.Input);
     private FramePacer pacer = new(Now);
     private Scene? shown;
+    private long lastPicture = Now;
 
     private static long Now => (long)SDL_GetTicksNS();
 
@@ -45,6 +46,7 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
         {
             renderer.Draw(runtime, area.Width, area.Height);
             window.Present(area, Display.WaitsForMonitor);
+            (Display.PictureSeconds, lastPicture) = ((Now - lastPicture) / 1e9f, Now);
             NoteNewScene();
         }
     }

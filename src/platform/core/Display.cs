@@ -23,6 +23,13 @@ public static class Display
         set => State.WaitsForMonitor = value;
     }
 
+    /// <summary>The real time between the last two pictures, as the window measured it.</summary>
+    public static float PictureSeconds
+    {
+        get => State.PictureSeconds;
+        set => State.PictureSeconds = value;
+    }
+
     private static Settings State => Runtime.Current.Get<Settings>();
 
     public static void Resize(int width, int height) => (State.Width, State.Height) = (Math.Max(width, 1), Math.Max(height, 1));
@@ -33,5 +40,6 @@ public static class Display
         public int Height = 960;
         public int PictureRate = GameTime.FramesPerSecond;
         public bool WaitsForMonitor;
+        public float PictureSeconds = GameTime.FrameSeconds;
     }
 }

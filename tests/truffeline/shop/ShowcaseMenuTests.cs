@@ -118,7 +118,7 @@ public sealed class ShowcaseMenuTests : ShowcaseBench
         Make(1, 0);
         ComeBack();
         AwaitButton("Shelf");
-        Scenes.Define(scene, _ => { });
+        Scenes.Define(scene, over => over.Add("Cover").Add(new ShowcaseCover()));
         Scenes.Load(scene, SceneMode.Additive);
         Wait(1);
         TapSlot(2);

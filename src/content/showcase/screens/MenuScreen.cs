@@ -4,8 +4,8 @@ namespace Truffeline.Content;
 internal static class MenuScreen
 {
     /// <summary>From the upper left corner: the places of the buttons that open the store and the item list.</summary>
-    public static readonly Vector2 StorePlace = new(84, -82);
-    public static readonly Vector2 ItemListPlace = new(224, -82);
+    private static readonly Vector2 StorePlace = new(84, -82);
+    private static readonly Vector2 ItemListPlace = new(224, -82);
 
     private const float RowY = 92;
 
@@ -15,6 +15,7 @@ internal static class MenuScreen
     public static ShowCaseMenu Add(Node canvas)
     {
         var menu = canvas.AddStretch("Menu");
+        AddDoors(menu);
         var hint = menu.AddStretch("Hint");
         hint.AddHeading("Tap to make it!", Anchor.Top, new(0, -215), 72);
         hint.AddTappingHand(FirstSlot);
@@ -26,6 +27,15 @@ internal static class MenuScreen
                 "Shelf", Candy.Purple, Anchor.Bottom, new(0, RowY), new(460, 136), "All cases", Art.Gift),
             tutorial = hint,
         });
+    }
+
+    private static void AddDoors(Node menu)
+    {
+        var store = menu.AddRoundButton("Store", Candy.Gold, Art.Shop, Anchor.TopLeft, StorePlace);
+        store.Clicked += store.Node.Add(new StoreLoadButton()).Push;
+        store.Node.Active = StoreLoader.IsEnabled;
+        var items = menu.AddRoundButton("Item list", Candy.Purple, Art.List, Anchor.TopLeft, ItemListPlace);
+        items.Clicked += items.Node.Add(new AddScene { sceneName = SceneNames.ItemList }).SceneAdd;
     }
 
     private static Button AddArrow(Node menu, string name, Sprite icon, float x)

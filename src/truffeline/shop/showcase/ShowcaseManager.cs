@@ -229,6 +229,11 @@ public sealed class ShowcaseManager : SingletonBehaviour<ShowcaseManager>
         OpenFirstScreen();
     }
 
+    // The store borrows the camera while the showcase sleeps under it.
+    protected override void OnDisable() => cameraMove?.Pause();
+
+    protected override void OnEnable() => cameraMove?.Resume();
+
     protected override void OnFrame()
     {
         uI.MyUpdate();

@@ -6,9 +6,6 @@ public sealed class ShowcaseUI : Behaviour
     public required BoxListUI boxList;
     public required OrderSheetUI orderSheetUI;
 
-    /// <summary>All the screens, which make way while the store or the item list lies over them.</summary>
-    public required FadeGroup screens;
-
     public bool IsInResult { get; private set; }
 
     public void Init(Camera mainCamera)
@@ -19,15 +16,7 @@ public sealed class ShowcaseUI : Behaviour
         IsInResult = false;
     }
 
-    public void MyUpdate()
-    {
-        var isOnTop = !Scenes.IsLoaded(SceneNames.Store) && !Scenes.IsLoaded(SceneNames.ItemList);
-        (screens.Alpha, screens.BlocksTouches) = (isOnTop ? 1 : 0, isOnTop);
-        if (isOnTop)
-        {
-            menu.MyUpdate();
-        }
-    }
+    public void MyUpdate() => menu.MyUpdate();
 
     public void TitleStart()
     {

@@ -1,0 +1,117 @@
+using static Kestrow.SkinItem;
+
+namespace Truffeline.Content;
+
+/// <summary>What one level adds to the store.</summary>
+/// <param name="Focus">Where the camera looks while it appears.</param>
+/// <param name="Width">How much of the room the camera takes in there.</param>
+internal sealed record StoreLevel(int Cost, Vector3 Focus, float Width, Node[] Pieces);
+
+/// <summary>
+/// The levels of the store's two categories, from the bare start. Coins are asked for only from twice the price, so the
+/// prices are set for a player without ads to afford a level every case or two.
+/// </summary>
+internal static class StoreLevels
+{
+    private const float CounterX = -1.85f;
+    private const float VitrineX = 2.05f;
+    private const float CounterZ = 2.7f;
+    private const float WindowX = 3.75f;
+    private const float Wall = Room.BackWall - 0.1f;
+
+    private static readonly Vector3 Centre = new(0, 0, -1.3f);
+
+    public static StoreLevel[] Displays() =>
+    [
+        new(Cost: 0, Focus: default, Width: 9,
+        [
+            Fittings.Trestle.At(CounterX, 0, CounterZ),
+            Sweets.TrufflePlate.At(CounterX, Fittings.TrestleTop, CounterZ, scale: 0.9f),
+            Fittings.Crate.At(-4.6f, 0, 4.6f, turn: -12),
+        ]),
+        new(Cost: 60, Focus: new(CounterX, 1.5f, CounterZ), Width: 5.6f,
+        [
+            Fittings.Counter.At(CounterX, 0, CounterZ),
+            Fittings.Till.At(CounterX - 1.3f, Fittings.CounterTop, CounterZ),
+            Sweets.TrufflePlate.At(CounterX, Fittings.CounterTop, CounterZ),
+            Sweets.CakeUnderGlass.At(CounterX + 1.25f, Fittings.CounterTop, CounterZ),
+        ]),
+        new(Cost: 110, Focus: new(0, 3.2f, Wall), Width: 6, [Fittings.Dresser.At(0, 0, Wall - 0.6f)]),
+        new(Cost: 160, Focus: new(VitrineX, 1.2f, CounterZ), Width: 5, [StockedVitrine()]),
+        new(Cost: 220, Focus: new(1.2f, 1.4f, 0.5f), Width: 7.5f,
+        [
+            Fittings.SkirtedTable.At(3.1f, 0, -0.5f),
+            Sweets.TieredCake.At(3.1f, Fittings.TableTop, -0.5f),
+            Fittings.Pedestal.At(4.6f, 0, 2.3f),
+            Sweets.MacaronTower.At(4.6f, Fittings.PedestalTop, 2.3f, scale: 1.1f),
+        ]),
+        new(Cost: 300, Focus: Centre + new Vector3(0, 2.6f, 1), Width: 7.5f,
+        [
+            Sweets.Fountain.At(Centre.X, 0, Centre.Z),
+            Fittings.NameBoard.At(0, 6, Wall - 0.5f),
+            Fittings.Pedestal.At(-4.65f, 0, 2.3f),
+            Sweets.Statue(choco_vip_unicorn, chocolate_milk, new(-4.65f, Fittings.PedestalTop, 2.3f), turn: 200),
+        ]),
+    ];
+
+    public static StoreLevel[] Comforts() =>
+    [
+        new(Cost: 0, Focus: default, Width: 9,
+        [
+            Room.Boards.At(0, 0, 0),
+            Room.Plaster.At(0, 0, 0),
+            .. Pair(Decor.Window, WindowX, 2.6f, Wall),
+            Seating.Stool.At(4.4f, 0, 4.7f),
+        ]),
+        new(Cost: 0, Focus: new(0, 3, 4), Width: 10,
+        [
+            Room.Wallpaper.At(0, 0, 0),
+            .. Pair(Decor.Curtains, WindowX, 2.5f, Wall - 0.45f),
+            Decor.Fern.At(4.4f, 0.84f, 4.7f, scale: 0.9f),
+        ]),
+        new(Cost: 90, Focus: new(-2, 1.5f, -0.4f), Width: 6.5f,
+        [
+            Seating.Rug.At(-3.2f, 0, -0.5f),
+            Seating.CafeTable.At(-3.2f, 0.05f, -0.6f),
+            .. Pair(Decor.Bunting, 2.8f, 8, Wall - 0.1f),
+        ]),
+        new(Cost: 140, Focus: new(0, 1.5f, 0), Width: 9.5f,
+        [
+            Room.Tiles.At(0, 0, 0),
+            Room.Panelling.At(0, 0, 0),
+            .. Pair(Decor.Sconce, WindowX, 6.35f, Wall),
+            Seating.CafeTable.At(-2.6f, 0, -4.1f, turn: 12),
+        ]),
+        new(Cost: 200, Focus: new(2.4f, 1, -3.8f), Width: 5.5f,
+        [
+            Seating.Rug.At(2.6f, 0, -4.3f),
+            Seating.Sofa.At(2.75f, 0.05f, -3.5f, turn: 22, scale: 0.92f),
+            Seating.TeaTable.At(2.2f, 0.05f, -4.95f),
+            Decor.FloorLamp.At(4.35f, 0, -3),
+        ]),
+        new(Cost: 280, Focus: new(0, 2.4f, 0), Width: 9.5f,
+        [
+            Decor.RedCarpet.At(Centre.X, 0, Centre.Z),
+            .. Pair(Decor.Chandelier, 2.9f, 7.6f, 1.2f),
+            .. Pair(Decor.Column, Room.HalfWidth - 0.35f, 0, Wall - 0.3f),
+            .. Pair(Decor.RoseTree, 1.5f, 0, -6.6f, scale: 0.8f),
+        ]),
+    ];
+
+    private static Node[] Pair(Furniture piece, float x, float y, float z, float scale = 1) =>
+        [piece.At(-x, y, z, scale: scale), piece.At(x, y, z, scale: scale)];
+
+    private static Node StockedVitrine()
+    {
+        var vitrine = Fittings.Vitrine.At(VitrineX, 0, CounterZ);
+        Kestrow.SkinItem[] shapes = [choco_normal_heart, choco_normal_square, choco_flat_octagon];
+        Kestrow.SkinItem[] flavours = [chocolate_ruby, chocolate_dark, chocolate_mint, chocolate_milk, marble_white_dark];
+        for (var i = 0; i < 10; i++)
+        {
+            var place = new Vector3((i % 5 - 2) * 0.58f, Fittings.LowerTray, i / 5 * 0.44f - 0.54f);
+            vitrine.AddChild(Sweets.Bonbon(shapes[i % 5 % 3], flavours[(i + i / 5 * 2) % 5], place));
+        }
+
+        return vitrine;
+    }
+}
