@@ -21,6 +21,7 @@ public static class ItemIcons
         .. Pictures(PieceModels.Items, FromAbove, item => Show(PieceModels.Of(item).Mesh, Milk)),
         .. Pictures(VipModels.Items, Raised, Cast),
         .. Pictures(SheetPatterns.Items, new(66, -10, 0), Printed),
+        .. Pictures([SkinItem.box_none], Raised, _ => Cast(SkinItem.choco_vip_unicorn)),
         .. Pictures(GiftBox.Items, new(50, -12, 0), Packed),
     ]);
 

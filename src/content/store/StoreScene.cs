@@ -7,7 +7,7 @@ public static class StoreScene
     internal const string Comforts = "Category2";
 
     private const float Pitch = 30;
-    private const float Sway = 3.5f;
+    private const float Sway = 3;
 
     /// <summary>Clear of a running stage.</summary>
     private static readonly Vector3 Cellar = new(0, -60, 0);
@@ -20,7 +20,7 @@ public static class StoreScene
     public static void Build(Scene scene)
     {
         var store = scene.Add("Store");
-        var roomView = store.AddViewpoint(new(0, 2.1f, 0), width: 9.6f, Pitch);
+        var roomView = store.AddViewpoint(new(0, 2.1f, 0), width: 10, Pitch);
 
         // The showcase makes way, so the room can stand before the camera and the way in leads through no wall.
         store.Add(new ShowcaseCover());

@@ -16,7 +16,8 @@ internal static class StoreScreens
         upgrade.Clicked += () => StoreManager.Instance.SwitchCounter();
         var hint = inStore.AddStretch("Hint");
         hint.AddHeading("Make it your own!", Anchor.Bottom, new(0, 270), 64);
-        hint.AddTappingHand(new(230, -820));
+        hint.AddTappingHand(new(215, -800));
+        upgrade.Clicked += () => hint.Active = false;
 
         var counter = AddCounter(canvas);
         canvas.AddCoinCounter();

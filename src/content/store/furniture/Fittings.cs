@@ -22,8 +22,8 @@ internal static class Fittings
     };
 
     public static readonly Furniture Trestle = new(() => Meshes.Join(
-        Row(6, 0.53f, i => Block(Oak.Darker(0.06f + i % 2 * 0.07f), 0.52f, TrestleTop - 0.14f, 1.1f)),
-        Block(Oak.Lighter(0.2f), 3.45f, 0.14f, 1.35f).Raised(TrestleTop - 0.14f)));
+        Row(6, 0.53f, i => Block(Walnut.Lighter(0.1f + i % 2 * 0.07f), 0.52f, TrestleTop - 0.14f, 1.1f)),
+        Block(Oak.Lighter(0.45f), 3.45f, 0.14f, 1.35f).Raised(TrestleTop - 0.14f)));
 
     public static readonly Furniture Crate = new(() => Meshes.Join(
         Block(Walnut, 1.2f, 0.6f, 0.9f),
@@ -71,7 +71,7 @@ internal static class Fittings
             Block(Walnut, 3.3f, 0.2f, 1.7f),
             Row(3, 1, _ => Plaque(Palette.Cream, Outline.RoundedRect(0.8f, 0.34f, 0.12f, 3))).Moved(0, 0.49f, -0.81f),
             Block(Palette.Cream, 3.3f, 0.08f, 1.7f).Raised(LowerTray - 0.08f),
-            Block(Palette.Blush, 3.1f, UpperTray - LowerTray, 0.62f).Moved(0, LowerTray, 0.46f),
+            Block(Palette.Ruby.Lighter(0.15f), 3.1f, UpperTray - LowerTray, 0.62f).Moved(0, LowerTray, 0.46f),
             Row(5, 0.6f, i => i % 2 == 0 ? Sweets.Cupcake(Pastels[i / 2]) : Sweets.Doughnut(i == 1 ? Palette.Dark : Palette.Ruby))
                 .Moved(0, UpperTray, 0.44f)))),
         (Materials.Gold, new(() => Meshes.Join(

@@ -3,7 +3,7 @@ namespace Truffeline.Content;
 /// <summary>A thing for the store, in parts of one finish each. It rests on y = 0 and faces -z.</summary>
 internal sealed class Furniture(params (Material Finish, Mesh Mesh)[] parts)
 {
-    public static readonly Material Glass = new() { Color = Color.Hex(0xE4F6FF, 0.2f), Gloss = 0.95f, Blending = Blending.Alpha };
+    public static readonly Material Glass = new() { Color = Color.Hex(0xE4F6FF, 0.1f), Gloss = 0.95f, Blending = Blending.Alpha };
     public static readonly Material Glow = new() { IsLit = false };
 
     /// <summary>A thing that is all of satin finish.</summary>
