@@ -59,13 +59,13 @@ internal static class StoreLevels
         new(Cost: 0, Focus: default, Width: 9,
         [
             Room.Boards.At(0, 0, 0),
-            Room.Plaster.At(0, 0, 0),
+            Room.Plaster.At(0, 0, Room.BackWall),
             .. Pair(Decor.Window, WindowX, 2.6f, Wall),
             Seating.Stool.At(4.4f, 0, 4.7f),
         ]),
         new(Cost: 0, Focus: new(0, 3, 4), Width: 10,
         [
-            Room.Wallpaper.At(0, 0, 0),
+            Room.Wallpaper.At(0, 0, Room.BackWall),
             .. Pair(Decor.Curtains, WindowX, 2.5f, Wall - 0.45f),
             Decor.Fern.At(4.4f, 0.84f, 4.7f, scale: 0.9f),
         ]),
@@ -78,7 +78,7 @@ internal static class StoreLevels
         new(Cost: 140, Focus: new(0, 1.5f, 0), Width: 9.5f,
         [
             Room.Tiles.At(0, 0, 0),
-            Room.Panelling.At(0, 0, 0),
+            Room.Panelling.At(0, 0, Room.BackWall),
             .. Pair(Decor.Sconce, WindowX, 6.35f, Wall),
             Seating.CafeTable.At(-2.6f, 0, -4.1f, turn: 12),
         ]),

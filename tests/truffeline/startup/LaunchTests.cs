@@ -198,7 +198,7 @@ public sealed class LaunchTests : LaunchSandbox
         Ads.OnAppOpenStarted += () => shown++;
         if (followsLink)
         {
-            StoreManager.OpenTermsOfService();
+            DavodEdiraz.StoreManager.OpenTermsOfService();
         }
 
         Runtime.Pause();

@@ -43,9 +43,10 @@ internal static class Room
     private static MeshData Sheet(Color color, float width, float height) => Meshes.Quad(width, height).Raised(height / 2)
         .Painted(at => at.Y > 1 ? color.Lighter(0.25f) : color * Color.Hex(0xEBDDD8));
 
+    /// <summary>The origin is at the foot of the back wall, so a covering that pops in never swells through it.</summary>
     private static MeshData AlongWalls(float inset, Func<float, MeshData> ofLength) => Meshes.Join(
-        ofLength(2 * HalfWidth).Moved(0, 0, BackWall - inset),
-        ofLength(Depth).Tinted(Color.Hex(0xF2E8E4)).Turned(0, 90, 0).Moved(HalfWidth - inset, 0, BackWall - Depth / 2).Paired());
+        ofLength(2 * HalfWidth).Moved(0, 0, -inset),
+        ofLength(Depth).Tinted(Color.Hex(0xF2E8E4)).Turned(0, 90, 0).Moved(HalfWidth - inset, 0, -Depth / 2).Paired());
 
     private static void PaintBoards(SKCanvas canvas)
     {
