@@ -198,7 +198,7 @@ public sealed class LaunchTests : LaunchSandbox
         Ads.OnAppOpenStarted += () => shown++;
         if (followsLink)
         {
-            DavodEdiraz.StoreManager.OpenTermsOfService();
+            DavodEdiraz.Store.StoreManager.OpenTermsOfService();
         }
 
         Runtime.Pause();
