@@ -5,4 +5,6 @@ var root = new RootCommand("Plays Truffeline without a window, to check it, pict
 root.Add(Gallery.Verb());
 root.Add(PlayVerb.Create());
 root.Add(BenchVerb.Create());
+root.Add(MonkeyVerb.Create());
+root.Add(KillsVerb.Create());
 return root.Parse(args).Invoke();
