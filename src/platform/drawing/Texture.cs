@@ -46,11 +46,13 @@ public class Texture(int width, int height, Func<Pixel[]> recipe) : Asset
         { Repeats = repeats };
 
     /// <summary>The picture in a PNG file's bytes, or null when they hold none.</summary>
-    public static Texture? FromPng(ReadOnlySpan<byte> png)
+    /// <param name="longestSide">A few bytes can claim gigabytes of pixels; a larger picture counts as unreadable.</param>
+    public static Texture? FromPng(ReadOnlySpan<byte> png, int longestSide = 4096)
     {
         using var data = SKData.CreateCopy(png);
         using var codec = SKCodec.Create(data);
         return codec is not null
+            && Math.Max(codec.Info.Width, codec.Info.Height) <= longestSide
             && codec.GetPixels(Layout(codec.Info.Width, codec.Info.Height), out var bytes) == SKCodecResult.Success
             ? new Texture(codec.Info.Width, codec.Info.Height, Flipped(MemoryMarshal.Cast<byte, Pixel>(bytes), codec.Info.Width))
             : null;

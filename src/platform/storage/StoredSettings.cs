@@ -19,6 +19,18 @@ public static class StoredSettings
     public static int GetInt(string key, int fallback = 0) =>
         Find(key) is double number && number == (int)number ? (int)number : fallback;
 
+    /// <summary>Like <see cref="GetInt"/>, but a value that is no whole number within the bounds is set aside.</summary>
+    public static int GetIntOrSetAside(string key, int fallback, int min, int max)
+    {
+        if (Find(key) is double number && number == (int)number && number >= min && number <= max)
+        {
+            return (int)number;
+        }
+
+        SetAside(key, $"It is not a whole number from {min} to {max}.");
+        return fallback;
+    }
+
     public static float GetFloat(string key, float fallback = 0) =>
         Find(key) is double number && float.IsFinite((float)number) ? (float)number : fallback;
 
@@ -45,20 +57,26 @@ public static class StoredSettings
 
     public static void DeleteAll() => Current.Become(Current.Values.Clear());
 
-    /// <summary>
-    /// The record stored as JSON under the key, or none. One that cannot be read is set aside, with a warning, and deleted.
-    /// </summary>
+    /// <summary>Moves the key's value, if it has one, out of the settings and into a file of its own, with a warning.</summary>
+    public static void SetAside(string key, string reason)
+    {
+        if (Find(key) is { } value)
+        {
+            Runtime.Current.Files.SetAside(key, FormattableString.Invariant($"{value}"), new InvalidDataException(reason));
+            Delete(key);
+        }
+    }
+
+    /// <summary>The record stored as JSON under the key, or none. One that cannot be read is set aside.</summary>
     public static T? GetRecord<T>(string key)
     {
-        string json = GetString(key);
         try
         {
-            return RecordJson.Read<T>(json);
+            return RecordJson.Read<T>((Find(key) ?? "") as string ?? throw new JsonException("It is not a text."));
         }
         catch (JsonException e)
         {
-            Runtime.Current.Files.SetAside(key, json, e);
-            Delete(key);
+            SetAside(key, e.Message);
             return default;
         }
     }

@@ -69,6 +69,8 @@ public sealed class MadeModelTests : MainSceneSandbox
     [InlineData("""{"Type":0,"Shape":[]}""")]
     [InlineData("""{"Type":0,"Shape":[2]}""")]
     [InlineData("""{"Type":0,"Shape":[106],"Toppings":[{"Type":206,"Kind":99}]}""")]
+    [InlineData("""{"Type":0,"Shape":[106],"Toppings":[{"Type":206,"LocalPosition":{"x":"NaN"}}]}""")]
+    [InlineData("""{"Type":0,"Shape":[106],"Toppings":[{"Type":206,"LocalScale":{"x":1e38}}]}""")]
     public void AStoredModelThatCannotBeShownIsAnEmptySlotAndAWarning(string stored)
     {
         Make(0, 0);
@@ -83,7 +85,9 @@ public sealed class MadeModelTests : MainSceneSandbox
     [Theory]
     [InlineData("garbled", new[] { 3, 1 })]
     [InlineData("""{"List":[]}""", new[] { 3, 1 })]
-    [InlineData("""{"List":[99,-4]}""", new[] { 3, 0 })]
+    [InlineData("""{"List":[99,-4]}""", new[] { 3, 1 })]
+    [InlineData("""{"List":[1]}""", new[] { 3, 1 })]
+    [InlineData("""{"List":[3,1,0]}""", new[] { 3, 1, 0 })]
     public void DamagedCountsDoNotCostTheModels(string stored, int[] expected)
     {
         Make(0, 0);
@@ -104,10 +108,11 @@ public sealed class MadeModelTests : MainSceneSandbox
         var model = new Model();
         model.SaveTexture(new Texture(2, 2, pixels));
         model.SaveTexture(null);
+        model.SaveTexture(new Texture(5000, 1));
         model.Textures.AddRange(["not base64!", "bm90IGEgcGljdHVyZQ=="]);
 
         Assert.Equal(pixels, model.GetTexture(0).Pixels);
-        Assert.All([1, 2, 3, 4], piece => Assert.Equal([default(Pixel)], model.GetTexture(piece).Pixels));
+        Assert.All([1, 2, 3, 4, 5], piece => Assert.Equal([default(Pixel)], model.GetTexture(piece).Pixels));
     }
 
     private static void Make(int setNum, int slot)

@@ -62,9 +62,9 @@ public abstract class ShowcaseBench : Sandbox
         Step(3);
     }
 
-    protected void Relaunch()
+    protected void Relaunch(Action? whileStopped = null)
     {
-        Restart();
+        Restart(whileStopped);
         Launch();
     }
 

@@ -53,7 +53,7 @@ internal static class KillsVerb
         var launch = DateTime.UtcNow;
         string[] arguments = ["play", "--stages", "all", "--seed", $"{random.Next()}", "--data-dir", folder];
         using var game = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true })!;
-        game.WaitForExit(random.Next(100, 4000));
+        game.WaitForExit(random.Next(100, 6000));
         foreach (var name in Directory.GetFiles(Path.Join(folder, "ObjectStorage")).Append(Path.Join(folder, StoredSettings.FileName)))
         {
             if (!name.EndsWith(".tmp", StringComparison.Ordinal))

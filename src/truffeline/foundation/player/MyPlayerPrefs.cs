@@ -11,7 +11,9 @@ public static class MyPlayerPrefs
 
     public static void SaveBool(string key, bool value) => SaveInt(key, value ? 1 : 0);
 
-    public static int LoadInt(string key, int defaultValue) => StoredSettings.GetInt(key, defaultValue);
+    /// <summary>A value of another type, or outside the bounds, is set aside and reads as the default.</summary>
+    public static int LoadInt(string key, int defaultValue, int min = int.MinValue, int max = int.MaxValue) =>
+        StoredSettings.GetIntOrSetAside(key, defaultValue, min, max);
 
     public static string LoadString(string key, string defaultValue) => StoredSettings.GetString(key, defaultValue);
 

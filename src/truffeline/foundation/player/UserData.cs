@@ -42,6 +42,9 @@ public sealed class UserData : Singleton<UserData>
     private const string RewardGageKey = "RewardGage";
     private const string StoreLevelPrefix = "StoreLevel_";
 
+    /// <summary>Beyond any player's reach, and far from overflowing.</summary>
+    private const int HighestCount = 1_000_000;
+
     private readonly string[] storeLevelKey = ["Category1", "Category2"];
 
     /// <summary>Reads the stored progress. Later calls do nothing, so a reloaded scene keeps what is not yet saved.</summary>
@@ -55,12 +58,12 @@ public sealed class UserData : Singleton<UserData>
         IsInit = true;
         Coin = UserDataManager.Instance.GetVirtualCoin(CoinKey);
         IsMute = MyPlayerPrefs.LoadBool(IsMuteKey, false);
-        ClearCount = MyPlayerPrefs.LoadInt(ClearCountKey, 0);
-        CurrentLevel = MyPlayerPrefs.LoadInt(CurrentLevelKey, 0);
-        RewardGage = MyPlayerPrefs.LoadInt(RewardGageKey, 0);
+        ClearCount = LoadCount(ClearCountKey);
+        CurrentLevel = LoadCount(CurrentLevelKey);
+        RewardGage = LoadCount(RewardGageKey);
         foreach (var category in storeLevelKey)
         {
-            StoreLevel.Add(category, MyPlayerPrefs.LoadInt(StoreLevelPrefix + category, 0));
+            StoreLevel.Add(category, LoadCount(StoreLevelPrefix + category));
         }
     }
 
@@ -76,4 +79,6 @@ public sealed class UserData : Singleton<UserData>
             MyPlayerPrefs.SaveInt(StoreLevelPrefix + category, StoreLevel[category]);
         }
     }
+
+    private static int LoadCount(string key) => MyPlayerPrefs.LoadInt(key, 0, min: 0, max: HighestCount);
 }

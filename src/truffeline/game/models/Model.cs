@@ -4,6 +4,8 @@ using Kestrow;
 /// <summary>One confection, made or ordered. It is stored as JSON, so its fields keep their names and their order.</summary>
 public sealed class Model
 {
+    private const int LongestSheetSide = 1024;
+
     public ModelType Type;
     public SkinItem BoxType;
 
@@ -26,7 +28,7 @@ public sealed class Model
     /// <summary>A piece's sheet; one transparent pixel where it has none, or none that can be read.</summary>
     public Texture GetTexture(int index) =>
         (Textures.ElementAtOrDefault(index) is { Length: > 0 } text && Base64.IsValid(text)
-            ? Texture.FromPng(Convert.FromBase64String(text))
+            ? Texture.FromPng(Convert.FromBase64String(text), LongestSheetSide)
             : null) ?? new Texture(1, 1);
 
     public void SaveTopping(SkinItem type, int kind, Node transform) => Toppings.Add(new ToppingData
@@ -48,5 +50,8 @@ public sealed class Model
         public Vector3 LocalPosition;
         public Vector3 LocalEularAngle;
         public Vector3 LocalScale;
+
+        public bool HasPose =>
+            float.IsFinite(LocalPosition.LengthSquared() + LocalEularAngle.LengthSquared() + LocalScale.LengthSquared());
     }
 }

@@ -3,13 +3,16 @@ using Kestrow;
 /// <summary>Builds the nodes that show a <see cref="Model"/>.</summary>
 public sealed class ModelGenerator : Behaviour
 {
-    /// <summary>Whether every item that a model names has an object of the right sort to be built from.</summary>
+    /// <summary>Far more than cover any food. A model keeps the rest, but building them would only stall the showcase.</summary>
+    public const int MostToppingsShown = 3000;
+
+    /// <summary>Whether every item that a model names has an object of the right sort, and every pose is a real one.</summary>
     public static bool CanGenerate(Model model) =>
         model is { Shape.Count: > 0, Textures: not null, Toppings: not null }
         && Has<Material>(model.ChocoMaterials)
         && (model.Type != Model.ModelType.Mold || Has<Template>(model.BoxType))
         && model.Shape.All(shape => Has<Template>(shape))
-        && model.Toppings.All(topping => topping is not null && Has<Template>(topping.Type, topping.Kind));
+        && model.Toppings.All(topping => topping is { HasPose: true } && Has<Template>(topping.Type, topping.Kind));
 
     public Node GenerateModel(Model targetModel, Node parent, bool stickEnable) => targetModel.Type == Model.ModelType.Mold
         ? GenerateMolded(targetModel, parent)
@@ -40,7 +43,7 @@ public sealed class ModelGenerator : Behaviour
     private static Node GenerateDipped(Model model, Node parent, bool stickEnable)
     {
         var item = SpawnChocolate(model, 0, parent);
-        foreach (var topping in model.Toppings)
+        foreach (var topping in model.Toppings.Take(MostToppingsShown))
         {
             var chip = Pick<Template>(topping.Type, topping.Kind).Spawn(item);
             (chip.LocalPosition, chip.LocalAngles, chip.LocalScale) = (topping.LocalPosition, topping.LocalEularAngle, topping.LocalScale);

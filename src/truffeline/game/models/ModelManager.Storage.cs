@@ -31,9 +31,7 @@ public sealed partial class ModelManager
             return model;
         }
 
-        var fault = new InvalidDataException("It names an item that this game does not have.");
-        Runtime.Current.Files.SetAside(key, MyPlayerPrefs.LoadString(key, ""), fault);
-        MyPlayerPrefs.Delete(key);
+        StoredSettings.SetAside(key, "It describes nothing that this game can build.");
         return null;
     }
 
@@ -41,32 +39,60 @@ public sealed partial class ModelManager
 
     private void Load()
     {
-        var counts = PlayerPrefsUtils.GetObject<IntList>(CountsKey)?.List is { Count: > 0 } stored ? stored : CountStoredModels();
+        var counts = LoadCounts();
         var boxes = PlayerPrefsUtils.GetObject<BoolList>(BoxesKey)?.List ?? [true];
-        for (var setNum = 0; setNum < Math.Min(counts.Count, modelMaxNum.Count); setNum++)
+        for (var setNum = 0; setNum < counts.Count; setNum++)
         {
             AddCase();
-            ModelNum[setNum] = Math.Clamp(counts[setNum], 0, modelMaxNum[setNum]);
-            IsBoxHave[setNum] = boxes.ElementAtOrDefault(setNum);
-            for (var slot = 0; slot < ModelNum[setNum]; slot++)
+            ModelNum[setNum] = counts[setNum];
+
+            // Nothing can be made for a case before it is owned, so its models vouch for a flag that was lost.
+            IsBoxHave[setNum] = boxes.ElementAtOrDefault(setNum) || counts[setNum] > 0;
+            for (var slot = 0; slot < counts[setNum]; slot++)
             {
                 models[setNum].Add(LoadModel(setNum, slot));
             }
         }
 
-        IsReachLast = MyPlayerPrefs.LoadBool(ReachedLastKey, false);
+        IsReachLast = MyPlayerPrefs.LoadInt(ReachedLastKey, 0, min: 0, max: counts.Count == modelMaxNum.Count ? 1 : 0) == 1;
     }
 
-    /// <summary>The counts that the stored models imply, so that losing the counts does not lose the models. A new game's are [0].</summary>
+    /// <summary>The stored counts, put right where they would hide a stored model or count more than a case holds.</summary>
+    private List<int> LoadCounts()
+    {
+        var stored = PlayerPrefsUtils.GetObject<IntList>(CountsKey)?.List?.Take(modelMaxNum.Count).ToList();
+        var counts = CountStoredModels();
+        if (stored is null)
+        {
+            return counts;
+        }
+
+        counts.AddRange(new int[Math.Max(stored.Count - counts.Count, 0)]);
+        foreach (var (setNum, count) in stored.Index().Where(entry => entry.Item <= modelMaxNum[entry.Index]))
+        {
+            counts[setNum] = Math.Max(counts[setNum], count);
+        }
+
+        if (!counts.SequenceEqual(stored))
+        {
+            StoredSettings.SetAside(CountsKey, "It does not agree with the stored models.");
+            PlayerPrefsUtils.SetObject(CountsKey, new IntList { List = counts });
+        }
+
+        return counts;
+    }
+
+    /// <summary>The counts that the stored models imply. A new game's are [0].</summary>
     private List<int> CountStoredModels()
     {
-        List<int> counts =
+        List<List<int>> made =
         [
             .. modelMaxNum.Select((slots, setNum) =>
-                Enumerable.Range(1, slots).LastOrDefault(count => StoredSettings.Has(ModelKey(setNum, count - 1)))),
+                Enumerable.Range(0, slots).Where(slot => StoredSettings.Has(ModelKey(setNum, slot))).ToList()),
         ];
-        var last = Math.Max(counts.FindLastIndex(count => count > 0), 0);
-        return [.. counts.Take(counts[last] == modelMaxNum[last] ? last + 2 : last + 1)];
+        var last = Math.Max(made.FindLastIndex(slots => slots.Count > 0), 0);
+        var unlocked = made[last].Count == modelMaxNum[last] ? last + 2 : last + 1;
+        return [.. made.Take(unlocked).Select(slots => slots.LastOrDefault(-1) + 1)];
     }
 
     public sealed class IntList

@@ -263,7 +263,7 @@ public sealed class ShowcaseManager : SingletonBehaviour<ShowcaseManager>
         }
 
         TakeLastRecord();
-        var stored = MyPlayerPrefs.LoadInt(CurrentCaseKey, LastUnlockedCase);
+        var stored = MyPlayerPrefs.LoadInt(CurrentCaseKey, LastUnlockedCase, min: 0, max: cases.Count - 1);
         currentCase = IsUnlocked(stored) && !models.IsMaked(stored) ? stored : LastUnlockedCase;
         if (models.IsReachLast)
         {

@@ -25,7 +25,7 @@ public sealed class CaseDecorator : Behaviour
         (this.setNum, this.onCaseRetry) = (setNum, onCaseRetry);
         ui.Init(setNum, Switch, order, caseInfoCamera, OnCaseRetry, onCaseInfoExit);
         decorations.ForEach(decoration => decoration.Init());
-        currentDecoration = MyPlayerPrefs.LoadInt(Key, None);
+        currentDecoration = MyPlayerPrefs.LoadInt(Key, None, min: None, max: decorations.Count - 1);
         Current?.SetActive(true);
     }
 

@@ -1,0 +1,67 @@
+using Kestrow;
+
+namespace Truffeline.Tests;
+
+public sealed class DamagedSettingTests : SaveBench
+{
+    private static readonly string[] Numbers =
+    [
+        "ClearCount", "CurrentLevel", "RewardGage", "StoreLevel_Category1", "StoreLevel_Category2", "CurrentCase", "Decoration_0",
+        "IsReachLast",
+    ];
+
+    private static readonly string[] Records = ["ModelMaxNum", "IsBoxHave", "Model_1_1_1"];
+
+    [Theory]
+    [InlineData("-7")]
+    [InlineData("2147483647")]
+    [InlineData("1e300")]
+    [InlineData("0.5")]
+    [InlineData("\"three\"")]
+    [InlineData("null")]
+    [InlineData("[true]")]
+    public void ABadValueIsSetAsideAndCostsNothingElse(string json)
+    {
+        string[] keys = [.. Numbers, .. Records];
+        var warnings = LaunchWith(json, keys);
+
+        Assert.All(keys, key => Assert.Single(warnings, line => line.Contains($"record {key} and set it aside")));
+        Assert.Collection(Losses, loss => Assert.StartsWith("confection 1-1", loss), loss => Assert.Equal("7 cleared stages", loss));
+        Relaunch();
+        Assert.Equal(keys.Length, Directory.GetFiles(Path.Join(Folder, "set-aside")).Length);
+    }
+
+    [Theory]
+    [InlineData("-2147483648")]
+    [InlineData("2147483647")]
+    [InlineData("\"three\"")]
+    [InlineData("\"{\\\"List\\\":null,\\\"Shape\\\":null}\"")]
+    public void WithEveryValueBadTheGameCanBePlayedOnAndKeepsItsCoins(string json)
+    {
+        LaunchWith(json, SavedSettings.Select(entry => entry.Key).Union(Numbers));
+        Assert.Equal(Saved.CoinsEarned, Coins);
+
+        Player.PlayStage();
+
+        Assert.Equal(1, UserData.Instance.ClearCount);
+    }
+
+    [Fact]
+    public void TheEndOfTheCampaignIsNotBelievedWhileCasesAreLocked()
+    {
+        Assert.Contains("IsReachLast", Assert.Single(LaunchWith("1", "IsReachLast")));
+        Assert.False(Models.IsReachLast);
+    }
+
+    [Fact]
+    public void AModelWithAbsurdlyManyToppingsIsKeptButNotBuiltInFull()
+    {
+        LaunchAfter(() => { });
+        var model = Models.GetRawModel(0, 0)!;
+        model.Toppings = [.. Enumerable.Repeat(model.Toppings[0], 50_000)];
+
+        var shown = Models.GetModel(Node(), model, isEnableStick: true)!;
+
+        Assert.InRange(shown.Children.Count, ModelGenerator.MostToppingsShown, ModelGenerator.MostToppingsShown + 10);
+    }
+}

@@ -1,0 +1,68 @@
+using System.Text.Json.Nodes;
+using DavodEdiraz.StageSystem;
+using Kestrow;
+using Truffeline.Playtest;
+
+namespace Truffeline.Tests;
+
+/// <summary>A save of three complete cases and some coins, which a test can damage again and again.</summary>
+public abstract class SaveBench : ShowcaseBench
+{
+    private readonly Dictionary<string, byte[]> files;
+
+    protected SaveBench()
+    {
+        Complete(cases: 3);
+        Earn(500);
+        Showcase.UnlockDecoration(0, 1);
+        Showcase.cases[0].caseDecorator!.Switch(1);
+        MySkinManager.Instance.GetSkin(SkinItem.chocolate_ruby);
+        StageScoreManager.Default.Success(stageId: 6, score: 3, continueCount: 0);
+        UserData.Instance.ClearCount = 7;
+        GameManagerBase.Instance.SaveData();
+        Relaunch();
+        Saved = Progress.OfRunningGame();
+        Runtime.Dispose();
+        files = Directory.GetFiles(Folder, "*", SearchOption.AllDirectories).ToDictionary(path => path, File.ReadAllBytes);
+    }
+
+    protected Progress Saved { get; }
+
+    protected IEnumerable<string> SavedFiles => files.Keys;
+
+    protected string SettingsFile => Path.Join(Folder, StoredSettings.FileName);
+
+    protected JsonObject SavedSettings => JsonNode.Parse(files[SettingsFile])!.AsObject();
+
+    protected IEnumerable<string> Losses => Progress.OfRunningGame().LostSince(Saved);
+
+    /// <summary>Starts on the sound save after some damage to it, and answers the warnings of that start.</summary>
+    protected string[] LaunchAfter(Action damage)
+    {
+        var earlier = 0;
+        Relaunch(() =>
+        {
+            Directory.Delete(Folder, recursive: true);
+            foreach (var (path, content) in files)
+            {
+                Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+                File.WriteAllBytes(path, content);
+            }
+
+            damage();
+            earlier = Logged(LogLevel.Warning).Count();
+        });
+        return [.. Logged(LogLevel.Warning).Skip(earlier)];
+    }
+
+    protected string[] LaunchWith(string json, params IEnumerable<string> keys) => LaunchAfter(() =>
+    {
+        var settings = SavedSettings;
+        foreach (var key in keys)
+        {
+            settings[key] = JsonNode.Parse(json);
+        }
+
+        File.WriteAllText(SettingsFile, settings.ToJsonString());
+    });
+}
