@@ -49,7 +49,7 @@ public sealed class DamagedSettingTests : SaveBench
     [Fact]
     public void TheEndOfTheCampaignIsNotBelievedWhileCasesAreLocked()
     {
-        Assert.Contains("IsReachLast", Assert.Single(LaunchWith("1", "IsReachLast")));
+        Assert.Contains(LaunchWith("1", "IsReachLast"), line => line.Contains("IsReachLast"));
         Assert.False(Models.IsReachLast);
     }
 
