@@ -67,9 +67,11 @@ public sealed class Monkey
             Resize(UsualHeight);
         }
 
-        if (OneIn(2))
+        // The showcase's screens pass quickly and hold most of the buttons, so there the player gets only a moment.
+        var isInShowcase = Scenes.IsLoaded(SceneNames.Showcase);
+        if (isInShowcase ? !OneIn(6) : OneIn(3))
         {
-            var end = GameTime.Frame + random.Next(20, 400);
+            var end = GameTime.Frame + random.Next(1, isInShowcase ? 15 : 400);
             isJostling = OneIn(2);
             player.PlayUntil(() => GameTime.Frame >= end);
             isJostling = false;
