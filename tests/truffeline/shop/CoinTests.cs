@@ -5,7 +5,7 @@ namespace Truffeline.Tests;
 public sealed class CoinTests : ScreenBench
 {
     [Fact]
-    public void The_counter_jumps_through_small_changes_and_counts_through_large_ones()
+    public void TheCounterJumpsThroughSmallChangesAndCountsThroughLargeOnes()
     {
         var counter = Screen.AddCoinCounter().FindBelow<Label>()!;
         Step();
@@ -23,7 +23,7 @@ public sealed class CoinTests : ScreenBench
     }
 
     [Fact]
-    public void Every_burst_flies_a_full_set_of_coins_to_the_counter()
+    public void EveryBurstFliesAFullSetOfCoinsToTheCounter()
     {
         var counterCoin = Screen.AddCoinCounter().Children[0];
         var burst = Screen.AddCoinBurst(Anchor.Center, Vector2.Zero);

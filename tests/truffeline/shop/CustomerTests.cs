@@ -21,7 +21,7 @@ public sealed class CustomerTests : ScreenBench
     [Theory]
     [InlineData(0b101, new[] { dip_banana, dip_cookie })]
     [InlineData(-1, new[] { dip_apple, dip_cookie, dip_banana })]
-    public void The_order_shows_each_flagged_item_once(int flags, SkinItem[] shown)
+    public void TheOrderShowsEachFlaggedItemOnce(int flags, SkinItem[] shown)
     {
         customer.Order(0b10);
         customer.Order(flags);
@@ -33,7 +33,7 @@ public sealed class CustomerTests : ScreenBench
     [Theory]
     [InlineData(dip_apple, true)]
     [InlineData(dip_shark, false)]
-    public void Only_an_ordered_pick_pleases_and_scores(SkinItem pick, bool isOrdered)
+    public void OnlyAnOrderedPickPleasesAndScores(SkinItem pick, bool isOrdered)
     {
         customer.Order(-1);
         customer.AddPoint(pick);
@@ -44,7 +44,7 @@ public sealed class CustomerTests : ScreenBench
     }
 
     [Fact]
-    public void Random_portraits_keep_ordinary_people_and_VIPs_apart()
+    public void RandomPortraitsKeepOrdinaryPeopleAndVipsApart()
     {
         Assert.Equal(Enumerable.Range(0, 9), Draw(isVip: false));
         Assert.Equal(Enumerable.Range(9, 6), Draw(isVip: true));
@@ -52,7 +52,7 @@ public sealed class CustomerTests : ScreenBench
     }
 
     [Fact]
-    public void With_nobody_but_VIPs_one_of_them_is_drawn()
+    public void WithNobodyButVipsOneOfThemIsDrawn()
     {
         customer.chara.vipNum = [.. Enumerable.Range(0, Art.Portraits.Count)];
 

@@ -22,7 +22,7 @@ public sealed class HudTests : Sandbox
     private static UserData User => UserData.Instance;
 
     [Fact]
-    public void The_clear_screen_shows_the_ratings_in_order_and_pays_once_for_good()
+    public void TheClearScreenShowsTheRatingsInOrderAndPaysOnceForGood()
     {
         (User.Ratings[RatingType.Melt], User.Ratings[RatingType.Dig]) = (2, 0);
         var screen = Clear();
@@ -44,7 +44,7 @@ public sealed class HudTests : Sandbox
     [Theory]
     [InlineData(true, 3)]
     [InlineData(false, 1)]
-    public void A_watched_ad_triples_the_coins_and_a_skipped_one_pays_them_plain(bool isWatched, int times)
+    public void AWatchedAdTriplesTheCoinsAndASkippedOnePaysThemPlain(bool isWatched, int times)
     {
         this.AwaitRewardedAd();
         var screen = Clear();
@@ -57,7 +57,7 @@ public sealed class HudTests : Sandbox
     }
 
     [Fact]
-    public void Taking_the_coins_leads_to_the_next_level()
+    public void TakingTheCoinsLeadsToTheNextLevel()
     {
         Clear();
 
@@ -71,7 +71,7 @@ public sealed class HudTests : Sandbox
     [Theory]
     [InlineData(true, 3)]
     [InlineData(false, 1)]
-    public void The_ad_triples_the_coins_only_when_it_is_watched_and_the_stage_counts_once(bool watches, int factor)
+    public void TheAdTriplesTheCoinsOnlyWhenItIsWatchedAndTheStageCountsOnce(bool watches, int factor)
     {
         UserDataManager.Instance.IncrementGamePlayCount(true, 3);
         var screen = Clear();
@@ -86,7 +86,7 @@ public sealed class HudTests : Sandbox
     }
 
     [Fact]
-    public void From_the_third_game_on_a_retry_waits_for_its_ad()
+    public void FromTheThirdGameOnARetryWaitsForItsAd()
     {
         UserDataManager.Instance.IncrementGamePlayCount(true, 3);
         Wait(1);
@@ -99,7 +99,7 @@ public sealed class HudTests : Sandbox
     }
 
     [Fact]
-    public void A_game_over_offers_another_try()
+    public void AGameOverOffersAnotherTry()
     {
         phase.Outcome = PhaseState.GameOver;
 
@@ -111,7 +111,7 @@ public sealed class HudTests : Sandbox
     }
 
     [Fact]
-    public void The_switches_turn_sound_and_vibration_off_and_both_then_point_left()
+    public void TheSwitchesTurnSoundAndVibrationOffAndBothThenPointLeft()
     {
         Assert.True(player.TryTap("Sound") && player.TryTap("Vibration"));
         Wait(1);
@@ -124,7 +124,7 @@ public sealed class HudTests : Sandbox
     [InlineData(20, 50, "50")]
     [InlineData(90, 120, "100")]
     [InlineData(100, 30, "30")]
-    public void The_reward_gauge_stops_at_full_and_starts_over_after_it(int before, int after, string shown)
+    public void TheRewardGaugeStopsAtFullAndStartsOverAfterIt(int before, int after, string shown)
     {
         var page = Node().AddCanvas("Second");
         var (front, number) = (page.AddPicture("Front", null), page.AddLabel("Number", "", Ink.Body(40)));

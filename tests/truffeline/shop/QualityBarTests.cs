@@ -25,7 +25,7 @@ public sealed class QualityBarTests : ScreenBench
     [InlineData(67, 2, 1)]
     [InlineData(98, 3, 2)]
     [InlineData(150, 3, 2)]
-    public void A_score_lights_stars_and_is_rated_when_the_bar_hides(float score, int stars, int rating)
+    public void AScoreLightsStarsAndIsRatedWhenTheBarHides(float score, int stars, int rating)
     {
         bar.AddGage(score);
         Wait(1);
@@ -41,7 +41,7 @@ public sealed class QualityBarTests : ScreenBench
     [Theory]
     [InlineData(AddType.P100, 3, 2)]
     [InlineData(AddType.P66, 2, 1)]
-    public void Finished_work_earns_its_stars_however_finely_it_is_shared_out(AddType amount, int stars, int rating)
+    public void FinishedWorkEarnsItsStarsHoweverFinelyItIsSharedOut(AddType amount, int stars, int rating)
     {
         foreach (var count in new[] { 1, 7, 33, 300 })
         {
@@ -56,7 +56,7 @@ public sealed class QualityBarTests : ScreenBench
     }
 
     [Fact]
-    public void A_registration_without_a_reset_counts_what_was_added_before()
+    public void ARegistrationWithoutAResetCountsWhatWasAddedBefore()
     {
         bar.RegistarContinuousAdd(0, 50f, isReset: true);
         Add(2);
@@ -70,7 +70,7 @@ public sealed class QualityBarTests : ScreenBench
     }
 
     [Fact]
-    public void The_next_phase_gets_a_visible_empty_bar_even_when_it_starts_at_once()
+    public void TheNextPhaseGetsAVisibleEmptyBarEvenWhenItStartsAtOnce()
     {
         bar.AddGage(AddType.P100);
         Step(5);
@@ -83,7 +83,7 @@ public sealed class QualityBarTests : ScreenBench
     }
 
     [Fact]
-    public void Rating_a_phase_again_replaces_its_rating_and_keeps_its_place()
+    public void RatingAPhaseAgainReplacesItsRatingAndKeepsItsPlace()
     {
         bar.Hide();
         bar.Show(GageType.Bonus, RatingType.Dig);

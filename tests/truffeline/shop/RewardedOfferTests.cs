@@ -21,7 +21,7 @@ public sealed class RewardedOfferTests : ScreenBench
     [InlineData(ButtonType.StageGet, false, false)]
     [InlineData(ButtonType.Special, true, false)]
     [InlineData(ButtonType.Special, false, false)]
-    public void A_watched_ad_picks_the_item_and_only_a_rented_one_is_kept(ButtonType type, bool isWatched, bool isKept)
+    public void AWatchedAdPicksTheItemAndOnlyARentedOneIsKept(ButtonType type, bool isWatched, bool isKept)
     {
         var button = Screen.AddItemButton(Locked, type);
         var picks = 0;
@@ -39,7 +39,7 @@ public sealed class RewardedOfferTests : ScreenBench
     [Theory]
     [InlineData(true, 100)]
     [InlineData(false, 0)]
-    public void The_coin_offer_pays_for_good_and_goes_away_only_when_its_ad_is_watched(bool isWatched, int coins)
+    public void TheCoinOfferPaysForGoodAndGoesAwayOnlyWhenItsAdIsWatched(bool isWatched, int coins)
     {
         var selector = ItemStrip.Add(Screen, "Pick", [], null).Selector;
         selector.Init();

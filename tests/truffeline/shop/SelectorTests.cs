@@ -13,7 +13,7 @@ public sealed class SelectorTests : ScreenBench
     private static MySkinManager Skins => MySkinManager.Instance;
 
     [Fact]
-    public void Every_order_is_offered_first_beside_something_the_player_owns()
+    public void EveryOrderIsOfferedFirstBesideSomethingThePlayerOwns()
     {
         foreach (var ordered in Campaign.Cases.SelectMany(plan => plan.Slots).SelectMany(recipe => recipe.Picks).Distinct())
         {
@@ -29,7 +29,7 @@ public sealed class SelectorTests : ScreenBench
     }
 
     [Fact]
-    public void The_strip_slides_in_takes_a_tap_and_slides_away()
+    public void TheStripSlidesInTakesATapAndSlidesAway()
     {
         var strip = Open(chocolate_dark, chocolate_milk);
         List<SkinItem> picks = [];
@@ -46,7 +46,7 @@ public sealed class SelectorTests : ScreenBench
     }
 
     [Fact]
-    public void Deselecting_a_locked_button_leaves_it_locked()
+    public void DeselectingALockedButtonLeavesItLocked()
     {
         var button = Open(Locked)[Locked];
 
@@ -56,7 +56,7 @@ public sealed class SelectorTests : ScreenBench
     }
 
     [Fact]
-    public void A_random_group_shows_as_many_as_it_may_and_skips_what_is_not_owned()
+    public void ARandomGroupShowsAsManyAsItMayAndSkipsWhatIsNotOwned()
     {
         SkinItem[] items = [Locked, chocolate_dark, chocolate_milk, chocolate_white, dip_strawberry];
         var selector = ItemStrip.Add(Screen, "Pick", [], null).Selector;
@@ -74,7 +74,7 @@ public sealed class SelectorTests : ScreenBench
     }
 
     [Fact]
-    public void An_item_is_bought_only_at_its_full_price_and_both_sides_of_the_deal_survive_a_restart()
+    public void AnItemIsBoughtOnlyAtItsFullPriceAndBothSidesOfTheDealSurviveARestart()
     {
         var button = Screen.AddItemButton(Locked, ButtonType.Buy);
         var picks = 0;
@@ -97,7 +97,7 @@ public sealed class SelectorTests : ScreenBench
     }
 
     [Fact]
-    public void Granting_one_item_unlocks_no_other_and_granting_all_unlocks_every_one()
+    public void GrantingOneItemUnlocksNoOtherAndGrantingAllUnlocksEveryOne()
     {
         Skins.GetSkin(Locked);
         Assert.Equal([Locked], Owned().Where(item => Catalogue.Of(item).Source != ItemSource.Starter));

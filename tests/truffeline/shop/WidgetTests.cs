@@ -6,7 +6,7 @@ namespace Truffeline.Tests;
 public sealed class WidgetTests : ScreenBench
 {
     [Fact]
-    public void A_button_pops_in_pulses_once_however_often_it_is_asked_and_stops_at_its_own_size()
+    public void AButtonPopsInPulsesOnceHoweverOftenItIsAskedAndStopsAtItsOwnSize()
     {
         var button = Screen.AddChild("Button").Add(new ButtonEmphasizer());
         button.Appear(isEmphasize: true);
@@ -20,7 +20,7 @@ public sealed class WidgetTests : ScreenBench
     }
 
     [Fact]
-    public void A_button_sent_away_while_it_pops_in_does_not_start_pulsing()
+    public void AButtonSentAwayWhileItPopsInDoesNotStartPulsing()
     {
         var button = Screen.AddChild("Button").Add(new ButtonEmphasizer());
         button.Appear(isEmphasize: true);
@@ -33,7 +33,7 @@ public sealed class WidgetTests : ScreenBench
     }
 
     [Fact]
-    public void Quick_presses_of_a_switch_play_one_after_the_other()
+    public void QuickPressesOfASwitchPlayOneAfterTheOther()
     {
         var track = Screen.AddPicture("Track", null);
         var knob = track.Node.AddChild("Knob");
@@ -51,7 +51,7 @@ public sealed class WidgetTests : ScreenBench
     }
 
     [Fact]
-    public void A_hint_waits_until_the_finger_has_been_away_for_a_second_even_from_a_button()
+    public void AHintWaitsUntilTheFingerHasBeenAwayForASecondEvenFromAButton()
     {
         var button = Screen.AddEndButton();
         var hint = Screen.AddTapHint(Vector2.Zero);
@@ -68,7 +68,7 @@ public sealed class WidgetTests : ScreenBench
     }
 
     [Fact]
-    public void A_dragging_hand_presses_while_it_moves_and_starts_over()
+    public void ADraggingHandPressesWhileItMovesAndStartsOver()
     {
         var hint = Screen.AddDragHint(new(-100, 0), new(200, 0));
         hint.Node.Active = true;
@@ -85,7 +85,7 @@ public sealed class WidgetTests : ScreenBench
     }
 
     [Fact]
-    public void A_continuous_vibration_keeps_its_rate_until_it_is_stopped()
+    public void AContinuousVibrationKeepsItsRateUntilItIsStopped()
     {
         var vibration = Screen.Add(new ContinuousVibration());
         vibration.Play();
@@ -101,7 +101,7 @@ public sealed class WidgetTests : ScreenBench
     [InlineData(0.25f, 1, 0.6f, 0)]
     [InlineData(0.5f, 0.8f, 1, 0)]
     [InlineData(3, 0, 1, 0.4f)]
-    public void A_health_bar_goes_from_red_to_green(float hp, float red, float green, float blue)
+    public void AHealthBarGoesFromRedToGreen(float hp, float red, float green, float blue)
     {
         var fill = Screen.AddPicture("Fill", null);
         Screen.Add(new HpBar { hpBar = fill.Node.Add(new Slider()), fillImage = fill }).SetHP(hp);
@@ -110,7 +110,7 @@ public sealed class WidgetTests : ScreenBench
     }
 
     [Fact]
-    public void An_idle_animation_drifts_out_and_comes_back()
+    public void AnIdleAnimationDriftsOutAndComesBack()
     {
         var thing = Node();
         thing.Add(new AnimationScript { isAnimated = true, isFloating = true, floatSpeed = 0.1f, floatRate = 0.49f });
@@ -122,7 +122,7 @@ public sealed class WidgetTests : ScreenBench
     }
 
     [Fact]
-    public void Every_piece_of_art_loads_and_is_larger_than_its_border()
+    public void EveryPieceOfArtLoadsAndIsLargerThanItsBorder()
     {
         var sprites = typeof(Art).GetFields().Select(field => field.GetValue(null)).OfType<Sprite>().Concat(Art.Portraits);
 
