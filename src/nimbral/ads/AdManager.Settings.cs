@@ -1,4 +1,5 @@
 using DavodEdiraz.Analytics;
+using DavodEdiraz.Attributes;
 using Truffeline.Platform.Services;
 
 namespace DavodEdiraz.Ads;
@@ -36,10 +37,10 @@ public sealed partial class AdManager
     public string admobAppOpenAdIdForIos = "";
     public Template? preAdsDialogTemplate;
 
-    public int loadPriorityBanner = 1;
-    public int loadPriorityInterstitial = 2;
-    public int loadPriorityReward = 3;
-    public int loadPriorityAppOpen = 4;
+    [Label("Banner")] public int loadPriorityBanner = 1;
+    [Label("Interstitial")] public int loadPriorityInterstitial = 2;
+    [Label("Rewarded")] public int loadPriorityReward = 3;
+    [Label("AppOpen")] public int loadPriorityAppOpen = 4;
     public List<int> thresholdsForInterstitialImpressionEvent = [.. DefaultEventKeys.ThresholdsForInterstitialImpressionEvent];
     public bool UsesApplovinConsentFlow = true;
     public string admobAppIdForAndroid = "nimbral-demo-android";

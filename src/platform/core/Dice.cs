@@ -13,6 +13,9 @@ public static class Dice
     /// <summary>A number from <paramref name="min"/> to <paramref name="max"/>, both included.</summary>
     public static float Between(float min, float max) => float.Lerp(min, max, Share());
 
+    /// <summary>A value, give or take up to a share of it.</summary>
+    public static float Around(float value, float share) => value * Between(1 - share, 1 + share);
+
     /// <summary>A whole number from 0 up to, but without, <paramref name="limit"/>; 0 when there is none.</summary>
     public static int Below(int limit) => Below(0, limit);
 

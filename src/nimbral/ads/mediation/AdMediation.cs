@@ -1,3 +1,4 @@
+using DavodEdiraz.Attributes;
 using Truffeline.Platform.Services;
 using ConsentStatus = DavodEdiraz.Consent.ConsentManager.ConsentManagementPlatformStatus;
 
@@ -18,8 +19,8 @@ public abstract partial class AdMediation
     public const string AmazonEventResponse = "amazon_ad_response";
     public const string AmazonEventError = "amazon_ad_error";
 
-    public AdMediationType Type;
-    public DevicePlatform Platform = DevicePlatform.IPhone;
+    [Disable] public AdMediationType Type;
+    [Disable] public DevicePlatform Platform = DevicePlatform.IPhone;
     public AppOpenAdsType AppOpenAdsStyle = AppOpenAdsType.OnlyAdmob;
     public string BannerId = "";
     public string InterstitialId = "";

@@ -21,7 +21,7 @@ public static class RuntimeInitializer
     /// <summary>Runs once on a new runtime, after the settings are shipped and before the first scene is loaded.</summary>
     public static void InitializeBeforeSceneLoad()
     {
-        CultureInfo.CurrentCulture = CultureInfo.InvariantCulture;
+        CultureInfo.CurrentCulture = CultureInfo.DefaultThreadCurrentCulture = CultureInfo.InvariantCulture;
         if (AnalyticsServices.IsDemoBundleId())
         {
             PlatformUtility.ActivateNativeDebugger();

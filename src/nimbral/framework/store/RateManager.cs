@@ -1,5 +1,6 @@
 using System.Globalization;
 using DavodEdiraz.Analytics;
+using DavodEdiraz.Attributes;
 using DavodEdiraz.UI;
 
 namespace DavodEdiraz.Store.Rate;
@@ -12,7 +13,7 @@ public sealed class RateManager : SettingsObject<RateManager>
 
     public EngineTimeSpan intervalOnPostponed = EngineTimeSpan.CreateFromTotalHours(12);
     public EngineTimeSpan intervalOnRefused = EngineTimeSpan.OneYear;
-    public int appStoreId;
+    [Disable] public int appStoreId;
     public string titleLabelText = "Like our game?";
     public string rateLabelText = "Rate now";
     public string refuseLabelText = "No, thanks";

@@ -6,6 +6,8 @@ public sealed class ScrollInertiaSnap : ScrollView
     private const float PagesPerSpeed = -0.0007f;
     private const float ArrivalDistance = 0.0009f;
 
+    public Node? contentParent;
+    public int hOffset;
     public int horizontalPages = 3;
     public int verticalPages = 3;
     public float smooth = 10;

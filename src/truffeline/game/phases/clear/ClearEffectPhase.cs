@@ -1,6 +1,7 @@
 /// <summary>Records the finished confection and shows it off on a stand, with confetti.</summary>
 public sealed class ClearEffectPhase : PhaseBase<PhaseState>, INeedsMaterialSwitcher
 {
+    public Box? box;
     public ModelSaverBase? modelSaver;
     public required Node finishedGoods;
     public required Node finishedGoodsPos;

@@ -24,7 +24,7 @@ public sealed class Debri : Behaviour
     public void MyReset()
     {
         (Node.LocalPosition, Node.LocalAngles, Node.LocalScale) = (defaultPos, defaultAngle, defaultScale);
-        var crashSpeed = crashSpeedBase * Dice.Between(1 - speedRandomRate, 1 + speedRandomRate);
+        var crashSpeed = Dice.Around(crashSpeedBase, speedRandomRate);
         vel = crashSpeed * Vector3Extentions.RandomVecXZ();
         angularVelVec = angularVel * Vector3.Cross(vel, Vector3.UnitY).Direction();
         rb.Frozen = Freeze.All;

@@ -48,8 +48,7 @@ public sealed class HanmerMover : Behaviour
 
         if (isHeld)
         {
-            var moved = Node.LocalPosition + sensitivity * SwipeGetter.Instance.TouchDelta.ToXZVector3();
-            Node.LocalPosition = MyLib.FixPos(moved, moveRangeMin, moveRangeMax, isXZ: true);
+            Node.SlideWithin(SwipeGetter.Instance.TouchDelta * sensitivity, moveRangeMin, moveRangeMax);
         }
 
         var depth = shakePhase <= Bottom ? MyEase.InCirc(shakePhase) : 1 - MyEase.OutCirc(shakePhase - Bottom);

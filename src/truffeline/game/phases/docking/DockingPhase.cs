@@ -34,6 +34,8 @@ public sealed class DockingPhase : PhaseBase<PhaseState>, INeedsOrderList
     public override void Init()
     {
         base.Init();
+        moldLParent.Init();
+        moldRParent.Init();
         dockedChocolate.Init(orderList);
     }
 

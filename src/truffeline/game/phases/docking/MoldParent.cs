@@ -10,6 +10,10 @@ public sealed class MoldParent : Behaviour
     /// <summary>Added about its own axes.</summary>
     public Vector3 foldedAngle;
 
+    public void Init()
+    {
+    }
+
     public void SetPos(Vector3 worldPosition) => Node.Position = worldPosition;
 
     public void AddChild(Node tf) => tf.Reparent(Node);

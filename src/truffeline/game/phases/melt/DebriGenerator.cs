@@ -44,7 +44,7 @@ public sealed class DebriGenerator : Behaviour
         var chunk = Dice.Pick(debriBases).Copy(Node);
         (chunk.Position, chunk.Angles) = (position, 180 * Vector3Extentions.RandomVec());
         chunk.Active = true;
-        chunk.Get<Body>().Velocity = new(0, -velocityBase * (1 + Dice.Between(-velRandomRate, velRandomRate)), 0);
+        chunk.Get<Body>().Velocity = new(0, -Dice.Around(velocityBase, velRandomRate), 0);
         generatedDebri.Add(chunk);
     }
 }

@@ -21,11 +21,9 @@ public abstract class Blob : Behaviour
         defaultScale = Node.LocalScale;
         Node.LocalScale = new(0, defaultScale.Y * defaultYRate, 0);
         Node.Active = true;
-        expandRate = Around(1, randomScaleRate);
-        expandTime = Around(expandTimeBase, randomTimeRate);
+        expandRate = Dice.Around(1, randomScaleRate);
+        expandTime = Dice.Around(expandTimeBase, randomTimeRate);
     }
-
-    protected static float Around(float value, float share) => value * Dice.Between(1 - share, 1 + share);
 
     protected Tween Spread() => Node.ScaleTo(FullScale, expandTime, Ease.OutCirc);
 }

@@ -85,9 +85,7 @@ public sealed class Bowl : Behaviour
     private void Hold()
     {
         angleRate = Math.Min(angleRate + tiltGoVel * GameTime.Delta, 1);
-        var swipe = SwipeGetter.Instance.TouchDelta * moveVel;
-        var moved = Node.LocalPosition + new Vector3(swipe.X, 0, swipe.Y);
-        Node.LocalPosition = MyLib.FixPos(moved, moveRangeMin, moveRangeMax, isXZ: true);
+        Node.SlideWithin(SwipeGetter.Instance.TouchDelta * moveVel, moveRangeMin, moveRangeMax);
 
         t += GameTime.Delta;
         if (t > vibSpan * vibCount)

@@ -26,7 +26,7 @@ public sealed class ChocolateCrasher : Behaviour
         co.IsTrigger = true;
         foreach (var fragment in debris)
         {
-            var speed = crashSpeedBase * Dice.Between(1 - speedRandomRate, 1 + speedRandomRate);
+            var speed = Dice.Around(crashSpeedBase, speedRandomRate);
             var velocity = speed * Vector3Extentions.RandomVecXZ();
             fragment.Frozen = Freeze.None;
             fragment.Kick(velocity);

@@ -12,7 +12,7 @@ public sealed class Mass : Blob
     public override void Init(Vector3 worldPosition)
     {
         base.Init(worldPosition);
-        meltTime = Around(meltTimeBase, randomTimeRate);
+        meltTime = Dice.Around(meltTimeBase, randomTimeRate);
     }
 
     public void Expand() => Spread();

@@ -33,6 +33,7 @@ public sealed class MoldSurface : Behaviour
         IsMoved = isWaiting = false;
         Node.LocalPosition = defaultPos;
         Node.LocalScale = isRandomSize ? defaultScale * RandomSize() : defaultScale;
+        surfaceCollider.MyReset();
     }
 
     /// <summary>Appends the rise to the full level.</summary>

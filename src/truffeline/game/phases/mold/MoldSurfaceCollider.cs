@@ -14,7 +14,11 @@ public sealed class MoldSurfaceCollider : Behaviour
     public void Init(Node surface)
     {
         this.surface = surface;
-        meltTime = meltTimeBase * Dice.Between(1 - randomTimeRate, 1 + randomTimeRate);
+        meltTime = Dice.Around(meltTimeBase, randomTimeRate);
+    }
+
+    public void MyReset()
+    {
     }
 
     public void OnSpatulaCollide(Node parent)

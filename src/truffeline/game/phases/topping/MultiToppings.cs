@@ -22,9 +22,7 @@ public sealed class MultiToppings : ToppingBase
     {
         if (TouchGetter.GetTouch(includeUI: false) == TouchInfo.Touching)
         {
-            var swipe = SwipeGetter.Instance.TouchDelta * moveVel;
-            var moved = Node.LocalPosition + new Vector3(swipe.X, 0, swipe.Y);
-            Node.LocalPosition = MyLib.FixPos(moved, moveRangeMin, moveRangeMax, isXZ: true);
+            Node.SlideWithin(SwipeGetter.Instance.TouchDelta * moveVel, moveRangeMin, moveRangeMax);
         }
 
         toppings.ForEach(static member => member.MyUpdate());

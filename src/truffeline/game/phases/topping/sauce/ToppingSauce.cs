@@ -77,9 +77,7 @@ public sealed partial class ToppingSauce : ToppingBase
 
         if (!isMultiMode)
         {
-            var swipe = SwipeGetter.Instance.TouchDelta * moveVel;
-            var moved = Node.LocalPosition + new Vector3(swipe.X, 0, swipe.Y);
-            Node.LocalPosition = MyLib.FixPos(moved, moveRangeMin, moveRangeMax, isXZ: true);
+            Node.SlideWithin(SwipeGetter.Instance.TouchDelta * moveVel, moveRangeMin, moveRangeMax);
         }
 
         if (isEmitting)

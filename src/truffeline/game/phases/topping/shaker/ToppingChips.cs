@@ -107,9 +107,7 @@ public sealed class ToppingChips : ToppingBase
             return;
         }
 
-        var swipe = SwipeGetter.Instance.TouchDeltaIncludeUI * moveVel;
-        var moved = Node.LocalPosition + new Vector3(swipe.X, 0, swipe.Y);
-        Node.LocalPosition = MyLib.FixPos(moved, moveRangeMin, moveRangeMax, isXZ: true);
+        Node.SlideWithin(SwipeGetter.Instance.TouchDeltaIncludeUI * moveVel, moveRangeMin, moveRangeMax);
         if (isEmitting)
         {
             chipGenerator.Emit();
