@@ -115,6 +115,20 @@ public sealed class MadeModelTests : MainSceneSandbox
         Assert.All([1, 2, 3, 4, 5], piece => Assert.Equal([default(Pixel)], model.GetTexture(piece).Pixels));
     }
 
+    [Fact]
+    public void ASceneWithoutTheShowcaseCanOpenARecordAndShowAnOrder()
+    {
+        Make(0, 0);
+        var order = new OrderModel(() => Models.GetRawModel(0, 0)!);
+        var stand = Node();
+        stand.Add(new RecordStarter());
+        stand.Add(new ModelLoaderFromSA { model = order });
+        Step();
+
+        Assert.Equal((true, 1), (Models.IsRecord, Models.RecordIndex));
+        Assert.Equal(Layers.Model, Assert.Single(stand.Children).Layer);
+    }
+
     private static void Make(int setNum, int slot)
     {
         Models.StartRecord(setNum, slot);

@@ -1,5 +1,6 @@
 using Kestrow;
 using Truffeline.Content;
+using Truffeline.Platform.Services;
 using Truffeline.Playtest;
 
 namespace Truffeline.Tests;
@@ -102,6 +103,26 @@ public sealed class MoldPhaseTests : MoldBench
         Hand.Wait(1);
         Assert.All(Spills, spill => Assert.Equal(Phase.spatula.Node, spill.Node.Parent));
         Assert.All(Molds, mold => Assert.Equal(Phase.spatula.Node, mold.surface!.Node.Parent));
+    }
+
+    [Fact]
+    public void WhatTheSpatulaTouchesAgainIsNotPickedUpAgain()
+    {
+        BeginPouring();
+        var (mold, blade) = (Molds[0], Phase.spatula.Node);
+        mold.massGenerator.GenerateMass(mold.Node.Position);
+        var spill = mold.massGenerator.Node.Children[^1].Get<Mass>();
+        var vibrator = (LocalVibrator)Runtime.Services.Vibrator;
+        var before = vibrator.Recent.Count();
+
+        for (var touch = 0; touch < 2; touch++)
+        {
+            spill.OnSpatulaCollide(blade);
+            mold.surface!.surfaceCollider.OnSpatulaCollide(blade);
+            Wait(1);
+        }
+
+        Assert.Equal(before + 2, vibrator.Recent.Count());
     }
 
     [Fact]

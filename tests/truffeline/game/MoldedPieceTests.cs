@@ -35,6 +35,18 @@ public sealed class MoldedPieceTests : MoldBench
     }
 
     [Fact]
+    public void AMoldWithoutHitPointsGivesItsPieceUpAtTheFirstTouch()
+    {
+        BeginUnboxed();
+        var mold = Molds[0];
+        mold.OverrideHp(0);
+        mold.Fill();
+
+        Assert.True(mold.ChocolateRelease(0));
+        Assert.Equal(0, Vector3.Distance(mold.Node.Position, mold.GetChocoPos()), 1f);
+    }
+
+    [Fact]
     public void FallenPiecesAreSetUprightWhereTheyLeftTheirMolds()
     {
         BeginUnboxed(endsAfter: 600);

@@ -72,6 +72,22 @@ public sealed class ShakerTests : DippingStations
     }
 
     [Fact]
+    public void AStepThatEndsUnderAHeldFingerStopsTheRocking()
+    {
+        Begin(dip_strawberry);
+        PlayUntilToppingIsPicked();
+        Hand.Press(Middle);
+        StepUntil(() => Knocks() > 0);
+
+        Topping.NextState();
+        var knocks = Knocks();
+        Wait(3 * Shaker.shakeTime);
+        Assert.Equal(knocks, Knocks());
+
+        int Knocks() => Logged(LogLevel.Info).Count(line => line == "Vibration");
+    }
+
+    [Fact]
     public void AToppingThatWasNotOrderedEarnsTwoStarsAndAGlitteringOneLightsTheCoatOnce()
     {
         Begin(dip_strawberry, topping_star_gold, () => Shaking.toppingsParent.Children[0].Get<ToppingChips>().isSpecial = false);

@@ -97,6 +97,63 @@ public sealed class StageFlowTests : MainSceneSandbox
         Assert.All(SubSceneManager.Instance.SceneObject, node => Assert.True(node.Active));
     }
 
+    [Fact]
+    public void SceneButtonsLayOverTakeAwayAndReplace()
+    {
+        OpenMain();
+        Scenes.Define(SceneNames.Store, _ => { });
+        Assert.Equal([SceneNames.Main, SceneNames.Store], After(new AddScene { sceneName = SceneNames.Store }.SceneAdd));
+        Assert.Equal([SceneNames.Main], After(new UnloadScene { sceneName = SceneNames.Store }.Unload));
+        Assert.Equal([SceneNames.Store], After(new ChangeScene { sceneName = SceneNames.Store }.Change));
+
+        IEnumerable<string> After(Action click)
+        {
+            click();
+            Step();
+            return new[] { SceneNames.Main, SceneNames.Store }.Where(Scenes.IsLoaded);
+        }
+    }
+
+    [Fact]
+    public void HidingTheInterfaceReachesTheStagesOwnAndIsUndoneTheSameWay()
+    {
+        Begin((Dig, GameClear));
+        var (screens, ofStage) = (MyUIManager.Instance, Node().Add(new FadeGroup()));
+        Scenes.Find<StageUI>()!.stageUI.Add(ofStage);
+        FadeGroup[] groups = [screens.Node.Get<FadeGroup>(), .. screens.otherUI, ofStage];
+
+        screens.HideUI();
+        Assert.All(groups, group => Assert.Equal(0, group.Alpha));
+        screens.HideUI();
+        Assert.All(groups, group => Assert.Equal(1, group.Alpha));
+    }
+
+    [Fact]
+    public void AForcedClearCountsTheStageAndSavesNoModel()
+    {
+        Begin((Dig, GameClear));
+        var screens = MyUIManager.Instance;
+        screens.ForceClear();
+        Step();
+
+        Assert.Equal((false, true), (screens.IsAlive, UserData.Instance.IsLastPlayClear));
+        Assert.Equal((1, false), (StoredSettings.GetInt("ClearCount", 0), Models.IsMaked(0, 1)));
+    }
+
+    [Theory]
+    [InlineData(4, 3)]
+    [InlineData(0, 9)]
+    public void GoingBackALevelWrapsToTheLastAndSavesNothing(int level, int expected)
+    {
+        StoredSettings.SetInt("CurrentLevel", level);
+        Begin((Dig, GameClear));
+        Manager.StageNumMax = 10;
+        MyUIManager.Instance.Back();
+        Step();
+
+        Assert.Equal((expected, level), (UserData.Instance.CurrentLevel, StoredSettings.GetInt("CurrentLevel", -1)));
+    }
+
     [Theory]
     [InlineData(-1, -1, 35, 44)]
     [InlineData(50, 52, 50, 51)]

@@ -69,6 +69,21 @@ public sealed class StageTableTests : MainSceneSandbox
     }
 
     [Fact]
+    public void ARandomStageIsOfAListedKindUnlessAVipIsDue()
+    {
+        OpenMain();
+        var tables = LevelTables();
+        tables.randomList = [LevelKind.DipRandom, LevelKind.MoldRandom];
+        Assert.Equal(["RandomStage DipRandom", "RandomStage MoldRandom"], Draws());
+
+        (tables.enableVip, tables.vipStartList, tables.vipSpanList) = (true, [0], [1]);
+        Assert.Equal(["StageVip Vip"], Draws());
+
+        IEnumerable<string> Draws() => Enumerable.Range(0, 20)
+            .Select(_ => tables.GetRandomStage(Node(), "D1")).Select(stage => $"{stage.Name} {stage.Tag}").Distinct().Order();
+    }
+
+    [Fact]
     public void ThePlainTableHoldsAtItsLastStage()
     {
         OpenMain();

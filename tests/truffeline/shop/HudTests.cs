@@ -41,21 +41,6 @@ public sealed class HudTests : Sandbox
         Assert.Equal(normal, User.Coin.Current);
     }
 
-    [Theory]
-    [InlineData(true, 3)]
-    [InlineData(false, 1)]
-    public void AWatchedAdTriplesTheCoinsAndASkippedOnePaysThemPlain(bool isWatched, int times)
-    {
-        this.AwaitRewardedAd();
-        var screen = Clear();
-
-        Assert.True(player.TryTap(screen.coin3xButton));
-        this.FinishAd(isWatched);
-        StepUntil(() => !phase.IsAlive);
-
-        Assert.Equal((times * int.Parse(screen.normalCoinText.Text), 1), (User.Coin.Current, User.ClearCount));
-    }
-
     [Fact]
     public void TakingTheCoinsLeadsToTheNextLevel()
     {
@@ -83,6 +68,18 @@ public sealed class HudTests : Sandbox
         Wait(5);
 
         Assert.Equal((factor * normal, 1), (User.Coin.Current, User.ClearCount));
+    }
+
+    [Fact]
+    public void TheStagesOwnRatingEarnsNoStarHoweverWellItsPhasesWent()
+    {
+        User.Ratings[RatingType.Dig] = 2;
+        var row = Node().Add(new Stars { stars = [Node(), Node(), Node()] });
+        row.Init();
+        row.Appear(null);
+        Wait(2);
+
+        Assert.DoesNotContain(row.stars, star => star.Active);
     }
 
     [Fact]

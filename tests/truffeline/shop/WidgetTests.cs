@@ -110,6 +110,30 @@ public sealed class WidgetTests : ScreenBench
     }
 
     [Fact]
+    public void ATintSwitchFlipsFromWhereItWasLastPut()
+    {
+        var lamp = Screen.AddPicture("Lamp", null);
+        var tint = lamp.Node.Add(new ImageColorSwitcher { image = lamp, onColor = Color.White, offColor = Color.Black });
+        Action[] steps = [() => tint.Init(isOn: false), tint.Switch, tint.SwitchOn, tint.Switch, tint.SwitchOff, tint.Switch];
+
+        Assert.Equal([false, true, true, false, false, true], steps.Select(step =>
+        {
+            step();
+            return lamp.Color == tint.onColor;
+        }));
+    }
+
+    [Fact]
+    public void ACanvasIsPutInFrontOfAMainCameraThatIsBuiltAfterIt()
+    {
+        Screen.Add(new CanvasCameraSetter { planeDistance = 7 });
+        var camera = Node().Add(new Camera { IsMain = true });
+        Step();
+
+        Assert.Equal((camera, 7), (Screen.Get<Canvas>().Camera, Screen.Get<Canvas>().Distance));
+    }
+
+    [Fact]
     public void AnIdleAnimationDriftsOutAndComesBack()
     {
         var thing = Node();

@@ -17,6 +17,20 @@ public sealed class FrameworkWidgetTests : UiSandbox
     }
 
     [Theory]
+    [InlineData(0.25f, 0.25f, 45)]
+    [InlineData(3, 1, 180)]
+    public void AnArcIsCentredOnTheTopUntilItIsCutFromThere(float ratio, float fill, float degrees)
+    {
+        var arc = Box(100, 100).Add(new Picture());
+        arc.CutOffRadial360Centerized(ratio);
+        Assert.Equal((FillMode.Radial, fill), (arc.FillMode, arc.Fill));
+        Assert.Equal(degrees, arc.Node.LocalAngles.Z, 0.01f);
+
+        arc.CutOffRadial360Top(ratio);
+        Assert.Equal(Vector3.Zero, arc.Node.LocalAngles);
+    }
+
+    [Theory]
     [InlineData(55, 0)]
     [InlineData(200, 1)]
     public void ALongPressFiresOnceAfterASecond(int frames, int expected)

@@ -37,6 +37,16 @@ public sealed class LayoutTests : UiSandbox
     }
 
     [Fact]
+    public void AnExpandingGridHasAtLeastOneColumn()
+    {
+        var box = Box(320, 350);
+        box.Add(new AutoExpandGridLayoutGroup { constraintCount = 0 });
+        var cell = box.AddStretch("Cell").Rect;
+        Step();
+        Assert.Equal(box.Rect.Size, cell.Size);
+    }
+
+    [Fact]
     public void TheResizedGridKeepsItsCellsShapeEvenThroughACollapse()
     {
         var grid = Box(0, 500).Add(
