@@ -7,7 +7,7 @@ public class BodyTests : PhysicsSandbox
     private const float BowlRadius = 1.5f;
 
     [Fact]
-    public void Pieces_thrown_at_a_thin_tray_land_on_it_and_tell_of_it()
+    public void PiecesThrownAtAThinTrayLandOnItAndTellOfIt()
     {
         Floor(thickness: 0.02f);
 
@@ -32,7 +32,7 @@ public class BodyTests : PhysicsSandbox
     }
 
     [Fact]
-    public void A_wildly_swiped_mixer_and_the_chunks_it_hits_stay_in_a_rising_bowl()
+    public void AWildlySwipedMixerAndTheChunksItHitsStayInARisingBowl()
     {
         var (bowl, mixer, chunks) = FillBowl();
 
@@ -50,7 +50,7 @@ public class BodyTests : PhysicsSandbox
     }
 
     [Fact]
-    public void The_same_moves_give_the_same_heap_whatever_other_runtimes_do()
+    public void TheSameMovesGiveTheSameHeapWhateverOtherRuntimesDo()
     {
         var heaps = Enumerable.Range(0, 3).AsParallel().Select(_ =>
         {
@@ -68,7 +68,7 @@ public class BodyTests : PhysicsSandbox
     }
 
     [Fact]
-    public void A_frozen_body_follows_its_parent_and_tweens_and_flies_from_there_when_kicked()
+    public void AFrozenBodyFollowsItsParentAndTweensAndFliesFromThereWhenKicked()
     {
         var pack = Node("Pack");
         var chunk = Cube(Vector3.Zero, frozen: Freeze.All);
@@ -90,7 +90,7 @@ public class BodyTests : PhysicsSandbox
     }
 
     [Fact]
-    public void A_bouncy_ball_comes_back_up_and_a_dull_one_does_not()
+    public void ABouncyBallComesBackUpAndADullOneDoesNot()
     {
         Floor();
         var bouncy = Put("Bouncy", new(0, 1.5f, 0), new SphereCollider { Bounce = 0.8f }).Add(new Body());
@@ -103,7 +103,7 @@ public class BodyTests : PhysicsSandbox
     }
 
     [Fact]
-    public void A_dragged_body_gathers_no_falling_speed()
+    public void ADraggedBodyGathersNoFallingSpeed()
     {
         var piece = Cube(Vector3.Zero, frozen: Freeze.Rotation);
         for (var frame = 0; frame < 120; frame++)
@@ -118,7 +118,7 @@ public class BodyTests : PhysicsSandbox
     }
 
     [Fact]
-    public void Bodies_can_be_added_removed_and_copied_while_running()
+    public void BodiesCanBeAddedRemovedAndCopiedWhileRunning()
     {
         Floor();
         var chip = Put("Chip", new(0, 3, 0), new BoxCollider());
@@ -146,7 +146,7 @@ public class BodyTests : PhysicsSandbox
     [InlineData("hidden", -4.5f)]
     [InlineData("scaled to nothing", -4.5f)]
     [InlineData("made a trigger", -4.5f)]
-    public void A_sleeping_body_notices_what_becomes_of_its_tray(string what, float height)
+    public void ASleepingBodyNoticesWhatBecomesOfItsTray(string what, float height)
     {
         var tray = Floor();
         Floor().Position -= new Vector3(0, 5, 0);
@@ -163,7 +163,7 @@ public class BodyTests : PhysicsSandbox
     }
 
     [Fact]
-    public void A_body_survives_being_scaled_to_nothing_and_rests_at_its_new_size()
+    public void ABodySurvivesBeingScaledToNothingAndRestsAtItsNewSize()
     {
         Floor();
         var piece = Cube(new(0, 2, 0));
@@ -181,7 +181,7 @@ public class BodyTests : PhysicsSandbox
     }
 
     [Fact]
-    public void Fragments_ride_in_their_piece_and_stay_on_the_tray_when_it_falls_through()
+    public void FragmentsRideInTheirPieceAndStayOnTheTrayWhenItFallsThrough()
     {
         Floor();
         var piece = Cube(new(0, 3, 0));
@@ -203,7 +203,7 @@ public class BodyTests : PhysicsSandbox
     }
 
     [Fact]
-    public void A_trays_walls_hold_only_the_layers_that_meet_them()
+    public void ATraysWallsHoldOnlyTheLayersThatMeetThem()
     {
         Walls.AddTray(Put("Tray", Vector3.Zero), new(6, 2), height: 2);
         var (east, north) = (Cube(new(0, 0.25f, 0), 0.5f, Freeze.Rotation), Cube(new(-2, 0.25f, 0), 0.5f, Freeze.Rotation));

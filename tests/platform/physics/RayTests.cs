@@ -13,7 +13,7 @@ public class RayTests : PhysicsSandbox
 
     [Theory]
     [MemberData(nameof(Shapes))]
-    public void A_ray_meets_a_stretched_and_turned_shape_where_it_is_now(string shape, float tolerance)
+    public void ARayMeetsAStretchedAndTurnedShapeWhereItIsNow(string shape, float tolerance)
     {
         var node = Put(shape, Vector3.Zero, Make(shape));
         Step();
@@ -39,7 +39,7 @@ public class RayTests : PhysicsSandbox
     [Theory]
     [InlineData(4)]
     [InlineData(-4)]
-    public void Points_and_normals_follow_the_surface_of_a_scaled_mesh(float width)
+    public void PointsAndNormalsFollowTheSurfaceOfAScaledMesh(float width)
     {
         Put("Egg", Vector3.Zero, new MeshCollider(Ball)).LocalScale = new(width, 2, 2);
 
@@ -53,7 +53,7 @@ public class RayTests : PhysicsSandbox
     }
 
     [Fact]
-    public void A_ray_passes_through_a_gap_in_a_mesh_but_not_in_its_hull()
+    public void ARayPassesThroughAGapInAMeshButNotInItsHull()
     {
         var pair = new Mesh(Meshes.Join(Meshes.Sphere(0.5f).Moved(-1, 0, 0), Meshes.Sphere(0.5f).Moved(1, 0, 0)));
         Put("Mesh", Vector3.Zero, new MeshCollider(pair));
@@ -65,7 +65,7 @@ public class RayTests : PhysicsSandbox
     }
 
     [Fact]
-    public void Hits_come_nearest_first_and_can_be_narrowed_down()
+    public void HitsComeNearestFirstAndCanBeNarrowedDown()
     {
         Put("Low", Vector3.Zero, new BoxCollider()).Layer = 3;
         Put("Trigger", new(0, 4, 0), new BoxCollider { IsTrigger = true });
@@ -88,7 +88,7 @@ public class RayTests : PhysicsSandbox
     }
 
     [Fact]
-    public void Bounds_are_valid_while_hidden()
+    public void BoundsAreValidWhileHidden()
     {
         var node = new Node { Active = false, LocalPosition = new(1, 2, 3), LocalScale = new(2), LocalAngles = new(0, 90, 0) };
         var box = node.Add(new BoxCollider { Center = Vector3.UnitY, Size = new(3, 1, 1) });

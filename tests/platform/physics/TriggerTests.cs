@@ -9,7 +9,7 @@ public class TriggerTests : PhysicsSandbox
     [InlineData(1, false)]
     [InlineData(0.01f, true)]
     [InlineData(100, true)]
-    public void Colliders_moved_by_their_nodes_begin_stay_and_end_on_both_sides(float scale, bool areBothTriggers)
+    public void CollidersMovedByTheirNodesBeginStayAndEndOnBothSides(float scale, bool areBothTriggers)
     {
         var (hole, stream) = (new Listener(), new Listener());
         Put("Hole", Vector3.Zero, new SphereCollider { IsTrigger = true }, hole).LocalScale = new(scale);
@@ -37,7 +37,7 @@ public class TriggerTests : PhysicsSandbox
     [InlineData("hidden")]
     [InlineData("on another layer")]
     [InlineData("solid")]
-    public void An_overlap_ends_and_begins_again_without_any_movement(string how)
+    public void AnOverlapEndsAndBeginsAgainWithoutAnyMovement(string how)
     {
         var hole = new Listener();
         Put("Hole", Vector3.Zero, new BoxCollider { Meets = LayerSet.AllBut(4) }, hole);
@@ -56,7 +56,7 @@ public class TriggerTests : PhysicsSandbox
     }
 
     [Fact]
-    public void A_body_hears_of_its_colliders_meetings_with_others_but_not_among_themselves()
+    public void ABodyHearsOfItsCollidersMeetingsWithOthersButNotAmongThemselves()
     {
         var piece = Put("Piece", Vector3.Zero, new Body { Frozen = Freeze.All }, new BoxCollider()).Add(new Listener());
         var mark = piece.Node.AddChild("Mark", new(0.9f, 0, 0));
@@ -71,7 +71,7 @@ public class TriggerTests : PhysicsSandbox
     }
 
     [Fact]
-    public void A_fast_sprinkle_cannot_skip_a_thin_mesh_and_may_stick_from_within_the_hook()
+    public void AFastSprinkleCannotSkipAThinMeshAndMayStickFromWithinTheHook()
     {
         Put("Wafer", Vector3.Zero, new MeshCollider(new Mesh(Meshes.RoundedBox(new(2, 0.02f, 2), 0.005f))));
         var body = Put("Sprinkle", new(0.3f, 2.2f, 0), new SphereCollider { Radius = 0.02f, IsTrigger = true }).Add(new Body());
@@ -97,7 +97,7 @@ public class TriggerTests : PhysicsSandbox
     [InlineData(0, false)]
     [InlineData(0.5f, true)]
     [InlineData(1, true)]
-    public void A_trigger_meets_a_mesh_on_its_surface_and_inside_but_not_in_its_gaps(float x, bool meets)
+    public void ATriggerMeetsAMeshOnItsSurfaceAndInsideButNotInItsGaps(float x, bool meets)
     {
         var pair = new Mesh(Meshes.Join(Meshes.Sphere(0.5f).Moved(-1, 0, 0), Meshes.Sphere(0.5f).Moved(1, 0, 0)));
         Put("Pair", Vector3.Zero, new MeshCollider(pair)).LocalScale = new(3, 1, 1);
@@ -109,7 +109,7 @@ public class TriggerTests : PhysicsSandbox
     }
 
     [Fact]
-    public void Hooks_may_destroy_what_they_meet_or_throw_without_upsetting_the_rest()
+    public void HooksMayDestroyWhatTheyMeetOrThrowWithoutUpsettingTheRest()
     {
         var eater = new Listener { Reaction = other => other.Node.Destroy() };
         var faulty = new Listener { Reaction = _ => throw new InvalidOperationException("Burnt") };

@@ -9,7 +9,7 @@ public class LabelTests : UiSandbox
     [InlineData("<b>dark</b> <color=#FF0000>milk</color> white", "dark milk|white")]
     [InlineData("mmmmmmm", "mmmmm|mm")]
     [InlineData("1 < 2 <i>", "1 < 2 <i>")]
-    public void Lines_break_between_words_where_they_can(string text, string expected)
+    public void LinesBreakBetweenWordsWhereTheyCan(string text, string expected)
     {
         var label = Box(Root, 260, 400).Add(new Label { Text = text, ShrinkToFit = false });
 
@@ -22,7 +22,7 @@ public class LabelTests : UiSandbox
     }
 
     [Fact]
-    public void A_long_word_shrinks_to_one_line_in_its_corner()
+    public void ALongWordShrinksToOneLineInItsCorner()
     {
         var label = Box(Root, 200, 200).Add(new Label { Text = "Confectionery", Align = Anchor.TopRight });
 
@@ -33,7 +33,7 @@ public class LabelTests : UiSandbox
     }
 
     [Fact]
-    public void Outlines_lie_under_all_glyphs_and_colours_come_from_tags_and_paint()
+    public void OutlinesLieUnderAllGlyphsAndColoursComeFromTagsAndPaint()
     {
         var label = Box(Root).Add(new Label { Text = "a <color=#FF0000>b</color>c", Outline = 4, Alpha = 0.5f });
         label.Paint(label.Text.Length - 1, 1, Color.Hex(0x0000FF));
@@ -45,7 +45,7 @@ public class LabelTests : UiSandbox
     [Theory]
     [InlineData(540, 960)]
     [InlineData(731, 1300)]
-    public void Resting_text_lays_texels_on_pixels_at_any_display_size(int width, int height)
+    public void RestingTextLaysTexelsOnPixelsAtAnyDisplaySize(int width, int height)
     {
         Display.Resize(width, height);
         Box(Root, x: 0.3f, y: 0.7f).Add(new Label { Text = "Ganache" });

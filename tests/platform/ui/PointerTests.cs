@@ -5,7 +5,7 @@ public class PointerTests : UiSandbox
     private readonly List<string> heard = [];
 
     [Fact]
-    public void Every_instant_click_reaches_the_listeners_in_order()
+    public void EveryInstantClickReachesTheListenersInOrder()
     {
         NewButton(Root, "a").Clicked += () => heard.Add("b");
 
@@ -20,7 +20,7 @@ public class PointerTests : UiSandbox
     }
 
     [Fact]
-    public void A_touch_that_begins_or_ends_elsewhere_or_is_cancelled_is_no_click()
+    public void ATouchThatBeginsOrEndsElsewhereOrIsCancelledIsNoClick()
     {
         var button = NewButton(Root);
 
@@ -45,7 +45,7 @@ public class PointerTests : UiSandbox
     [InlineData("group lets touches through", "back")]
     [InlineData("scaled to nothing", "back")]
     [InlineData("clipped away", "back")]
-    public void A_tap_goes_to_the_topmost_thing_that_takes_touches(string situation, string? expected)
+    public void ATapGoesToTheTopmostThingThatTakesTouches(string situation, string? expected)
     {
         NewButton(Root, "back");
         var group = Box(Root, 50, 50, x: 80);
@@ -72,7 +72,7 @@ public class PointerTests : UiSandbox
     }
 
     [Fact]
-    public void The_touch_that_closes_a_window_still_counts_as_over_the_ui()
+    public void TheTouchThatClosesAWindowStillCountsAsOverTheUi()
     {
         var button = NewButton(Root);
         button.Clicked += () => button.Node.Active = false;
@@ -85,7 +85,7 @@ public class PointerTests : UiSandbox
     }
 
     [Fact]
-    public void A_failing_listener_is_logged_and_the_button_goes_on_working()
+    public void AFailingListenerIsLoggedAndTheButtonGoesOnWorking()
     {
         NewButton(Root).Clicked += () => throw new InvalidOperationException("melted");
 
@@ -96,7 +96,7 @@ public class PointerTests : UiSandbox
     }
 
     [Fact]
-    public void A_drag_from_a_button_scrolls_instead_of_clicking_and_glides_to_the_end()
+    public void ADragFromAButtonScrollsInsteadOfClickingAndGlidesToTheEnd()
     {
         var view = NewScrollView();
         var button = NewButton(view.Content.Node);
@@ -115,7 +115,7 @@ public class PointerTests : UiSandbox
     }
 
     [Fact]
-    public void A_scroll_position_holds_for_content_that_has_just_grown_and_the_wheel_moves_on_from_it()
+    public void AScrollPositionHoldsForContentThatHasJustGrownAndTheWheelMovesOnFromIt()
     {
         var view = NewScrollView();
         view.Content.Node.Add(new RowLayout { FitContent = true });
@@ -131,7 +131,7 @@ public class PointerTests : UiSandbox
     }
 
     [Fact]
-    public void A_slider_follows_the_finger_only_when_interactable()
+    public void ASliderFollowsTheFingerOnlyWhenInteractable()
     {
         var track = Box(Root, 400, 40);
         var slider = track.Add(new Slider { FillRect = track.AddStretch("Fill").Rect, Handle = Box(track, 30, 30).Rect });
@@ -146,7 +146,7 @@ public class PointerTests : UiSandbox
     }
 
     [Fact]
-    public void A_text_field_takes_typing_only_while_it_has_the_focus()
+    public void ATextFieldTakesTypingOnlyWhileItHasTheFocus()
     {
         var box = Box(Root);
         var field = box.Add(new TextField { Text = "1", Label = box.Add(new Label()), MaxLength = 3 });
@@ -162,7 +162,7 @@ public class PointerTests : UiSandbox
     }
 
     [Fact]
-    public void A_held_touch_enters_and_leaves_what_it_passes()
+    public void AHeldTouchEntersAndLeavesWhatItPasses()
     {
         Box(Root, x: -200).Add(new Star("a", heard));
         Box(Root, x: 200).Add(new Star("b", heard));

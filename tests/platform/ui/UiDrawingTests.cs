@@ -12,7 +12,7 @@ public class UiDrawingTests : UiSandbox
     private static readonly Sprite Panel = Sprite.FromSvg("Panel", () => RedOverBlue, new Insets(20));
 
     [Fact]
-    public void A_sprite_is_not_read_until_it_is_drawn_and_then_is_upright_at_its_shown_size()
+    public void ASpriteIsNotReadUntilItIsDrawnAndThenIsUprightAtItsShownSize()
     {
         var reads = 0;
         var sprite = Sprite.FromSvg("Counted", () => ++reads > 0 ? RedOverBlue : "");
@@ -27,7 +27,7 @@ public class UiDrawingTests : UiSandbox
     }
 
     [Fact]
-    public void A_scale_tween_stretches_one_raster_and_a_new_resting_size_gets_its_own()
+    public void AScaleTweenStretchesOneRasterAndANewRestingSizeGetsItsOwn()
     {
         var box = Box(Root);
         box.Add(new Picture { Sprite = Flag });
@@ -47,7 +47,7 @@ public class UiDrawingTests : UiSandbox
     [Theory]
     [InlineData(600, 10)]
     [InlineData(20, 5)]
-    public void Sliced_corners_keep_their_size_for_as_long_as_they_fit(float width, float cornerPixels)
+    public void SlicedCornersKeepTheirSizeForAsLongAsTheyFit(float width, float cornerPixels)
     {
         Box(Root, width, 200).Add(new Picture { Sprite = Panel });
 
@@ -63,7 +63,7 @@ public class UiDrawingTests : UiSandbox
     [InlineData(FillMode.Horizontal, 0.3f, 220, 430)]
     [InlineData(FillMode.Radial, 0.25f, 270, 480)]
     [InlineData(FillMode.Radial, 0.625f, 220, 430)]
-    public void A_fill_covers_its_share(FillMode mode, float fill, float left, float bottom)
+    public void AFillCoversItsShare(FillMode mode, float fill, float left, float bottom)
     {
         Box(Root).Add(new Picture { Sprite = Panel, FillMode = mode, Fill = fill });
 
@@ -75,7 +75,7 @@ public class UiDrawingTests : UiSandbox
     }
 
     [Fact]
-    public void Fades_multiply_and_clips_intersect()
+    public void FadesMultiplyAndClipsIntersect()
     {
         var outer = Box(Root);
         var inner = Box(outer, x: 100);
@@ -93,7 +93,7 @@ public class UiDrawingTests : UiSandbox
     }
 
     [Fact]
-    public void A_copied_button_sinks_with_its_children_and_tints_only_its_own_picture()
+    public void ACopiedButtonSinksWithItsChildrenAndTintsOnlyItsOwnPicture()
     {
         var original = Root.AddButton("Button", null, Anchor.Center, default, new(200, 200));
         original.Node.AddPicture("Icon", null);
@@ -108,7 +108,7 @@ public class UiDrawingTests : UiSandbox
     }
 
     [Fact]
-    public void A_frame_of_layout_touch_and_drawing_allocates_nothing()
+    public void AFrameOfLayoutTouchAndDrawingAllocatesNothing()
     {
         var row = Box(Root, 800).Add(new RowLayout { FitContent = true });
         var button = row.Node.AddButton("Button", Panel, Anchor.Center, default, new(300, 100));

@@ -3,7 +3,7 @@ namespace Truffeline.Tests;
 public class UiRectTests : UiSandbox
 {
     [Fact]
-    public void Anchored_children_follow_a_resized_parent_even_through_plain_nodes()
+    public void AnchoredChildrenFollowAResizedParentEvenThroughPlainNodes()
     {
         var card = Root.AddRect("Card", Anchor.BottomLeft, new(100, 100), new(400, 300), pivot: Anchor.BottomLeft);
         var close = card.AddChild("Group").AddRect("Close", Anchor.TopRight, new(-20, -30), new(40, 40));
@@ -17,7 +17,7 @@ public class UiRectTests : UiSandbox
     }
 
     [Fact]
-    public void The_pose_of_the_node_and_the_anchored_position_are_one_thing()
+    public void ThePoseOfTheNodeAndTheAnchoredPositionAreOneThing()
     {
         var coin = Root.AddRect("Coin", Anchor.Top, new(0, -100), new(50, 50));
 
@@ -31,7 +31,7 @@ public class UiRectTests : UiSandbox
     }
 
     [Fact]
-    public void Reparenting_keeps_the_place_on_screen_and_copying_keeps_the_anchored_position()
+    public void ReparentingKeepsThePlaceOnScreenAndCopyingKeepsTheAnchoredPosition()
     {
         var (small, large) = (Box(Root, 200, 200), Box(Root, 800, 600, y: 300));
         var badge = small.AddRect("Badge", Anchor.TopRight, new(-10, -10), new(20, 20));
@@ -45,7 +45,7 @@ public class UiRectTests : UiSandbox
     }
 
     [Fact]
-    public void A_dormant_stretched_tree_fits_the_parent_it_is_given()
+    public void ADormantStretchedTreeFitsTheParentItIsGiven()
     {
         var sheet = new Node("Sheet").Stretch();
         var title = sheet.AddRect("Title", Anchor.Top, new(0, -50), new(100, 40));
@@ -57,7 +57,7 @@ public class UiRectTests : UiSandbox
     }
 
     [Fact]
-    public void A_canvas_covers_the_display_wherever_it_hangs()
+    public void ACanvasCoversTheDisplayWhereverItHangs()
     {
         var holder = Node();
         var sheet = holder.AddCanvas("Hung").AddStretch("Sheet");
@@ -70,7 +70,7 @@ public class UiRectTests : UiSandbox
     }
 
     [Fact]
-    public void Nested_rows_fit_their_active_children_within_one_frame()
+    public void NestedRowsFitTheirActiveChildrenWithinOneFrame()
     {
         var column = Box(Root).Add(new RowLayout { Vertical = true, Spacing = 10, FitContent = true, Align = Anchor.TopLeft });
         var group = Box(column.Node).Add(new RowLayout { Vertical = true, Padding = new(5), FitContent = true });
@@ -88,7 +88,7 @@ public class UiRectTests : UiSandbox
     [InlineData(0, 0, 110, 110)]
     [InlineData(2, 0, 0, 220)]
     [InlineData(0, 1, 440, 0)]
-    public void A_grid_fills_row_by_row(int columns, int rows, float right, float down)
+    public void AGridFillsRowByRow(int columns, int rows, float right, float down)
     {
         var grid = Box(Root, 320, 500);
         grid.Add(new GridLayout { Spacing = new(10), Columns = columns, Rows = rows, Align = Anchor.TopLeft });
