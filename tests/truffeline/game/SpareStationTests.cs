@@ -49,6 +49,18 @@ public sealed class SpareStationTests : Sandbox
     }
 
     [Fact]
+    public void TheSheetsRoomButtonOpensTheStore()
+    {
+        Begin(Plain, stage => TitleStation.Add(stage, PhaseState.GameOver));
+        Wait(5);
+
+        Assert.True(player.TryTap("Shop"));
+        Wait(1);
+
+        Assert.Contains(Scenes.All, scene => scene.Name == SceneNames.Store);
+    }
+
+    [Fact]
     public void AVipsOrderIsAcceptedByWatchingAnAd()
     {
         var title = Begin(Vip, stage => TitleStation.Add(stage, PhaseState.GameOver));

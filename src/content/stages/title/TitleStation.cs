@@ -37,6 +37,7 @@ public static class TitleStation
         });
         start.Clicked += phase.StartButton;
         refuse.Clicked += phase.RefuseVip;
+        room.Clicked += room.Node.Add(new StoreLoadButton()).Push;
         stage.Phases.titlePhase = phase;
         return phase;
     }
