@@ -3,7 +3,7 @@ using Kestrow;
 
 namespace Truffeline.Content;
 
-/// <summary>The developer's read-outs and short cuts, folded away behind a small button. Only a development build has them.</summary>
+/// <summary>The developer's read-outs and short cuts, behind a small button. Only a development build has them.</summary>
 internal static class DebugPanel
 {
     private static readonly Vector2 RowSize = new(400, 84);
@@ -42,7 +42,7 @@ internal static class DebugPanel
         }
 
         var panel = AddPanel(screens, out _);
-        var viewer = counter.AddChild("Model viewer", new(1.5f, 3, 0));
+        var viewer = counter.AddChild("Model viewer", new(1, 5.5f, -4));
         viewer.Active = false;
         viewer.Add(new ModelLoaderTest());
         viewer.Add(new Gizmo());

@@ -9,7 +9,8 @@ public sealed class DebugPanelTests : ShowcaseBench
     [Fact]
     public void AReleaseBuildHasNoDebugAids()
     {
-        var everything = Scenes.All.SelectMany(scene => scene.Roots).SelectMany(root => root.AllBelow<Behaviour>(includeInactive: true));
+        var everything = Scenes.All.SelectMany(scene => scene.Roots)
+            .SelectMany(root => root.AllBelow<Behaviour>(includeInactive: true));
         Assert.DoesNotContain(everything, each => each is DebugUI or GetAllSkinButton or Gizmo or DebugCollider);
     }
 

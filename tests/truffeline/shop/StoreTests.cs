@@ -33,11 +33,13 @@ public sealed class StoreTests : ShowcaseBench
         Tap("Upgrade");
         Tap("Upgrade Room");
         Tap("Upgrade");
+        AwaitButton("Upgrade Room");
         Assert.True(Offer("Room").reward.Active);
         TapAndWatchAd("Upgrade Room");
         AwaitButton("Leave store");
         Assert.Equal(5, SetsShown);
-        Assert.All(Scenes.FindAll<StoreObject>().SelectMany(set => set.objs.Children), piece => Assert.True(piece.LocalScale.X > 0.5f));
+        Assert.All(Scenes.FindAll<StoreObject>().SelectMany(set => set.objs.Children),
+            piece => Assert.True(piece.LocalScale.X > 0.5f));
         Assert.Contains("AnalyticsEvent:InteriorLevelUp, Category2=2", Logged(LogLevel.Info));
 
         Relaunch();
@@ -94,7 +96,8 @@ public sealed class StoreTests : ShowcaseBench
         AwaitButton("Upgrade Room");
 
         Assert.False(CanTap("Upgrade Displays"));
-        Assert.Equal(("6", true, -1), (Offer("Displays").levelText.Text, Offer("Displays").disableButton.Active, Store.GetCost("Category1")));
+        Assert.Equal(("6", true, -1),
+            (Offer("Displays").levelText.Text, Offer("Displays").disableButton.Active, Store.GetCost("Category1")));
         Store.LevelUp("Category1");
         Assert.Equal((5, StoreManager.State.Counter), (Levels.Displays, Store.CurrentState));
     }

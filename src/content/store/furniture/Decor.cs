@@ -15,9 +15,11 @@ internal static class Decor
             Block(Color.White, 1.7f, 0.08f, 0.08f).Moved(0, 1.75f, -0.14f),
             Block(Color.White, 2.2f, 0.14f, 0.5f).Moved(0, -0.05f, -0.15f)))),
         (Furniture.Glow, new(() => Meshes.Join(
-            Patch(Color.White, Arch(1.6f, 2.8f)).Painted(at => Color.Blend(Lamplight, Sky, Trims.Ramp(0, 1.6f, at.Y))).Moved(0, 0.14f, -0.09f),
+            Patch(Color.White, Arch(1.6f, 2.8f)).Painted(at => Color.Blend(Lamplight, Sky, Trims.Ramp(0, 1.6f, at.Y)))
+                .Moved(0, 0.14f, -0.09f),
             Row(3, 0.22f, i => Patch(Color.White, Outline.Circle(i == 1 ? 0.22f : 0.15f, 12))).Moved(0.2f, 2.2f, -0.1f),
-            Row(3, 0.46f, i => Patch(Palette.Pistachio.Lighter(0.15f), Arch(0.66f, 0.75f - i % 2 * 0.25f))).Moved(0, 0.14f, -0.1f)))))
+            Row(3, 0.46f, i => Patch(Palette.Pistachio.Lighter(0.15f), Arch(0.66f, 0.75f - i % 2 * 0.25f)))
+                .Moved(0, 0.14f, -0.1f)))))
     { CastsShadow = false };
 
     public static readonly Furniture Curtains = new(() => Meshes.Join(
@@ -40,14 +42,16 @@ internal static class Decor
         Pot(Palette.Cream),
         Rod(Walnut, 0.05f, new(0, 0.5f, 0), new(0, 1.3f, 0)),
         Ball(Leaf, 0.56f, 14).Raised(1.65f),
-        .. Enumerable.Range(0, 3).Select(tier => Ring(7 - 2 * tier, 0, _ => Ball(tier == 1 ? Palette.Cream : Palette.Pink, 0.1f, 6)
+        .. Enumerable.Range(0, 3)
+            .Select(tier => Ring(7 - 2 * tier, 0, _ => Ball(tier == 1 ? Palette.Cream : Palette.Pink, 0.1f, 6)
             .Moved(0.54f, 0, 0).Turned(0, 30 * tier, 34 * tier - 4)).Raised(1.65f)),
     ]));
 
     public static readonly Furniture Bunting = new(() => Meshes.Join(
         Meshes.Tube([.. Enumerable.Range(0, 15).Select(i => Sag(i / 7f - 1))], 0.025f, 4).Tinted(Walnut),
         Meshes.Join(Enumerable.Range(0, 9).Select(i => (i - 4) / 4.6f).Select((along, i) =>
-            Patch(Pastels[i % 5], new(new(-0.24f, 0), new(0.24f, 0), new(0, -0.55f))).Turned(0, 0, 21 * along).Moved(Sag(along))))));
+            Patch(Pastels[i % 5], new(new(-0.24f, 0), new(0.24f, 0), new(0, -0.55f))).Turned(0, 0, 21 * along)
+                .Moved(Sag(along))))));
 
     public static readonly Furniture FloorLamp = new(
         (Materials.Gold, new(() => Spun(Color.White, 12, new(0.34f, 0), new(0.3f, 0.07f), new(0.05f, 0.16f), new(0.04f, 2.3f)))),
@@ -62,7 +66,8 @@ internal static class Decor
     /// <summary>It hangs by a long chain, with its bowl at the origin.</summary>
     public static readonly Furniture Chandelier = new(
         (Materials.Gold, new(() => Meshes.Join(
-            Spun(Color.White, 10, new(0, -0.25f), new(0.2f, 0), new(0.07f, 0.2f), new(0.14f, 0.55f), new(0.03f, 0.8f), new(0.03f, 7)),
+            Spun(Color.White, 10, new(0, -0.25f), new(0.2f, 0), new(0.07f, 0.2f), new(0.14f, 0.55f), new(0.03f, 0.8f),
+                new(0.03f, 7)),
             Ring(6, 0, _ => Meshes.Join(
                 Rod(Color.White, 0.035f, new(0.1f, 0.1f, 0), new(0.45f, -0.14f, 0), new(0.78f, -0.02f, 0), new(0.85f, 0.2f, 0)),
                 Drum(Color.White, 0.13f, 0.05f, 8).Moved(0.85f, 0.2f, 0)))))),
@@ -79,7 +84,8 @@ internal static class Decor
         }).Tinted(Palette.Cream))),
         (Materials.Gold, new(() => Meshes.Join(
             Drum(Color.White, 0.5f, 0.4f),
-            Spun(Color.White, 16, new(0.38f, 7.1f), new(0.44f, 7.2f), new(0.4f, 7.3f), new(0.6f, 7.65f), new(0.6f, 7.8f), new(0, 7.8f))))));
+            Spun(Color.White, 16, new(0.38f, 7.1f), new(0.44f, 7.2f), new(0.4f, 7.3f), new(0.6f, 7.65f), new(0.6f, 7.8f),
+                new(0, 7.8f))))));
 
     /// <summary>A round carpet about the origin, and a runner from it to the door.</summary>
     public static readonly Furniture RedCarpet = new((Materials.Matte, new(() => Meshes.Join(
@@ -94,7 +100,8 @@ internal static class Decor
             .Painted(at => Color.Blend(Color.Hex(0xFFCF70), Lamplight, at.Y / height));
 
     private static MeshData Pot(Color color) => Meshes.Join(
-        Spun(color, 14, new(0.28f, 0), new(0.4f, 0.52f), new(0.46f, 0.54f), new(0.46f, 0.68f), new(0.37f, 0.68f), new(0.36f, 0.6f)),
+        Spun(color, 14, new(0.28f, 0), new(0.4f, 0.52f), new(0.46f, 0.54f), new(0.46f, 0.68f), new(0.37f, 0.68f),
+            new(0.36f, 0.6f)),
         Meshes.Fill(Outline.Circle(0.38f, 10)).Tinted(Palette.Dark).Raised(0.62f));
 
     private static MeshData Frond(float reach, float height, float paleness)

@@ -48,7 +48,8 @@ internal static class Fittings
             Meshes.Join(
             [
                 Block(Palette.Pink, 0.85f, 0.12f, 0.58f),
-                .. Enumerable.Range(-1, 3).Select(row => Row(4, 0.19f, _ => Ball(Color.White, 0.06f, 6)).Moved(0, 0.13f, 0.17f * row)),
+                .. Enumerable.Range(-1, 3)
+                    .Select(row => Row(4, 0.19f, _ => Ball(Color.White, 0.06f, 6)).Moved(0, 0.13f, 0.17f * row)),
             ]).Turned(-24, 0, 0).Moved(0, 0.26f, -0.1f)))),
         (Materials.Gold, new(() => Meshes.Join(
             Ball(Color.White, 0.06f).Moved(0, 0.13f, -0.45f),
@@ -99,7 +100,8 @@ internal static class Fittings
     public static readonly Furniture NameBoard = new(
         (Materials.Gold, new(() => Meshes.Join(
             Plaque(Color.White, Outline.RoundedRect(4.1f, 1.15f, 0.5f), 0.14f),
-            Row(3, 0.55f, i => Plaque(Color.White, Outline.Star(5, i == 1 ? 0.32f : 0.2f, i == 1 ? 0.16f : 0.1f), 0.1f)).Raised(0.85f)))),
+            Row(3, 0.55f, i => Plaque(Color.White, Outline.Star(5, i == 1 ? 0.32f : 0.2f, i == 1 ? 0.16f : 0.1f), 0.1f))
+                .Raised(0.85f)))),
         (Materials.Satin, new(() => Plaque(Palette.Dark, Outline.RoundedRect(3.88f, 0.93f, 0.42f)).Moved(0, 0, -0.06f))),
         (Lettering, new(() => Meshes.Quad(3.6f, 0.9f).Moved(0, 0, -0.13f))));
 

@@ -15,7 +15,8 @@ internal static class Room
     private const float Dado = 2.1f;
 
     public static readonly Furniture Boards = Floor(Texture.Paint(128, 128, PaintBoards, repeats: true), repeat: 3.8f, lift: 0);
-    public static readonly Furniture Tiles = Floor(Texture.Paint(128, 128, PaintTiles, repeats: true), repeat: 2.28f, lift: 0.025f);
+    public static readonly Furniture Tiles =
+        Floor(Texture.Paint(128, 128, PaintTiles, repeats: true), repeat: 2.28f, lift: 0.025f);
 
     public static readonly Furniture Plaster = new(
         (Furniture.Glow, new(() => AlongWalls(0, length => Sheet(Color.Hex(0xF3DFC4), length, Height)))),

@@ -22,7 +22,8 @@ internal static class Seating
             Block(Velvet, 0.36f, 0.75f, 1.15f, 0.17f).Moved(1.22f, 0.3f, 0).Paired(),
             Row(2, 1.4f, i => Meshes.Extrude(Outline.Heart(0.62f, 2), 0.22f, 0.09f, 2).Turned(-68, 0, 0)
                 .Tinted(i == 0 ? Palette.Cream : Palette.Mint)).Moved(0, 1.04f, 0.12f)))),
-        (Materials.Gold, new(() => Spun(Color.White, 8, new(0.05f, 0), new(0.1f, 0.3f)).Moved(1.15f, 0, 0.42f).Paired().BothSides())));
+        (Materials.Gold, new(() =>
+            Spun(Color.White, 8, new(0.05f, 0), new(0.1f, 0.3f)).Moved(1.15f, 0, 0.42f).Paired().BothSides())));
 
     public static readonly Furniture TeaTable = new(() => Meshes.Join(
         Ring(3, 0, _ => Rod(Walnut, 0.05f, new(0.5f, 0.04f, 0), new(0.3f, 0.6f, 0))),
@@ -42,7 +43,8 @@ internal static class Seating
     private static MeshData Chair() => Meshes.Join(
         Ring(4, 0, _ => Rod(Palette.Dark, 0.035f, new(0.27f, 0.03f, 0.27f), new(0.19f, 0.66f, 0.19f))),
         Drum(Palette.Pink, 0.38f, 0.15f, 16).Raised(0.62f),
-        Rod(Palette.Dark, 0.035f, new(0.08f, 0.7f, 0.33f), new(0.33f, 1.2f, 0.38f), new(0.28f, 1.48f, 0.41f), new(0.1f, 1.48f, 0.41f),
+        Rod(Palette.Dark, 0.035f, new(0.08f, 0.7f, 0.33f), new(0.33f, 1.2f, 0.38f), new(0.28f, 1.48f, 0.41f),
+            new(0.1f, 1.48f, 0.41f),
             new(0, 1.3f, 0.39f)).Paired());
 
     private static MeshData Cocoa(Color china) => Meshes.Join(

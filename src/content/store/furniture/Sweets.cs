@@ -15,7 +15,8 @@ internal static class Sweets
         Ball(Palette.White, 0.14f).Raised(0.33f)));
 
     public static readonly Furniture CakeUnderGlass = new(
-        (Materials.Glazed, new(() => Meshes.Join(CakeStand(0.58f), Gateau(Palette.Blush, Palette.Dark, 0.42f, 0.36f).Raised(0.34f)))),
+        (Materials.Glazed, new(() =>
+            Meshes.Join(CakeStand(0.58f), Gateau(Palette.Blush, Palette.Dark, 0.42f, 0.36f).Raised(0.34f)))),
         (Furniture.Glass, new(() => Meshes.Join(
             Spun(Color.White, 20, new(0.53f, 0.34f), new(0.53f, 0.8f), new(0.44f, 1), new(0.25f, 1.12f), new(0, 1.16f)),
             Ball(Color.White, 0.08f).Raised(1.22f)))));
@@ -32,7 +33,8 @@ internal static class Sweets
         CakeStand(0.58f),
         Spun(Palette.Cream, 10, new(0.36f, 0.34f), new(0, 1.5f)),
         .. Enumerable.Range(0, 4).Select(tier =>
-            Ring(9 - 2 * tier, 0.39f - 0.085f * tier, _ => Macaron(Pastels[tier]).Turned(0, 0, -72)).Raised(0.49f + 0.27f * tier)),
+            Ring(9 - 2 * tier, 0.39f - 0.085f * tier, _ => Macaron(Pastels[tier]).Turned(0, 0, -72))
+                .Raised(0.49f + 0.27f * tier)),
         Ball(Cherry, 0.1f).Raised(1.52f),
     ]));
 
@@ -48,7 +50,8 @@ internal static class Sweets
         (Materials.Glazed, new(() => Ring(10, 1.17f, i => Ball(i % 2 == 0 ? Cherry : Palette.Cream, 0.12f)).Raised(0.93f))));
 
     public static MeshData Plate(float radius) =>
-        Spun(Color.White, 18, new(radius * 0.7f, 0), new(radius, 0.08f), new(radius * 0.94f, 0.09f), new(radius * 0.7f, 0.04f), new(0, 0.04f));
+        Spun(Color.White, 18, new(radius * 0.7f, 0), new(radius, 0.08f), new(radius * 0.94f, 0.09f), new(radius * 0.7f, 0.04f),
+            new(0, 0.04f));
 
     public static MeshData Cupcake(Color icing) => Meshes.Join(
         Spun(Palette.Caramel, 10, new(0.12f, 0), new(0.18f, 0.19f)),
@@ -63,7 +66,8 @@ internal static class Sweets
     /// <summary>A bar that stands half out of its wrapper.</summary>
     public static MeshData Bar(Color wrapper) => Meshes.Join(
         Block(wrapper, 0.44f, 0.42f, 0.12f),
-        Row(2, 0.2f, _ => Meshes.Join(Block(Palette.Dark, 0.19f, 0.15f, 0.1f), Block(Palette.Dark, 0.19f, 0.15f, 0.1f).Raised(0.15f)))
+        Row(2, 0.2f, _ => Meshes.Join(Block(Palette.Dark, 0.19f, 0.15f, 0.1f),
+            Block(Palette.Dark, 0.19f, 0.15f, 0.1f).Raised(0.15f)))
             .Raised(0.42f),
         Patch(Palette.Cream, Outline.Heart(0.22f, 1)).Moved(0, 0.21f, -0.065f));
 
@@ -88,7 +92,8 @@ internal static class Sweets
     {
         const float Size = 0.72f;
         var model = VipModels.Of(figure);
-        return Cast(model.Whole, flavour, place - Vector3.UnitY * (model.Field.Bounds.Min.Y * Size + 0.08f), new(0, turn, 0), Size);
+        return Cast(model.Whole, flavour, place - Vector3.UnitY * (model.Field.Bounds.Min.Y * Size + 0.08f), new(0, turn, 0),
+            Size);
     }
 
     private static Node Cast(Mesh mesh, SkinItem flavour, Vector3 place, Vector3 angles, float size)
@@ -99,7 +104,8 @@ internal static class Sweets
     }
 
     private static MeshData CakeStand(float radius) => Spun(
-        Color.White, 18, new(0.28f, 0), new(0.09f, 0.08f), new(0.09f, 0.24f), new(radius, 0.29f), new(radius, 0.34f), new(0, 0.34f));
+        Color.White, 18, new(0.28f, 0), new(0.09f, 0.08f), new(0.09f, 0.24f), new(radius, 0.29f), new(radius, 0.34f),
+            new(0, 0.34f));
 
     private static MeshData Macaron(Color color) =>
         Spun(color, 8, new(0, -0.06f), new(0.14f, -0.04f), new(0.15f, 0.02f), new(0.1f, 0.07f), new(0, 0.08f));
@@ -114,13 +120,15 @@ internal static class Sweets
             < 1 => Around(u, radius - 0.04f, height),
             _ => Around(u, 0, height),
         }).Tinted(glaze),
-        Ring((int)(radius * 16), radius - 0.09f, i => Ball(i % 2 == 0 ? Cherry : Palette.Cream, 0.07f, 6)).Raised(height + 0.04f));
+        Ring((int)(radius * 16), radius - 0.09f, i => Ball(i % 2 == 0 ? Cherry : Palette.Cream, 0.07f, 6))
+            .Raised(height + 0.04f));
 
     /// <summary>Melted chocolate that spills over a dish and falls as a rippled curtain.</summary>
     private static MeshData Cascade(float radius, float bottom, float top) => Meshes.Surface(36, 8, (u, v) =>
     {
         var reach = v < 0.6f ? 0.8f + v / 3 : MathF.Sqrt(Math.Max(0, 1 - MathF.Pow((v - 0.6f) / 0.4f, 2)));
-        return Around(u, radius * reach * (1 + 0.04f * float.CosPi(18 * u) * (1 - v)), float.Lerp(bottom, top, float.SinPi(v / 2)));
+        return Around(u, radius * reach * (1 + 0.04f * float.CosPi(18 * u) * (1 - v)),
+            float.Lerp(bottom, top, float.SinPi(v / 2)));
     });
 
     private static Vector3 Around(float turns, float radius, float height)

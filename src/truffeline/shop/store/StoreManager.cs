@@ -2,7 +2,7 @@ using Kestrow;
 
 namespace Truffeline;
 
-/// <summary>The shop's interior. It borrows the main camera, to look around or to go to the counter, where levels are bought.</summary>
+/// <summary>The shop's interior. It borrows the main camera, to look around or to buy levels at the counter.</summary>
 public sealed class StoreManager : SingletonBehaviour<StoreManager>
 {
     public required StoreUI ui;
@@ -84,7 +84,8 @@ public sealed class StoreManager : SingletonBehaviour<StoreManager>
         if (Scenes.IsLoaded(SceneNames.Showcase))
         {
             // The showcase steers the camera too, so it wakes only when the camera is back.
-            cameraSequence.With(mainCamera.ZoomTo(defaultFieldOfView, cameraMoveTime)).Call(() => Scenes.Unload(SceneNames.Store));
+            cameraSequence.With(mainCamera.ZoomTo(defaultFieldOfView, cameraMoveTime))
+                .Call(() => Scenes.Unload(SceneNames.Store));
             return;
         }
 

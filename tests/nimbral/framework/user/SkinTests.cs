@@ -18,7 +18,8 @@ public sealed class SkinTests : Sandbox
     {
         List<string> changes = [];
         Skins.onChangeSkin += skin => changes.Add(skin.Name);
-        Assert.Equal(("Hat/Cap", true, "2/3"), (Selection, Skins.ContainsNew(), Skins.GetSkinGroup("Hat")!.GetAvailableRatioText()));
+        Assert.Equal(("Hat/Cap", true, "2/3"),
+            (Selection, Skins.ContainsNew(), Skins.GetSkinGroup("Hat")!.GetAvailableRatioText()));
 
         Assert.False(Skins.SelectSkin(Hats[2]) || Skins.SelectSkin(null));
         Assert.True(Skins.SelectSkin(Hats[1]) && Skins.SelectSkin(Hats[1]));
