@@ -9,16 +9,24 @@ public abstract class Drawable : Behaviour
     [Transient]
     private SightGroup? group;
 
+    [Transient]
+    private int groupFoundAt;
+
     /// <summary>Adds what there is to see to the view of a camera that looks at this node's layer.</summary>
     public abstract void Draw(View view);
 
-    internal bool MayShowTo(Camera camera) => camera.Layers.Contains(Node.Layer) && (group?.IsInSightOf(camera) ?? true);
-
-    protected override void OnEnable()
+    internal bool MayShowTo(Camera camera)
     {
-        group = Node.FindAbove<SightGroup>();
-        Runtime.Current.Get<Scenery>().Drawables.AddLast(entry ??= new(this));
+        // Changing parents counts as a move.
+        if (groupFoundAt != Node.PoseVersion)
+        {
+            (group, groupFoundAt) = (Node.FindAbove<SightGroup>(), Node.PoseVersion);
+        }
+
+        return camera.Layers.Contains(Node.Layer) && (group?.IsInSightOf(camera) ?? true);
     }
+
+    protected override void OnEnable() => Runtime.Current.Get<Scenery>().Drawables.AddLast(entry ??= new(this));
 
     protected override void OnDisable() => entry?.List?.Remove(entry);
 }

@@ -25,10 +25,6 @@ public sealed partial class Shape
         return new(bounds, p => distance(p * inverse) * least, PaintThrough(p => p * inverse));
     }
 
-    /// <summary>The part at positive x, and its reflection.</summary>
-    public Shape MirroredX() =>
-        Warped(Bounds with { Min = Bounds.Min with { X = -Bounds.Max.X } }, p => new(Math.Abs(p.X), p.Y, p.Z));
-
     /// <summary>The part at positive z, and its reflection.</summary>
     public Shape MirroredZ() =>
         Warped(Bounds with { Min = Bounds.Min with { Z = -Bounds.Max.Z } }, p => new(p.X, p.Y, Math.Abs(p.Z)));

@@ -4,6 +4,7 @@ namespace Truffeline.Platform;
 public abstract class Behaviour : Entity
 {
     private bool isCreated;
+    private bool isCreating;
 
     public Node Node { get; internal set; } = null!;
 
@@ -87,12 +88,13 @@ public abstract class Behaviour : Entity
     {
         if (!isCreated && IsAlive && Node.IsRunning)
         {
-            isCreated = true;
+            isCreated = isCreating = true;
             Call(Hook.Create);
+            isCreating = false;
         }
 
         var shouldRun = IsAlive && Enabled && Node.IsRunning;
-        if (shouldRun == IsRunning)
+        if (isCreating || shouldRun == IsRunning)
         {
             return;
         }

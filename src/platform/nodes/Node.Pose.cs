@@ -7,6 +7,7 @@ public sealed partial class Node
     // The angles last written. One rotation has several sets of angles, and a caller that reads, offsets and writes them
     // again must get its own set back.
     private Vector3? localAngles = Vector3.Zero;
+    private (Quaternion Rotation, Vector3 Angles) worldAngles;
     private Matrix4x4 worldMatrix;
     private Quaternion worldRotation;
     private bool isMoved = true;
@@ -79,7 +80,9 @@ public sealed partial class Node
 
     public Vector3 Angles
     {
-        get => ParentRotation.IsIdentity ? LocalAngles : Euler.FromRotation(Rotation);
+        get => ParentRotation.IsIdentity ? LocalAngles
+            : worldAngles.Rotation == Rotation ? worldAngles.Angles
+            : Euler.FromRotation(Rotation);
         set
         {
             if (ParentRotation.IsIdentity)
@@ -89,6 +92,7 @@ public sealed partial class Node
             else
             {
                 Rotation = Euler.ToRotation(value);
+                worldAngles = (Rotation, Euler.Wrap(value));
             }
         }
     }

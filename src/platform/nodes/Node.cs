@@ -58,7 +58,7 @@ public sealed partial class Node(string name = "Node") : Entity
     /// <summary>How often the node has stopped running, by which a routine knows that its host was switched off.</summary>
     internal int Stops { get; private set; }
 
-    private List<Node>? Siblings => Parent?.children ?? Scene?.RootList;
+    private List<Node>? Siblings => IsAlive ? Parent?.children ?? Scene?.RootList : null;
 
     /// <summary>Adds a behaviour, whose create hook runs at once if the node is running.</summary>
     public T Add<T>(T behaviour)
@@ -129,6 +129,17 @@ public sealed partial class Node(string name = "Node") : Entity
 
     internal void Link(Node? parent, Scene? scene)
     {
+        // A late callback may name either end after it has gone. The dead stay out of the tree, and nothing lives under them.
+        if (!IsAlive)
+        {
+            return;
+        }
+
+        if (parent is { IsAlive: false })
+        {
+            Destroy();
+        }
+
         for (var above = parent; above is not null; above = above.Parent)
         {
             if (above == this)
@@ -176,7 +187,7 @@ public sealed partial class Node(string name = "Node") : Entity
         {
             Active = false;
             Retire();
-            Siblings?.Remove(this);
+            (Parent?.children ?? Scene?.RootList)?.Remove(this);
         }
     }
 
@@ -220,7 +231,9 @@ public sealed partial class Node(string name = "Node") : Entity
         }
 
         IsAlive = false;
-        for (var i = children.Count - 1; i >= 0; i--)
+
+        // A destroy hook may move other children away.
+        for (var i = children.Count - 1; i >= 0; i = Math.Min(i, children.Count) - 1)
         {
             children[i].Retire();
         }

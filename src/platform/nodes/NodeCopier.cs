@@ -82,6 +82,7 @@ internal sealed class NodeCopier
         Delegate listeners => Delegate.Combine([.. listeners.GetInvocationList().Select(CopyListener)]),
         Array array => CopyArray(array),
         IDictionary dictionary when value.GetType().Namespace == typeof(List<>).Namespace => CopyDictionary(dictionary),
+        IEnumerable set when value.GetType().Name == typeof(HashSet<>).Name => CopySet(set),
         _ => CopyObject(value),
     };
 
@@ -112,6 +113,18 @@ internal sealed class NodeCopier
         foreach (DictionaryEntry entry in dictionary)
         {
             copy[CopyValue(entry.Key)!] = CopyValue(entry.Value);
+        }
+
+        return copy;
+    }
+
+    private object CopySet(IEnumerable set)
+    {
+        var copy = copies[set] = Blank(set.GetType());
+        var add = set.GetType().GetMethod(nameof(HashSet<>.Add))!;
+        foreach (var item in set)
+        {
+            add.Invoke(copy, [CopyValue(item)]);
         }
 
         return copy;

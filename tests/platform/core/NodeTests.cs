@@ -54,6 +54,7 @@ public sealed class NodeTests : Sandbox
         var original = template.Add(new Wired { Inner = part, Outer = outside, Material = new Material(), Scratch = 7 });
         original.Parts.Add(part);
         original.ByNode[part] = new Entry { Node = part };
+        original.Marked.Add(part);
         original.Poked += original.Count;
         original.Poked += () => part.Name = "Poked";
 
@@ -64,6 +65,7 @@ public sealed class NodeTests : Sandbox
         Assert.False(copy.Node.Active);
         Assert.Equal(new Vector3(1, 2, 3), copiedPart.LocalPosition);
         Assert.All([copy.Inner, copy.Parts.Single(), copy.ByNode[copiedPart].Node], node => Assert.Same(copiedPart, node));
+        Assert.True(copy.Marked.SetEquals([copiedPart]));
         Assert.Equal((outside, original.Material, 0), (copy.Outer, copy.Material, copy.Scratch));
         Assert.Equal((1, "Poked", 0, "Part"), (copy.Pokes, copiedPart.Name, original.Pokes, part.Name));
         Assert.Same(part, original.Parts.Single());
@@ -86,12 +88,15 @@ public sealed class NodeTests : Sandbox
     public void AnglesOffsetPastTheVerticalKeepTurningTheSameWay()
     {
         var node = Node();
+        var child = Scenes.Active.Add(new Node { LocalAngles = new(0, 30, 0) }).AddChild("Child");
+        child.Angles = Vector3.Zero;
         for (var i = 0; i < 20; i++)
         {
             node.LocalAngles += new Vector3(-10, 0, 0);
+            child.Angles += new Vector3(-10, 0, 0);
         }
 
-        Assert.Equal(new Vector3(160, 0, 0), node.LocalAngles);
+        Assert.Equal((new Vector3(160, 0, 0), new Vector3(160, 0, 0)), (node.LocalAngles, child.Angles));
         node.LocalAngles = new Vector3(0, 90, 90);
         AssertNear(Vector3.UnitX, node.Forward);
         AssertNear(Vector3.UnitY, node.Right);
@@ -169,6 +174,8 @@ public sealed class NodeTests : Sandbox
         public List<Node> Parts { get; } = [];
 
         public Dictionary<Node, Entry> ByNode { get; } = [];
+
+        public HashSet<Node> Marked { get; } = [];
 
         public int Pokes { get; private set; }
 

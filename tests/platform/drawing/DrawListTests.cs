@@ -1,0 +1,26 @@
+using Truffeline.Platform.Modelling;
+
+namespace Truffeline.Tests;
+
+public sealed class DrawListTests : Sandbox
+{
+    [Fact]
+    public void WhatIsOutOfSightIsNeitherBuiltNorDrawnUntilItLeavesItsGroup()
+    {
+        Node().Add(new Camera());
+        var behind = Scenes.Active.Add("Behind", new Vector3(0, 0, -20));
+        behind.Add(new SightGroup { Radius = 2 });
+        var mesh = new Mesh(() => Meshes.Sphere(1, 8));
+        var ball = behind.AddChild("Ball");
+        ball.Add(new MeshView(mesh, new Material()));
+        var list = new DrawList();
+
+        list.Collect();
+        Assert.Empty(list.Views.Single().Meshes);
+        Assert.False(mesh.IsBuilt);
+
+        Scenes.Active.Add("Ahead", new Vector3(0, 0, 20)).AddChild(ball);
+        list.Collect();
+        Assert.Single(list.Views.Single().Meshes);
+    }
+}
