@@ -122,6 +122,31 @@ public sealed class AdStartTests : AdSandbox
         Assert.Equal(ConsentManagementPlatformStatus.Obtained, Ads.ConsentManagementPlatformStatus);
     }
 
+    [Theory]
+    [InlineData(true, "com.example.nimbral", true)]
+    [InlineData(true, "com.example.other", false)]
+    [InlineData(false, "com.example.nimbral", false)]
+    public void OnlyADevelopmentBuildOfTheDemoTracesItsCallbacks(bool isDevelopment, string application, bool traces)
+    {
+        NextBuild = NextBuild with { Development = isDevelopment, ApplicationId = application };
+        Restart();
+        Launch(ads => (ads.showsDebugLog, ads.modeInDevelopmentBuild) = (true, AdManager.AdMode.SameAsRelease));
+        Assert.Equal(traces, Logged(LogLevel.Info).Contains("OnRewardedAdLoaded: r"));
+    }
+
+    [Fact]
+    public void AMissingAdvertisingIdIsStillAnsweredAndOnlyTheManagerReportsIt()
+    {
+        ((LocalAdvertisingId)Runtime.Services.AdvertisingId).Conduct = Conduct.Fails;
+        AdvertisingIdentifierObject.Instance.GetAdvertisingIdentifier(Outcomes.Add);
+        AdvertisingIdentifierObject.Instance.onGotId = Outcomes.Add;
+        AdvertisingIdentifierObject._GetAdvertisingIdentifier("", "");
+        Ads.GetAdversitingID(Outcomes.Add);
+        Step(5);
+        Assert.Equal(["", "", ""], Outcomes);
+        Assert.Equal(1, ExpectError("ERROR: The advertising identifier is unavailable."));
+    }
+
     [Fact]
     public void AResumeBeforeTheMediationHasStartedShowsNothing()
     {

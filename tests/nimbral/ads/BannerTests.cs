@@ -1,4 +1,5 @@
 using DavodEdiraz.Ads;
+using DavodEdiraz.Conditions;
 using Truffeline.Platform.Services;
 
 namespace Truffeline.Tests;
@@ -22,6 +23,33 @@ public sealed class BannerTests : AdSandbox
 
         Ads.HideBanner();
         Assert.False(Network.Banners.IsVisible || Network.Banners.IsRefreshing || Ads.IsBannerShown);
+    }
+
+    [Fact]
+    public void TurningTheScreenAsksForTheBannerAgainOnlyWhileItShows()
+    {
+        Device.AllowedOrientations = [DeviceOrientation.Portrait, DeviceOrientation.LandscapeLeft];
+        Launch(ads => ads.showsBannerOnOpen = true);
+        Ads.HideBanner();
+        Turn(DeviceOrientation.LandscapeLeft);
+        Assert.False(Ads.IsBannerShown);
+
+        Ads.ShowBanner();
+        Step(5);
+        Ads.SetConditionToShow(AdManager.DefaultBannerAdKey, ConditionFactory.Wrapped(() =>
+        {
+            Outcomes.Add("asked again");
+            return true;
+        }));
+        Turn(DeviceOrientation.Portrait);
+        Assert.Equal(["asked again"], Outcomes);
+        Assert.True(Network.Banners.IsVisible);
+
+        void Turn(DeviceOrientation orientation)
+        {
+            Device.Orientation = orientation;
+            Wait(0.5f);
+        }
     }
 
     [Fact]

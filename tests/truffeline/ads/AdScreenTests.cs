@@ -109,6 +109,22 @@ public sealed class AdScreenTests : LaunchedAdsSandbox
         Assert.Equal(0, Network.Starts);
     }
 
+    [Fact]
+    public void ANetworkThatWantsABackgroundGetsOneThatComesAndGoesWithItsBanner()
+    {
+        Launch(ads => (ads.usesBanner, ads.showsBannerOnOpen) = (true, false));
+        Ads.maxAdIdsForAndroid.ShouldShowNimbralBannerBackground = true;
+        Ads.ShowBanner();
+        Wait(1);
+        var background = Scenes.Find<BannerBackground>()!;
+
+        Ads.HideBanner();
+        Assert.False(background.IsRunning);
+        Ads.DestroyBanner();
+        Step();
+        Assert.False(background.IsAlive);
+    }
+
     [Theory]
     [InlineData(AdPosition.BottomCenter, 0f, true)]
     [InlineData(AdPosition.Centered, 0.5f, false)]
