@@ -64,6 +64,18 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_SetHint(SDL_HINT_MOUSE_FOCUS_CLICKTHROUGH, "1");
         SDL_SetHint(SDL_HINT_ENABLE_SCREEN_KEYBOARD, "0");
 
+        // Through XInput2 a quick click arrives twice under a window manager that looks at clicks before passing them on.
+        // Without it, X11 reports the first finger as the mouse.
+        SDL_SetHint("SDL_VIDEO_X11_XINPUT2", "0");
+
+        // Looking for Wayland outside a desktop session prints a complaint.
+        if (OperatingSystem.IsLinux()
+            && Environment.GetEnvironmentVariable("XDG_RUNTIME_DIR") is null
+            && Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is null)
+        {
+            SDL_SetHintWithPriority(SDL_HINT_VIDEO_DRIVER, "x11"u8, SDL_HintPriority.SDL_HINT_DEFAULT);
+        }
+
         // With no display SDL settles for a driver that shows nothing, which will do only if it was asked for.
         if (!SDL_InitSubSystem(SDL_InitFlags.SDL_INIT_VIDEO) || (IsUnseen && SDL_GetHint(SDL_HINT_VIDEO_DRIVER) is null))
         {
