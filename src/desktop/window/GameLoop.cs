@@ -10,6 +10,7 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
     private FramePacer pacer = new(Now);
     private Scene? shown;
     private long lastPicture = Now;
+    private long lastLoadFrame = -1;
 
     private static long Now => (long)SDL_GetTicksNS();
 
@@ -17,6 +18,7 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
 
     public void Run()
     {
+        Scenes.Loaded += (_, _) => lastLoadFrame = GameTime.Frame;
         while (!IsOver)
         {
             SDL_DelayNS((ulong)pacer.TimeToNextFrame(Now));
@@ -42,7 +44,8 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
             runtime.Step(inputUpTo);
         }
 
-        if (pacer.TakePicture(frames, Display.PictureRate))
+        // A scene that has only just been loaded has not had its start hooks, and would flash up half set up.
+        if (pacer.TakePicture(frames, Display.PictureRate) && GameTime.Frame > lastLoadFrame)
         {
             renderer.Draw(runtime, area.Width, area.Height);
             window.Present(area, Display.WaitsForMonitor);
@@ -62,6 +65,7 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
 
     private void SleepUntilRestored()
     {
+        Log.Info("Paused");
         runtime.Pause();
         audio.Pause();
         while (events.IsMinimised && !IsOver)
@@ -72,6 +76,7 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
 
         if (!IsOver)
         {
+            Log.Info("Resumed");
             audio.Resume();
             runtime.Resume();
             pacer = new FramePacer(Now);

@@ -58,7 +58,7 @@ public sealed class MyPhaseManager : PhaseManagerBase
     public override void OnGameStart()
     {
         CurrentPhase = digPhase!;
-        CurrentPhase.OnPhaseStart();
+        StartCurrentPhase();
     }
 
     public override GameState MyUpdate()
@@ -75,7 +75,7 @@ public sealed class MyPhaseManager : PhaseManagerBase
             return next == PhaseState.GameClear ? GameState.GameClear : GameState.GameOver;
         }
 
-        CurrentPhase?.OnPhaseStart();
+        StartCurrentPhase();
         if (next != PhaseState.ClearEffect)
         {
             MyAdManager.Instance.ShowInterstitialAds("NextPhase", null, null);
@@ -91,6 +91,12 @@ public sealed class MyPhaseManager : PhaseManagerBase
     private static bool RestartsPhase(PhaseState state) => state is PhaseState.Ready or PhaseState.Wait or PhaseState.AfterResult;
 
     private static bool EndsStage(PhaseState state) => state is PhaseState.GameClear or PhaseState.GameOver;
+
+    private void StartCurrentPhase()
+    {
+        Log.Info($"Phase: {CurrentPhase?.ThisPhase}");
+        CurrentPhase?.OnPhaseStart();
+    }
 
     private Phase? PhaseFor(PhaseState state) => Phases.FirstOrDefault(phase => phase.ThisPhase == state);
 
