@@ -60,7 +60,12 @@ public sealed class StageBuilder
         foreach (var item in Chocolates.Items)
         {
             var look = Chocolates.Of(item);
-            table.Add(item, new() { mainMaterial = look.Set, IsMarble = look.IsMarble, marbleColor = [.. look.Flavours.Select(flavour => flavour.Set)] });
+            table.Add(item, new()
+            {
+                mainMaterial = look.Set,
+                IsMarble = look.IsMarble,
+                marbleColor = [.. look.Flavours.Select(flavour => flavour.Set)],
+            });
         }
 
         return table;

@@ -19,7 +19,8 @@ public sealed class MadeModelTests : MainSceneSandbox
         Make(0, ModelManager.NextSlot);
         Manager.SaveData();
         Relaunch();
-        Assert.Equal(("""{"List":[1]}""", StoredBox), (StoredSettings.GetString("ModelMaxNum", ""), StoredSettings.GetString("Model_1_0_0", "")));
+        Assert.Equal("""{"List":[1]}""", StoredSettings.GetString("ModelMaxNum"));
+        Assert.Equal(StoredBox, StoredSettings.GetString("Model_1_0_0"));
         Assert.Equal((true, 33), (Models.IsMaked(0, 0), GageManager.Instance.GetGageAmount(0)));
     }
 

@@ -28,7 +28,8 @@ public abstract class MainSceneSandbox : Sandbox
     protected Node ScriptedStage(params (PhaseState Phase, PhaseState Next)[] chain)
     {
         var stage = new StageBuilder(Campaign.Cases[0].Slots[0]);
-        var phases = chain.Select(link => stage.Root.Add(new ScriptedPhase(link.Phase, Calls) { nextPhase = link.Next })).ToList();
+        var phases = chain.Select(link => stage.Root.Add(new ScriptedPhase(link.Phase, Calls) { nextPhase = link.Next }))
+            .ToList();
         stage.Phases.digPhase = phases.Find(phase => phase.ThisPhase == PhaseState.Dig);
         stage.Phases.meltPhase = phases.Find(phase => phase.ThisPhase == PhaseState.Melt);
         return stage.Root;

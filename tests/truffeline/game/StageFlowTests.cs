@@ -98,6 +98,17 @@ public sealed class StageFlowTests : MainSceneSandbox
     }
 
     [Fact]
+    public void TheStageIsWatchedByTheCustomerWhoseCaseItFills()
+    {
+        Begin((Dig, GameClear));
+        UserData.Instance.currentCustomerType = PersonImage.Type.chara_vip_002;
+        Step();
+
+        var (customer, portrait) = (Customer.Instance, (int)PersonImage.Type.chara_vip_002);
+        Assert.Equal((portrait, Art.Portraits[portrait]), (customer.CharactorNum, customer.chara.image.Sprite));
+    }
+
+    [Fact]
     public void SceneButtonsLayOverTakeAwayAndReplace()
     {
         OpenMain();

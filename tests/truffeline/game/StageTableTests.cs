@@ -40,7 +40,8 @@ public sealed class StageTableTests : MainSceneSandbox
         StoredSettings.SetInt("CurrentLevel", level);
         StoredSettings.SetInt("ClearCount", level);
         MyABTestManager.Instance.MyInit(new() { { "is_stage_1106", is1106 }, { "is_stage_D1", isD1 } }, enable: false);
-        OpenMain(stages => (stages.newChocoStageData, stages.chocoStageData, stages.orderTypeForAB) = (null, LevelTables(), ["D1", "D2", "Old"]));
+        OpenMain(stages => (stages.newChocoStageData, stages.chocoStageData, stages.orderTypeForAB) =
+            (null, LevelTables(), ["D1", "D2", "Old"]));
         Manager.StageLoad(0, 0);
 
         var stage = Scenes.Find<MyPhaseManager>()!.Node;
@@ -103,7 +104,12 @@ public sealed class StageTableTests : MainSceneSandbox
         {
             enableTutorial = true,
             vipStages = Levels(LevelKind.Vip),
-            stageOrders = new() { { "D1", Levels(LevelKind.Mold) }, { "D2", Levels(LevelKind.MoldRandom) }, { "Old", Levels(LevelKind.FromModel) } },
+            stageOrders = new()
+            {
+                { "D1", Levels(LevelKind.Mold) },
+                { "D2", Levels(LevelKind.MoldRandom) },
+                { "Old", Levels(LevelKind.FromModel) },
+            },
         };
         foreach (var kind in Enum.GetValues<LevelKind>())
         {

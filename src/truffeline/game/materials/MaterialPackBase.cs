@@ -5,7 +5,7 @@ public class MaterialPackBase : Behaviour
     {
     }
 
-    /// <summary>Gives each view the material in the slots whose bits are set in its mask; a missing mask means the first slot.</summary>
+    /// <summary>Fills the slots whose bits are set in each view's mask; a missing mask means the first slot.</summary>
     internal static void Recolor(List<MeshView> views, List<int> masks, Material material)
     {
         for (var i = 0; i < views.Count; i++)

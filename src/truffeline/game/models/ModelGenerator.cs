@@ -46,7 +46,8 @@ public sealed class ModelGenerator : Behaviour
         foreach (var topping in model.Toppings.Take(MostToppingsShown))
         {
             var chip = Pick<Template>(topping.Type, topping.Kind).Spawn(item);
-            (chip.LocalPosition, chip.LocalAngles, chip.LocalScale) = (topping.LocalPosition, topping.LocalEularAngle, topping.LocalScale);
+            (chip.LocalPosition, chip.LocalAngles, chip.LocalScale) =
+                (topping.LocalPosition, topping.LocalEularAngle, topping.LocalScale);
         }
 
         item.Find<StickSwitcher>()?.StickSetActive(stickEnable);

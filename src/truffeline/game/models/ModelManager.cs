@@ -46,7 +46,7 @@ public sealed partial class ModelManager : SingletonBehaviour<ModelManager>
         Log.Info($"StartRecord: {setNum}-{RecordIndex}");
     }
 
-    /// <summary>Files a model in the open record's slot and closes the record. Completing the newest case opens the next.</summary>
+    /// <summary>Files a model under the open record and closes it. Completing the newest case opens the next.</summary>
     public void SaveModel(Model model)
     {
         if (!IsRecord)
@@ -78,7 +78,8 @@ public sealed partial class ModelManager : SingletonBehaviour<ModelManager>
     }
 
     /// <summary>Whether every slot of a case is made.</summary>
-    public bool IsMaked(int setNum) => IsUnlocked(setNum) && ModelNum[setNum] == modelMaxNum[setNum] && !models[setNum].Contains(null);
+    public bool IsMaked(int setNum) =>
+        IsUnlocked(setNum) && ModelNum[setNum] == modelMaxNum[setNum] && !models[setNum].Contains(null);
 
     public bool IsMaked(int setNum, int index) => GetRawModel(setNum, index) is not null;
 

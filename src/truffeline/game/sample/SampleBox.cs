@@ -16,7 +16,8 @@ public sealed class SampleBox : SingletonBehaviour<SampleBox>
         {
             var pose = smapleTransformInfoTable.GetTable().GetValueOrDefault(model.Shape[0])
                 ?? (model.Type == Model.ModelType.Mold ? moldDefault : dipDefault);
-            (sample.LocalPosition, sample.LocalAngles, sample.LocalScale) = (pose.LocalPosition, pose.LocalEularAngles, pose.LocalScale);
+            (sample.LocalPosition, sample.LocalAngles, sample.LocalScale) =
+                (pose.LocalPosition, pose.LocalEularAngles, pose.LocalScale);
         }
     }
 

@@ -91,8 +91,8 @@ public sealed class ChocoStageData : Asset
         }
 
         var rule = vipSpanList.Count == 2 && !MyABTestManager.Instance.GetBool("is_many_vip") ? 1 : 0;
-        var plays = UserDataManager.Instance;
-        return plays.GetTotalGames() >= vipStartList[rule] && vipSpanList[rule] > 0 && plays.GetCurrentGames() % vipSpanList[rule] == 0;
+        var (plays, start, span) = (UserDataManager.Instance, vipStartList[rule], vipSpanList[rule]);
+        return plays.GetTotalGames() >= start && span > 0 && plays.GetCurrentGames() % span == 0;
     }
 
     private static Node Spawn(Template template, Node parent, string name, int gageAmount)
