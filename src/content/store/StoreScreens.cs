@@ -12,8 +12,8 @@ internal static class StoreScreens
         inStore.AddRoundButton("Leave store", Candy.Pink, Art.Back, Anchor.TopLeft, CornerPlace).Clicked +=
             () => StoreManager.Instance.ExitStore();
         inStore.AddHeading("My Shop", Anchor.Top, new(0, CornerPlace.Y), 72, 480);
-        var upgrade = inStore.AddCandyButton("Upgrade", Candy.Green, Anchor.Bottom, new(0, 110), new(500, 150), "Upgrade",
-            Art.Shop);
+        var upgrade = inStore.AddCandyButton(
+            "Upgrade", Candy.Green, Anchor.Bottom, new(0, 110), new(500, 150), "Upgrade", Art.Shop);
         upgrade.Clicked += () => StoreManager.Instance.SwitchCounter();
         var hint = inStore.AddStretch("Hint");
         hint.AddHeading("Make it your own!", Anchor.Bottom, new(0, 270), 64);
@@ -27,8 +27,7 @@ internal static class StoreScreens
             inStore = inStore,
             counter = counter,
             tutorial = hint,
-            startButton =
-            upgrade.Emphasized()
+            startButton = upgrade.Emphasized(),
         });
     }
 
@@ -55,11 +54,8 @@ internal static class StoreScreens
             .AddHeading(title, Anchor.Center, new(0, 8), 54, 330);
         card.AddIcon(icon, Anchor.Top, new(-140, -135), 110);
         card.AddLabel("Caption", "Level", Ink.Strong(56), Anchor.Top, new(10, -135), new(170, 90));
-        var level = card.AddLabel("Level", "", Ink.Heading(92) with
-        {
-            Color =
-            Ink.Gold
-        }, Anchor.Top, new(140, -132), new(100, 140));
+        var gilt = Ink.Heading(92) with { Color = Ink.Gold };
+        var level = card.AddLabel("Level", "", gilt, Anchor.Top, new(140, -132), new(100, 140));
         card.AddBody(blurb, Anchor.Top, new(0, -250), new(440, 110), 36);
 
         var button = card.AddRect($"Upgrade {title}", Anchor.Bottom, new(0, 130), OfferSize);

@@ -44,8 +44,7 @@ internal static class Seating
         Ring(4, 0, _ => Rod(Palette.Dark, 0.035f, new(0.27f, 0.03f, 0.27f), new(0.19f, 0.66f, 0.19f))),
         Drum(Palette.Pink, 0.38f, 0.15f, 16).Raised(0.62f),
         Rod(Palette.Dark, 0.035f, new(0.08f, 0.7f, 0.33f), new(0.33f, 1.2f, 0.38f), new(0.28f, 1.48f, 0.41f),
-            new(0.1f, 1.48f, 0.41f),
-            new(0, 1.3f, 0.39f)).Paired());
+            new(0.1f, 1.48f, 0.41f), new(0, 1.3f, 0.39f)).Paired());
 
     private static MeshData Cocoa(Color china) => Meshes.Join(
         Sweets.Plate(0.23f),
