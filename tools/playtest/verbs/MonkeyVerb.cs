@@ -1,5 +1,6 @@
 using System.CommandLine;
 using Kestrow;
+using Truffeline.Platform.Services;
 
 namespace Truffeline.Playtest;
 
@@ -25,7 +26,10 @@ internal static class MonkeyVerb
     private static int Play(ParseResult line)
     {
         var seed = line.GetValue(CommonOptions.Seed);
-        using var session = new Session(line.GetRequiredValue(CommonOptions.DataDir), seed);
+
+        // One seed in eleven finds the ad network down from the start.
+        var network = new LocalMediation { Conduct = seed % 11 == 0 ? Conduct.Fails : Conduct.Succeeds };
+        using var session = new Session(line.GetRequiredValue(CommonOptions.DataDir), seed, new() { Mediation = network });
         session.Try(() => new Monkey(session.Runtime, session.Player, seed).Run(line.GetValue(Frames)));
         return session.Report(new { seed, frames = GameTime.Frame, errors = session.Errors, clearCount = UserData.Instance.ClearCount });
     }
