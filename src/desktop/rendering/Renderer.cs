@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 using Texture = Truffeline.Platform.Texture;
@@ -10,6 +11,8 @@ internal sealed class Renderer
     private readonly DrawList list = new();
     private readonly DrawQueue queue = new();
     private readonly DetailLevels details = new();
+    private readonly ConditionalWeakTable<CameraTexture, LastView> lastViews = [];
+    private readonly HashSet<Texture> newSprites = [];
     private readonly GpuAssets assets;
     private readonly MeshPainter meshes;
     private readonly CanvasPainter canvases;
@@ -53,10 +56,11 @@ internal sealed class Renderer
         Display.Resize(display.Width, display.Height);
         assets.Frame = GameTime.Frame;
         list.Collect();
+        PaintNewSprites();
         TakeModelPictures();
         foreach (var view in list.Views)
         {
-            if (view.Camera.Target is { } texture)
+            if (view.Camera.Target is { } texture && !IsUpToDate(texture, view))
             {
                 aside.Resize(texture.Width, texture.Height);
                 DrawScene(aside, view, Lens.Of(view.Camera), view.Camera.Background ?? Color.Clear);
@@ -65,9 +69,22 @@ internal sealed class Renderer
         }
 
         DrawDisplay();
+
+        // The interface has smooth edges of its own, so it is spared the cost of several samples to a pixel.
         display.CopyTo(assets.Of(picture));
+        foreach (var canvas in list.Canvases)
+        {
+            if (canvas.Camera is null)
+            {
+                canvases.Draw(canvas, display.Size);
+            }
+        }
+
         assets.FreeIdle();
     }
+
+    private bool IsUpToDate(CameraTexture texture, View view) =>
+        lastViews.GetOrCreateValue(texture).Repeats(view) && assets.Holds(texture);
 
     private void DrawDisplay()
     {
@@ -87,14 +104,6 @@ internal sealed class Renderer
         if (unpainted is not null)
         {
             display.Clear(unpainted);
-        }
-
-        foreach (var canvas in list.Canvases)
-        {
-            if (canvas.Camera is null)
-            {
-                canvases.Draw(canvas, display.Size);
-            }
         }
     }
 
@@ -126,6 +135,27 @@ internal sealed class Renderer
         }
 
         meshes.DrawSurfaces(queue, drawn, queue.Count, shot);
+    }
+
+    // A screen's first picture would otherwise wait for its sprites one after another.
+    private void PaintNewSprites()
+    {
+        foreach (var canvas in list.Canvases)
+        {
+            foreach (ref readonly var quad in CollectionsMarshal.AsSpan(canvas.Quads))
+            {
+                if (quad.Texture is { FitsDisplay: true, IsPainted: false } sprite)
+                {
+                    newSprites.Add(sprite);
+                }
+            }
+        }
+
+        if (newSprites.Count > 0)
+        {
+            Parallel.ForEach(newSprites.ToArray(), static sprite => _ = sprite.Pixels);
+            newSprites.Clear();
+        }
     }
 
     private void TakeModelPictures()

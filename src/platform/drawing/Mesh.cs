@@ -9,6 +9,7 @@ public sealed class Mesh : Asset
     private readonly Lazy<MeshData> data;
     private readonly Lazy<Bounds> builtBounds;
     private Bounds? changedBounds;
+    private bool isBegun;
 
     /// <param name="recipe">Builds the triangles, on whichever thread needs them first.</param>
     /// <param name="bounds">The box around them, where it is known without building them.</param>
@@ -20,9 +21,7 @@ public sealed class Mesh : Asset
 
     /// <summary>A mesh whose owner may go on editing the data, calling <see cref="MarkChanged"/> afterwards.</summary>
     public Mesh(MeshData data)
-        : this(() => data)
-    {
-    }
+        : this(() => data) => _ = Data;
 
     public MeshData Data => data.Value;
 
@@ -33,9 +32,20 @@ public sealed class Mesh : Asset
     /// <summary>Rises with every change, so that copies of the data can tell they are stale.</summary>
     public int Version { get; private set; }
 
+    /// <summary>Has the mesh built in the background, if it is not built yet.</summary>
+    public void Prepare()
+    {
+        if (!IsBuilt && !Interlocked.Exchange(ref isBegun, true))
+        {
+            Groundwork.Begin(Build);
+        }
+    }
+
     public void MarkChanged()
     {
         changedBounds = Data.Measure();
         Version++;
     }
+
+    private void Build() => _ = Data;
 }

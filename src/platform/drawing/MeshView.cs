@@ -9,7 +9,8 @@ public sealed class MeshView : Drawable
 
     public MeshView(Mesh mesh, params Material[] materials) => (Mesh, Materials) = (mesh, materials);
 
-    public Mesh? Mesh { get; set; }
+    /// <summary>It is begun at once, so a stage's later stations are ready by the time they are shown.</summary>
+    public Mesh? Mesh { get; set => (field = value)?.Prepare(); }
 
     /// <summary>Slots beyond the last material take that one.</summary>
     public Material[] Materials { get; set; } = [];

@@ -29,6 +29,11 @@ public class Texture(int width, int height, Func<Pixel[]> recipe) : Asset
     /// <summary>Whether the picture tiles; otherwise its edges extend.</summary>
     public bool Repeats { get; init; }
 
+    /// <summary>Whether it was painted for the size it is shown at, and so needs no smaller copies.</summary>
+    public bool FitsDisplay { get; internal set; }
+
+    public bool IsPainted => pixels.IsValueCreated;
+
     public Pixel[] Pixels => pixels.Value;
 
     /// <summary>Rises with every change, so that copies of the pixels can tell they are stale.</summary>

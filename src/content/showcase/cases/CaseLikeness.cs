@@ -68,12 +68,6 @@ internal sealed class CaseLikeness : Drawable
         // A still is framed to fit its model; an unseen square gives every case the same frame.
         model.AddMesh("Frame", Signs.Square, Signs.Print, FrameMiddle, ViewAngles, FrameSize).Tint = Color.Clear;
 
-        // Stills are taken one after another, so the meshes of all that are due are begun now.
-        foreach (var mesh in model.AllBelow<MeshView>().Select(view => view.Mesh!).Distinct().Where(mesh => !mesh.IsBuilt))
-        {
-            Task.Run(() => mesh.Data);
-        }
-
         return new((int)Math.Max(64, Display.Height * PixelsPerDisplayRow), () => model) { ViewAngles = ViewAngles };
     }
 }

@@ -35,7 +35,7 @@ internal sealed unsafe class GpuTexture(GL gl, Texture texture) : GpuCopy
         NativeMemory.Free(staged);
 
         // A texture that has been edited will be edited again, maybe every frame.
-        if (!isDrawnHere && texture.Version == 0)
+        if (!isDrawnHere && texture is { Version: 0, FitsDisplay: false })
         {
             MakeMipmaps();
         }

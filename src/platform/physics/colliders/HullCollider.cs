@@ -1,13 +1,19 @@
 namespace Truffeline.Platform;
 
 /// <summary>A mesh as if wrapped tightly in foil: its outermost points, with the hollows bridged.</summary>
-public class HullCollider(Mesh mesh) : Collider
+public class HullCollider : Collider
 {
     [Transient]
     private MeshShape? shape;
 
+    public HullCollider(Mesh mesh)
+    {
+        Mesh = mesh;
+        mesh.Prepare();
+    }
+
     /// <summary>Must not be edited once the collider is in use.</summary>
-    public Mesh Mesh { get; } = mesh;
+    public Mesh Mesh { get; }
 
     internal override Bounds LocalBounds => Mesh.Bounds;
 

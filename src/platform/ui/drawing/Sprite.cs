@@ -21,6 +21,11 @@ public abstract class Sprite : Asset
     /// <summary>The sprite as a texture for the world. One made from a texture gives that, whatever the height.</summary>
     public abstract Texture ToTexture(int pixelsHigh = 256);
 
+    /// <summary>Has the drawing read in the background, if it has not been yet.</summary>
+    public virtual void Prepare()
+    {
+    }
+
     internal abstract Texture TextureFor(Vector2 pixels);
 
     private sealed class TextureSprite(Func<Texture> source) : Sprite

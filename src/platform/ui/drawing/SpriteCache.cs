@@ -21,6 +21,7 @@ internal sealed class SpriteCache
         }
 
         texture = older.GetValueOrDefault(key) ?? sprite.Rasterise(width, height);
+        texture.FitsDisplay = true;
         if (youngerPixels > (long)DisplaysPerGeneration * Display.Width * Display.Height)
         {
             (older, younger, youngerPixels) = (younger, [], 0);

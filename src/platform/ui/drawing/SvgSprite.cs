@@ -1,6 +1,7 @@
 using System.Collections.Concurrent;
 using System.Globalization;
 using System.Xml;
+using SkiaSharp;
 using Svg.Skia;
 
 namespace Truffeline.Platform;
@@ -14,8 +15,9 @@ internal sealed class SvgSprite : Sprite
     private static readonly Lock ParserGate = new();
 
     private readonly Lazy<Vector2> size;
-    private readonly Lazy<SKSvg> drawing;
+    private readonly Lazy<SKPicture?> drawing;
     private readonly ConcurrentDictionary<int, Texture> worldTextures = new();
+    private bool isBegun;
 
     public SvgSprite(Func<string> source)
     {
@@ -25,7 +27,7 @@ internal sealed class SvgSprite : Sprite
         {
             lock (ParserGate)
             {
-                return SKSvg.CreateFromSvg(text.Value);
+                return SKSvg.CreateFromSvg(text.Value).Picture;
             }
         });
     }
@@ -35,12 +37,20 @@ internal sealed class SvgSprite : Sprite
     public override Texture ToTexture(int pixelsHigh = 256) => worldTextures.GetOrAdd(
         pixelsHigh, static (high, own) => own.Rasterise(Whole(high * own.Size.X / own.Size.Y), high), this);
 
+    public override void Prepare()
+    {
+        if (!Interlocked.Exchange(ref isBegun, true))
+        {
+            Groundwork.Begin(Parse);
+        }
+    }
+
     /// <summary>A texture that is painted when its pixels are first asked for.</summary>
     public Texture Rasterise(int width, int height)
     {
         var texture = Texture.Paint(width, height, canvas =>
         {
-            var picture = drawing.Value.Picture ?? throw new InvalidDataException($"The sprite {Name} holds no drawing.");
+            var picture = drawing.Value ?? throw new InvalidDataException($"The sprite {Name} holds no drawing.");
             canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
             canvas.DrawPicture(picture);
         });
@@ -52,6 +62,8 @@ internal sealed class SvgSprite : Sprite
         Runtime.Current.Get<SpriteCache>().Find(this, Whole(pixels.X), Whole(pixels.Y));
 
     private static int Whole(float pixels) => Math.Clamp((int)(pixels + 0.513f), 1, LongestSide);
+
+    private void Parse() => _ = drawing.Value;
 
     // Only the root element is read: layout must not pay for parsing the drawing.
     private Vector2 ReadSize(string svg)

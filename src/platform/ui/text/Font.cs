@@ -24,6 +24,9 @@ public sealed class Font : Asset
     /// <summary>For lettering that is painted into a texture.</summary>
     public SKTypeface Typeface => face.Value;
 
+    /// <summary>Has the font opened in the background. The first one takes long, since it lists the system's fonts.</summary>
+    public void Prepare() => Groundwork.Begin(() => _ = this['a']);
+
     internal Glyph this[int codePoint] => glyphs.GetOrAdd(codePoint, static (code, font) => font.Measure(code), this);
 
     private Glyph Measure(int codePoint)
