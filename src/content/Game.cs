@@ -4,6 +4,28 @@ namespace Truffeline.Content;
 
 public static class Game
 {
+    /// <summary>Sets the spare cores to what the first screens need and is slow to make. It needs no runtime.</summary>
+    public static void Prepare()
+    {
+        Art.Assortment.Prepare();
+        Font.Heading.Prepare();
+        Groundwork.Begin(() =>
+        {
+            foreach (var model in DipModels.Items.Select(DipModels.Of))
+            {
+                model.Bare.Prepare();
+                model.Coat.Prepare();
+            }
+
+            foreach (var model in VipModels.Items.Select(VipModels.Of))
+            {
+                model.Whole.Prepare();
+            }
+
+            Groundwork.Begin(() => _ = Sounds.MusicBox.Samples);
+        });
+    }
+
     /// <summary>Launches the game on a new runtime. Its first scene shows after the next frame.</summary>
     public static void Start(Runtime runtime)
     {

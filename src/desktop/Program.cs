@@ -28,6 +28,7 @@ static int Play(string folder)
         using var signals = new QuitSignals();
         var services = new ServiceSet { Device = SystemLocale.CreateDevice(), Links = new LocalLinks(SystemLinks.Open) };
         using var runtime = new Runtime(new RuntimeOptions { DataFolder = folder, Services = services });
+        Game.Prepare();
         using var window = GameWindow.Open();
         using var audio = new AudioOutput(runtime.Get<SoundMixer>());
         Game.Start(runtime);

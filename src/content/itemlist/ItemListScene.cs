@@ -21,18 +21,6 @@ public static class ItemListScene
         var loader = scene.Add("Loader");
         loader.Add(new ShowcaseCover());
         loader.Add(new ItemListLoader { skinSelector = selector });
-        Task.Run(SculptFigures);
-    }
-
-    /// <summary>The later tabs' pictures need these meshes, which are slow to make.</summary>
-    private static void SculptFigures()
-    {
-        var meshes = DipModels.Items.Select(item => DipModels.Of(item).Bare)
-            .Concat(VipModels.Items.Select(item => VipModels.Of(item).Whole));
-        foreach (var mesh in meshes)
-        {
-            _ = mesh.Data;
-        }
     }
 
     private static SkinSelector NewList(out Button close)

@@ -15,13 +15,16 @@ public sealed class Mesh : Asset
     /// <param name="bounds">The box around them, where it is known without building them.</param>
     public Mesh(Func<MeshData> recipe, Bounds? bounds = null)
     {
-        data = new(recipe);
+        data = new(() => Trimmed(recipe()));
         builtBounds = new(() => bounds ?? Data.Measure());
     }
 
     /// <summary>A mesh whose owner may go on editing the data, calling <see cref="MarkChanged"/> afterwards.</summary>
     public Mesh(MeshData data)
-        : this(() => data) => _ = Data;
+    {
+        this.data = new(data);
+        builtBounds = new(data.Measure);
+    }
 
     public MeshData Data => data.Value;
 
@@ -45,6 +48,13 @@ public sealed class Mesh : Asset
     {
         changedBounds = Data.Measure();
         Version++;
+    }
+
+    private static MeshData Trimmed(MeshData data)
+    {
+        data.Vertices.TrimExcess();
+        data.Indices.TrimExcess();
+        return data;
     }
 
     private void Build() => _ = Data;

@@ -1,8 +1,8 @@
 namespace Truffeline.Platform;
 
 /// <summary>
-/// Vouches that everything below its node lies within a ball. A camera that cannot see the ball is given none of it, so its
-/// meshes are not even built.
+/// Vouches that everything below its node lies within a ball. A camera that cannot see the ball is given none of it, so no
+/// picture waits for its meshes.
 /// </summary>
 public sealed class SightGroup : Behaviour
 {

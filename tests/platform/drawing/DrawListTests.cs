@@ -5,7 +5,7 @@ namespace Truffeline.Tests;
 public sealed class DrawListTests : Sandbox
 {
     [Fact]
-    public void WhatIsOutOfSightIsNeitherBuiltNorDrawnUntilItLeavesItsGroup()
+    public void WhatIsOutOfSightIsNotDrawnUntilItLeavesItsGroup()
     {
         Node().Add(new Camera());
         var behind = Scenes.Active.Add("Behind", new Vector3(0, 0, -20));
@@ -17,7 +17,6 @@ public sealed class DrawListTests : Sandbox
 
         list.Collect();
         Assert.Empty(list.Views.Single().Meshes);
-        Assert.False(mesh.IsBuilt);
 
         Scenes.Active.Add("Ahead", new Vector3(0, 0, 20)).AddChild(ball);
         list.Collect();

@@ -1,4 +1,6 @@
 using System.CommandLine;
+using System.Diagnostics;
+using Truffeline.Content;
 
 namespace Truffeline.Playtest;
 
@@ -7,7 +9,6 @@ internal static class BenchVerb
 {
     private const int Remakes = 8;
     private const int Launches = 5;
-    private const int FramesOnEachScreen = 120;
     private const double MiB = 1 << 20;
 
     public static Command Create()
@@ -30,6 +31,7 @@ internal static class BenchVerb
 
     private static int Measure(string folder, int seed)
     {
+        Game.Prepare();
         using var session = new Session(folder, seed);
         using var meter = new Meter(session);
         var player = session.Player;
@@ -41,7 +43,7 @@ internal static class BenchVerb
                 Console.WriteLine($"After {stages} stages: {Environment.WorkingSet / MiB:F0} MiB");
             }
         }));
-        session.Try(() => Tour(player, meter));
+        session.Try(new Tour(player, meter).Walk);
 
         // Remaking the last case brings nothing new to keep, so whatever memory it adds would go on growing.
         meter.Reloads = new();
@@ -50,7 +52,7 @@ internal static class BenchVerb
         session.Try(player.PlayOut);
         var growth = GC.GetTotalMemory(forceFullCollection: true) - kept;
         Console.WriteLine($"After {Remakes} more, remade: {Environment.WorkingSet / MiB:F0} MiB, live objects {growth / MiB:+0.0;-0.0} MiB");
-        var peak = System.Diagnostics.Process.GetCurrentProcess().PeakWorkingSet64;
+        var peak = Process.GetCurrentProcess().PeakWorkingSet64;
 
         session.Dispose();
         var starts = new Samples();
@@ -73,20 +75,11 @@ internal static class BenchVerb
             frameP99Ms = phases.Max(costs => (double?)costs.Steps.Percentile(99)),
             drawP95Ms = meter.Costs.Max(costs => (double?)costs.Pictures.Percentile(95)),
             worstFrameMs = phases.Max(costs => (double?)costs.Frames.Worst),
-            allocBytes = meter.Costs.Where(costs => costs.Steps.Count >= FramesOnEachScreen).Max(costs => (double?)costs.Bytes.Median),
+            allocBytes = meter.Costs.Where(costs => costs.Steps.Count >= Tour.FramesOnEachScreen).Max(costs => (double?)costs.Bytes.Median),
             peakMiB = Math.Round(peak / MiB),
             growthMiB = Math.Round(growth / MiB, 1),
             stages,
             errors = session.Errors,
         });
-    }
-
-    /// <summary>Lingers on the screens that the campaign only passes through.</summary>
-    private static void Tour(AutoPlayer player, Meter meter)
-    {
-        player.PlayOut();
-        meter.DrawsEveryFrame = true;
-        player.Hand.Wait(FramesOnEachScreen);
-        meter.DrawsEveryFrame = false;
     }
 }

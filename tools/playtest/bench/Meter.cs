@@ -21,7 +21,6 @@ internal sealed class Meter : IDisposable
     public Meter(Session session)
     {
         this.session = session;
-        photographer.Draw(session.Runtime);
         session.Player.Hand.Step = Step;
     }
 

@@ -72,7 +72,7 @@ internal static class DipItems
     /// <summary>Measures an item that has been picked, and has its coat made while it is still on its way down.</summary>
     public static void Prepare(DipTarget target, DipModel model)
     {
-        Task.Run(() => model.Skin.Data);
+        model.Skin.Prepare();
         var lowest = model.DripPoint;
         target.dropPos.LocalPosition = lowest + new Vector3(0, 0.07f, 0);
         target.dipBottomPosOffset = lowest with { Y = 0 } * Scale;

@@ -23,7 +23,8 @@ public static class DockingStation
         var size = mold.Size;
 
         // Carved while the player digs and melts.
-        Task.Run(() => (mold.Block.Data, mold.Cast.Data));
+        mold.Block.Prepare();
+        mold.Cast.Prepare();
 
         var rig = MoldStation.AddRig(stage, size with { X = 2 * size.X }, new(size.X, size.Z), (2, 1));
         (rig.Molds.isVIP, rig.Molds.pourEndBorder) = (true, 0);

@@ -26,6 +26,7 @@ public class Picture : UiGraphic
         {
             raster = field == value ? raster : default;
             field = value;
+            value?.Prepare();
         }
     }
 
