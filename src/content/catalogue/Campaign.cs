@@ -40,7 +40,7 @@ public static class Campaign
         new(chara_004, "A thank-you for my music teacher.", Reward: chocolate_purple,
         [
             Dipped(dip_guitar, chocolate_milk, topping_star_gold),
-            Boxed(box_normal_solo, choco_normal_cube500, chocolate_dark, sheet_stripe_001),
+            Boxed(box_normal_solo, choco_normal_cube500, chocolate_ruby, sheet_stripe_001),
             Dipped(dip_orange, chocolate_dark, topping_coconuts),
             Boxed(box_normal_solo, choco_flat_diamond, marble_dark_milk),
         ]),
@@ -53,7 +53,7 @@ public static class Campaign
             Dipped(dip_shark, chocolate_mint, topping_silverDragees),
             Boxed(box_normal_multi, choco_flat_ellipse, chocolate_purple, sheet_wave_001),
             Dipped(dip_softcream, chocolate_milk, topping_spray),
-            Dipped(dip_waffle, chocolate_ruby, topping_almond),
+            Dipped(dip_waffle, chocolate_dark, topping_almond),
         ]),
         new(chara_vip_004, "The centrepiece of my fashion show, darling.", Reward: dip_highheel,
         [
@@ -96,7 +96,7 @@ public static class Campaign
         [
             Dipped(dip_doughnut, chocolate_bule, topping_snowflake),
             Boxed(box_normal_multi, choco_normal_heart, marble_yellow_pink_purple),
-            Dipped(dip_apple, chocolate_white, topping_heart),
+            Dipped(dip_apple, chocolate_dark, topping_heart),
             Dipped(dip_unicorn, marble_yellow_pink_purple, topping_star_gold),
         ]),
     ];
