@@ -68,6 +68,19 @@ public sealed class RollingTrayTests : DippingStations
         Assert.Equal(0, Holder.Node.LocalPosition.Z);
     }
 
+    [Fact]
+    public void TheAutomaticPlayerFinishesARollThatWasLeftAtTheFarEnd()
+    {
+        BeginRolling();
+        PressIn();
+        Hand.MoveTo(Middle with { X = Display.Width - 1 }, frames: 30);
+        Hand.Release();
+
+        Player.PlayUntil(() => Player.Phase != Topping, frameLimit: 600);
+
+        Assert.NotEqual(0, Stuck);
+    }
+
     private void BeginRolling(Action? alter = null)
     {
         Begin(dip_banana, topping_almond, alter);

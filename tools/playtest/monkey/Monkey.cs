@@ -43,6 +43,7 @@ public sealed class Monkey
     {
         var audit = new CoinAudit(Network);
         player.FramePlayed += audit.Watch;
+        player.FramePlayed += CheckSideScenes;
         for (var end = GameTime.Frame + frames; GameTime.Frame < end;)
         {
             for (var left = random.Next(1, 25); left > 0; left--)
@@ -57,6 +58,15 @@ public sealed class Monkey
         Network.RewardedAds.Release();
         player.PlayStage();
         player.PlayOut();
+    }
+
+    private static void CheckSideScenes()
+    {
+        var (inStore, inList) = (Scenes.IsLoaded(SceneNames.Store), Scenes.IsLoaded(SceneNames.ItemList));
+        if ((inStore && inList) || ((inStore || inList) && !Scenes.IsLoaded(SceneNames.Showcase)))
+        {
+            throw new InvalidOperationException("The store or the item list lies over something other than the showcase.");
+        }
     }
 
     private void HandOver()

@@ -34,11 +34,12 @@ internal sealed class ToppingSkill : PhaseSkill<ToppingPhase>
         return true;
     }
 
+    /// <summary>Strokes the whole width each way, so that it reaches both ends wherever the item lies.</summary>
     private static void Roll(Hand hand)
     {
-        hand.Press(Display.Size * new Vector2(0.5f, 0.4f));
+        hand.Press(Display.Size * new Vector2(0.9f, 0.4f));
         hand.Wait(15);
-        hand.MoveTo(Display.Size * new Vector2(0.1f, 0.4f), frames: 45);
+        hand.MoveTo(Display.Size * new Vector2(0.1f, 0.4f), frames: 90);
         hand.MoveTo(Display.Size * new Vector2(0.9f, 0.4f), frames: 90);
         hand.Release();
     }
