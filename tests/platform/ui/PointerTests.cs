@@ -20,6 +20,23 @@ public class PointerTests : UiSandbox
     }
 
     [Fact]
+    public void OfTwoFingersThatLiftInOneFrameOnlyTheFirstClicks()
+    {
+        foreach (var (finger, x) in new[] { (0, -300), (1, 300) })
+        {
+            Box(Root, x: x).Add(new Picture()).Node.Add(new Button()).Clicked += () => heard.Add($"{finger}");
+            Runtime.Input.Press(Ui.ToScreen(Middle + new Vector2(x, 0)), finger);
+        }
+
+        Step(3);
+        Runtime.Input.Release(Ui.ToScreen(Middle - new Vector2(300, 0)), finger: 0);
+        Runtime.Input.Release(Ui.ToScreen(Middle + new Vector2(300, 0)), finger: 1);
+        Step(3);
+
+        Assert.Equal(["0"], heard);
+    }
+
+    [Fact]
     public void ATouchThatBeginsOrEndsElsewhereOrIsCancelledIsNoClick()
     {
         var button = NewButton(Root);

@@ -69,6 +69,8 @@ public sealed class MadeModelTests : MainSceneSandbox
     [InlineData("""{"Type":0,"Shape":[777]}""")]
     [InlineData("""{"Type":0,"Shape":[]}""")]
     [InlineData("""{"Type":0,"Shape":[2]}""")]
+    [InlineData("""{"Type":0,"Shape":[502]}""")]
+    [InlineData("""{"Type":1,"BoxType":106,"Shape":[301]}""")]
     [InlineData("""{"Type":0,"Shape":[106],"Toppings":[{"Type":206,"Kind":99}]}""")]
     [InlineData("""{"Type":0,"Shape":[106],"Toppings":[{"Type":206,"LocalPosition":{"x":"NaN"}}]}""")]
     [InlineData("""{"Type":0,"Shape":[106],"Toppings":[{"Type":206,"LocalScale":{"x":1e38}}]}""")]

@@ -6,6 +6,9 @@ internal sealed class PointerRouter
     private readonly List<Gesture> gestures = [];
     private readonly List<long> fingersOverUi = [];
 
+    // What a click sets off may only show after its frame, and until then a second finger could choose the opposite.
+    private bool hasClicked;
+
     public float DragThreshold { get; set; } = 10;
 
     /// <summary>The node that the latest touch began on.</summary>
@@ -16,6 +19,7 @@ internal sealed class PointerRouter
     public void Route()
     {
         fingersOverUi.Clear();
+        hasClicked = false;
         foreach (var touch in Runtime.Current.Input.Touches)
         {
             Route(touch);
@@ -81,7 +85,7 @@ internal sealed class PointerRouter
 
         if (touch.IsOver)
         {
-            gesture.End(hit, pointer);
+            hasClicked |= gesture.End(hit, pointer, mayClick: !hasClicked);
         }
     }
 
@@ -154,14 +158,16 @@ internal sealed class PointerRouter
             Tell<IDragListener>(isDragging ? draggable : null, pointer, static (to, p) => to.OnDrag(p));
         }
 
-        public void End(Node? hit, UiPointer pointer)
+        /// <summary>Answers whether it clicked something.</summary>
+        public bool End(Node? hit, UiPointer pointer, bool mayClick)
         {
-            var isClick = !pointer.Cancelled && Answerer<IClickListener>(hit) == clickable;
+            var isClick = mayClick && !pointer.Cancelled && clickable is not null && Answerer<IClickListener>(hit) == clickable;
             Release(pointer);
             Tell<IClickListener>(isClick ? clickable : null, pointer, static (to, p) => to.OnClick(p));
             Tell<IDragListener>(isDragging ? draggable : null, pointer, static (to, p) => to.OnDragEnd(p));
             Hover(null, pointer);
             (Finger, clickable, draggable) = (null, null, null);
+            return isClick;
         }
 
         private void Release(UiPointer pointer)

@@ -6,13 +6,24 @@ public sealed class ModelGenerator : Behaviour
     /// <summary>Far more than cover any food. A model keeps the rest, but building them would only stall the showcase.</summary>
     public const int MostToppingsShown = 3000;
 
+    private const int MostPieces = 100;
+
+    /// <summary>Items are numbered in hundreds, by what they are.</summary>
+    private enum Family
+    {
+        Dip = 1,
+        Topping = 2,
+        Molded = 3,
+        Box = 5,
+    }
+
     /// <summary>Whether every item that a model names has an object of the right sort, and every pose is a real one.</summary>
     public static bool CanGenerate(Model model) =>
-        model is { Shape.Count: > 0, Textures: not null, Toppings: not null }
+        model is { Shape.Count: > 0 and <= MostPieces, Textures: not null, Toppings: not null }
         && Has<Material>(model.ChocoMaterials)
-        && (model.Type != Model.ModelType.Mold || Has<Template>(model.BoxType))
-        && model.Shape.All(shape => Has<Template>(shape))
-        && model.Toppings.All(topping => topping is { HasPose: true } && Has<Template>(topping.Type, topping.Kind));
+        && (model.Type != Model.ModelType.Mold || Has(Family.Box, model.BoxType))
+        && model.Shape.All(shape => Has(Family.Dip, shape) || Has(Family.Molded, shape))
+        && model.Toppings.All(topping => topping is { HasPose: true } && Has(Family.Topping, topping.Type, topping.Kind));
 
     public Node GenerateModel(Model targetModel, Node parent, bool stickEnable) => targetModel.Type == Model.ModelType.Mold
         ? GenerateMolded(targetModel, parent)
@@ -63,6 +74,9 @@ public sealed class ModelGenerator : Behaviour
 
     private static T Pick<T>(SkinItem item, int kind = -1)
         where T : Asset => (T)ModelManager.Instance.ObjectBaseTable.GetTable()[item].GetObj(kind);
+
+    private static bool Has(Family family, SkinItem item, int kind = 0) =>
+        (int)item / 100 == (int)family && Has<Template>(item, kind);
 
     private static bool Has<T>(SkinItem item, int kind = 0) =>
         ModelManager.Instance.ObjectBaseTable.GetTable().GetValueOrDefault(item)?.objects.ElementAtOrDefault(kind) is T;
