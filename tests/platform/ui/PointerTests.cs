@@ -24,7 +24,7 @@ public class PointerTests : UiSandbox
     {
         foreach (var (finger, x) in new[] { (0, -300), (1, 300) })
         {
-            Box(Root, x: x).Add(new Picture()).Node.Add(new Button()).Clicked += () => heard.Add($"{finger}");
+            Box(Root, x: x).Add(new Button()).Clicked += () => heard.Add($"{finger}");
             Runtime.Input.Press(Ui.ToScreen(Middle + new Vector2(x, 0)), finger);
         }
 

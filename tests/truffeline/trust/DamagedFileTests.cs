@@ -74,7 +74,8 @@ public sealed class DamagedFileTests : SaveBench
 
         if (damage != Damage.Deleted)
         {
-            File.WriteAllBytes(path, damage switch { Damage.Truncated => content[..(content.Length / 2)], Damage.Emptied => [], _ => content });
+            var length = damage switch { Damage.Truncated => content.Length / 2, Damage.Emptied => 0, _ => content.Length };
+            File.WriteAllBytes(path, content[..length]);
         }
     }
 }

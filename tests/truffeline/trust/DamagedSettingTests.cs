@@ -26,7 +26,8 @@ public sealed class DamagedSettingTests : SaveBench
         var warnings = LaunchWith(json, keys);
 
         Assert.All(keys, key => Assert.Single(warnings, line => line.Contains($"record {key} and set it aside")));
-        Assert.Collection(Losses, loss => Assert.StartsWith("confection 1-1", loss), loss => Assert.Equal("7 cleared stages", loss));
+        Assert.Collection(
+            Losses, loss => Assert.StartsWith("confection 1-1", loss), loss => Assert.Equal("7 cleared stages", loss));
         Relaunch();
         Assert.Equal(keys.Length, Directory.GetFiles(Path.Join(Folder, "set-aside")).Length);
     }

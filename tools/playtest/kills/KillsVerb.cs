@@ -1,6 +1,8 @@
 using System.CommandLine;
 using System.Diagnostics;
+using System.Text.Json;
 using System.Text.Json.Nodes;
+using DavodEdiraz.Storages;
 
 namespace Truffeline.Playtest;
 
@@ -15,76 +17,82 @@ internal static class KillsVerb
         {
             Count, CommonOptions.Seed, CommonOptions.DataDir,
         };
-        command.SetAction(line => Session.Guard(
-            () => Run(line.GetRequiredValue(CommonOptions.DataDir), line.GetValue(Count), new(line.GetValue(CommonOptions.Seed)))));
+        command.SetAction(line => Session.Guard(() => Run(line)));
         return command;
     }
 
-    private static int Run(string folder, int count, Random random)
+    private static int Run(ParseResult line)
     {
+        var (folder, random) = (line.GetRequiredValue(CommonOptions.DataDir), new Random(line.GetValue(CommonOptions.Seed)));
         List<string> faults = [];
         var progress = Start(folder, faults);
         var (kills, midWrite) = (0, 0);
-        for (; kills < count && faults.Count == 0; kills++)
+        while (kills < line.GetValue(Count) && faults.Count == 0)
         {
-            var lastSeen = Directory.CreateTempSubdirectory("truffeline-").FullName;
-            midWrite += PlayAndKill(folder, lastSeen, random, faults) ? 1 : 0;
+            var launch = DateTime.UtcNow;
+            using var game = Launch(folder, random.Next());
+            game.WaitForExit(random.Next(100, 6000));
+            var lastSeen = CopySave(folder);
+
+            // Saving takes so little of the time that chance alone would seldom catch it.
+            if (random.Next(2) == 0)
+            {
+                SpinWait.SpinUntil(() => game.HasExited || HasDraft(folder, launch));
+                Thread.Sleep(random.Next(4));
+            }
+
+            var hasEnded = game.HasExited;
+            game.Kill();
+            game.WaitForExit();
+            midWrite += HasDraft(folder, launch) ? 1 : 0;
+
             Progress[] earlier = [progress, Start(lastSeen, faults)];
             progress = Start(folder, faults);
             faults.AddRange(earlier.SelectMany(progress.LostSince).Select(loss => $"Lost: {loss}"));
             Directory.Delete(lastSeen, recursive: true);
+            if (hasEnded)
+            {
+                // Either the campaign is over, or the game could not be played on.
+                faults.AddRange(game.ExitCode == 0 ? [] : ["The game failed before it was killed."]);
+                break;
+            }
+
+            kills++;
         }
 
         faults.ForEach(Console.Error.WriteLine);
-        Console.WriteLine(new JsonObject
-        {
-            ["kills"] = kills,
-            ["midWrite"] = midWrite,
-            ["confections"] = progress.Confections,
-            ["errors"] = faults.Count,
-        }.ToJsonString());
+        var figures = new { kills, midWrite, confections = progress.Confections, errors = faults.Count };
+        Console.WriteLine(JsonSerializer.Serialize(figures));
         return faults.Count == 0 ? 0 : 1;
     }
 
-    /// <param name="lastSeen">Gets a copy of the save as it was on the disk shortly before the kill.</param>
-    /// <returns>Whether a file was being replaced.</returns>
-    private static bool PlayAndKill(string folder, string lastSeen, Random random, List<string> faults)
+    private static Process Launch(string folder, int seed)
     {
-        var launch = DateTime.UtcNow;
-        string[] arguments = ["play", "--stages", "all", "--seed", $"{random.Next()}", "--data-dir", folder];
-        using var game = Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true })!;
-        game.WaitForExit(random.Next(100, 6000));
-        foreach (var name in Directory.GetFiles(Path.Join(folder, "ObjectStorage")).Append(Path.Join(folder, StoredSettings.FileName)))
-        {
-            if (!name.EndsWith(".tmp", StringComparison.Ordinal))
-            {
-                var copy = Path.Join(lastSeen, Path.GetRelativePath(folder, name));
-                Directory.CreateDirectory(Path.GetDirectoryName(copy)!);
-                File.WriteAllBytes(copy, File.ReadAllBytes(name));
-            }
-        }
-
-        // Saving takes so little of the time that chance alone would seldom catch it.
-        if (random.Next(2) == 0)
-        {
-            SpinWait.SpinUntil(() => game.HasExited || IsWriting());
-            Thread.Sleep(random.Next(4));
-        }
-
-        if (game.HasExited && game.ExitCode != 0)
-        {
-            faults.Add("The game failed before it was killed.");
-        }
-
-        game.Kill();
-        game.WaitForExit();
-        return IsWriting();
-
-        bool IsWriting() =>
-            Directory.EnumerateFiles(folder, "*.tmp", SearchOption.AllDirectories).Any(draft => File.GetLastWriteTimeUtc(draft) > launch);
+        string[] arguments = ["play", "--stages", "all", "--seed", $"{seed}", "--data-dir", folder];
+        return Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true })!;
     }
 
-    /// <summary>Starts the game as far as its showcase. It must find nothing damaged, and every confection that is stored.</summary>
+    /// <summary>Answers a new folder with what has reached the disk so far.</summary>
+    private static string CopySave(string folder)
+    {
+        var copy = Directory.CreateTempSubdirectory("truffeline-").FullName;
+        Directory.CreateDirectory(Path.Join(copy, ObjectStorage.DefaultDirName));
+        var files = Directory.GetFiles(Path.Join(folder, ObjectStorage.DefaultDirName))
+            .Where(path => Path.GetExtension(path) != ".tmp")
+            .Append(Path.Join(folder, StoredSettings.FileName));
+        foreach (var path in files)
+        {
+            File.Copy(path, Path.Join(copy, Path.GetRelativePath(folder, path)));
+        }
+
+        return copy;
+    }
+
+    private static bool HasDraft(string folder, DateTime since) =>
+        Directory.EnumerateFiles(folder, "*.tmp", SearchOption.AllDirectories)
+            .Any(path => File.GetLastWriteTimeUtc(path) > since);
+
+    /// <summary>Starts the game as far as its showcase. It must find every stored confection, and no damage.</summary>
     private static Progress Start(string folder, List<string> faults)
     {
         var settings = Path.Join(folder, StoredSettings.FileName);

@@ -22,10 +22,12 @@ public sealed record Progress(HashSet<string> Gains, long CoinsEarned, int Clear
                 .Select(number => $"decoration {setNum}-{number}"));
             gains.UnionWith(Enumerable.Range(0, models.ModelMaxNum[setNum])
                 .Where(slot => models.IsMaked(setNum, slot))
-                .Select(slot => $"confection {setNum}-{slot} {RecordJson.Write(models.GetRawModel(setNum, slot)).GetHashCode():x}"));
+                .Select(slot => $"confection {setNum}-{slot} {Digest(models.GetRawModel(setNum, slot)):x}"));
         }
 
         return new(gains, UserData.Instance.Coin.Accumulation, UserData.Instance.ClearCount);
+
+        static int Digest(Model? model) => RecordJson.Write(model).GetHashCode();
 
         static bool Owns(Item item) => Ownership.AchievementOf(item) is { } key && AchievementManager.Instance.IsUnlocked(key);
     }

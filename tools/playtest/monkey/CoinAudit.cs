@@ -83,7 +83,9 @@ public sealed class CoinAudit
             }
             else if (completeCases.Add(each.SetNum))
             {
-                var faces = each.Node.Scene!.Roots.SelectMany(root => root.AllBelow<FaceWithCoinManager>(includeInactive: true)).Single();
+                var faces = each.Node.Scene!.Roots
+                    .SelectMany(root => root.AllBelow<FaceWithCoinManager>(includeInactive: true))
+                    .Single();
                 owed.Add([each.OrderData.NormalCoin, each.OrderData.ReawrdCoin]);
                 owed.AddRange(Enumerable.Repeat<int[]>([faces.face.Get<FaceWithCoin>().coinNum], faces.faceNum));
             }

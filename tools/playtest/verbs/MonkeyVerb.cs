@@ -31,6 +31,7 @@ internal static class MonkeyVerb
         var network = new LocalMediation { Conduct = seed % 11 == 0 ? Conduct.Fails : Conduct.Succeeds };
         using var session = new Session(line.GetRequiredValue(CommonOptions.DataDir), seed, new() { Mediation = network });
         session.Try(() => new Monkey(session.Runtime, session.Player, seed).Run(line.GetValue(Frames)));
-        return session.Report(new { seed, frames = GameTime.Frame, errors = session.Errors, clearCount = UserData.Instance.ClearCount });
+        var clearCount = UserData.Instance.ClearCount;
+        return session.Report(new { seed, frames = GameTime.Frame, errors = session.Errors, clearCount });
     }
 }
