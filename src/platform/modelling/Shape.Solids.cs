@@ -82,11 +82,6 @@ public sealed partial class Shape
         new(new(new(outline.Min, -depth / 2), new(outline.Max, depth / 2)),
             p => RoundedCorner(outline.Distance(new(p.X, p.Y)), Math.Abs(p.Z) - depth / 2, rounding));
 
-    /// <summary>A closed section of (radius, y) points, turned about the y axis.</summary>
-    public static Shape Revolve(Outline section) =>
-        new(new(new(-section.Max.X, section.Min.Y, -section.Max.X), new(section.Max.X, section.Max.Y, section.Max.X)),
-            p => section.Distance(new(FromAxis(p), p.Y)));
-
     /// <summary>Everything behind a plane. It is too large to mesh: cut or intersect with it.</summary>
     public static Shape HalfSpace(Vector3 point, Vector3 normal)
     {

@@ -16,7 +16,5 @@ public readonly record struct LayerSet(uint Bits)
         return new LayerSet(bits);
     }
 
-    public static LayerSet AllBut(params ReadOnlySpan<int> layers) => new(~Of(layers).Bits);
-
     public bool Contains(int layer) => (Bits >> layer & 1) != 0;
 }

@@ -9,14 +9,6 @@ public static class NodeTweens
     public static Tween MoveLocalTo(this Node node, Vector3 position, float seconds, Ease ease = Ease.OutQuad) =>
         Tween.Vector(node, () => node.LocalPosition, value => node.LocalPosition = value, position, seconds, ease);
 
-    /// <summary>Moves by an offset in the parent's space, from wherever the node is when the tween begins.</summary>
-    public static Tween MoveLocalBy(this Node node, Vector3 offset, float seconds, Ease ease = Ease.OutQuad) =>
-        new(node, seconds, ease, () =>
-        {
-            var from = node.LocalPosition;
-            return progress => node.LocalPosition = from + offset * progress;
-        });
-
     public static Tween ScaleTo(this Node node, Vector3 scale, float seconds, Ease ease = Ease.OutQuad) =>
         Tween.Vector(node, () => node.LocalScale, value => node.LocalScale = value, scale, seconds, ease);
 

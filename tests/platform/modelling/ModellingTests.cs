@@ -15,7 +15,6 @@ public class ModellingTests
         ["tapered capsule"] = (Shape.Capsule(default, new(0, 1, 0), 0.6f, 0.3f), 1.24f),
         ["torus"] = (Shape.Torus(1, 0.3f), 2 * MathF.PI * MathF.PI * 0.09f),
         ["concave slab"] = (Shape.Slab(Ell, 0.5f, 0.03f), 1.5f),
-        ["revolved"] = (Shape.Revolve(Outline.Circle(0.3f).Moved(1, 0)), 2 * MathF.PI * MathF.PI * 0.09f),
         ["half"] = (Shape.Sphere(1).Intersect(Shape.Below(0)), Ball / 2),
         ["hollow"] = (Shape.Sphere(1).Cut(Shape.Sphere(0.5f)), Ball * 0.875f),
         ["shell"] = (Shape.Sphere(0.75f).Shell(0.5f), Ball * 0.875f),

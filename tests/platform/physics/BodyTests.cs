@@ -207,7 +207,7 @@ public class BodyTests : PhysicsSandbox
     {
         Walls.AddTray(Put("Tray", Vector3.Zero), new(6, 2), height: 2);
         var (east, north) = (Cube(new(0, 0.25f, 0), 0.5f, Freeze.Rotation), Cube(new(-2, 0.25f, 0), 0.5f, Freeze.Rotation));
-        var ghost = Put("Ghost", new(-1, 1, 0), new SphereCollider { Meets = LayerSet.AllBut(0) }, new Body());
+        var ghost = Put("Ghost", new(-1, 1, 0), new SphereCollider { Meets = LayerSet.Of(1) }, new Body());
         (east.Velocity, north.Velocity) = (new(20, 0, 0), new(0, 0, 20));
 
         Wait(1);

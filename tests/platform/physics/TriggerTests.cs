@@ -40,7 +40,7 @@ public class TriggerTests : PhysicsSandbox
     public void AnOverlapEndsAndBeginsAgainWithoutAnyMovement(string how)
     {
         var hole = new Listener();
-        Put("Hole", Vector3.Zero, new BoxCollider { Meets = LayerSet.AllBut(4) }, hole);
+        Put("Hole", Vector3.Zero, new BoxCollider { Meets = LayerSet.Of(0) }, hole);
         var stream = Put("Stream", Vector3.Zero).Add(new BoxCollider { IsTrigger = true });
 
         foreach (var isGone in new[] { false, true, false })

@@ -10,7 +10,7 @@ public sealed class SequenceTests : Sandbox
         var node = Node();
         var inner = new Sequence().Wait(0.25f).Call(Note("inner")).Then(node.ScaleTo(2, 0.75f));
         var outer = new Sequence().Wait(0.5f).Then(node.MoveTo(Vector3.UnitX, 0.5f)).With(inner).With(null).Call(Note("outer"));
-        outer.Then(outer).Then(node.MoveLocalBy(Vector3.UnitX, 1, Ease.Linear));
+        outer.Then(outer).Then(node.MoveLocalTo(2 * Vector3.UnitX, 1, Ease.Linear));
 
         Wait(2);
 
@@ -56,7 +56,7 @@ public sealed class SequenceTests : Sandbox
     {
         var node = Node();
         var laps = 0;
-        new Sequence().Then(node.MoveLocalBy(Vector3.UnitX, 0.11f)).With(node.TurnBy(new(0, 90, 0), 0.05f))
+        new Sequence().Then(node.MoveLocalTo(Vector3.UnitX, 0.11f)).With(node.TurnBy(new(0, 90, 0), 0.05f))
             .Then(new Sequence().Then(node.FollowPath([Vector3.UnitY], 0.02f))).Call(() => laps++).Loop();
         Wait(1);
 

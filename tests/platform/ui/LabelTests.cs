@@ -29,7 +29,8 @@ public class LabelTests : UiSandbox
         Assert.True(label.TryGetGlyphRect(12, out var last));
 
         Near(new(100, 100), last.Max);
-        Assert.InRange(label.TextSize.X, 190, 200);
+        Assert.True(label.TryGetGlyphRect(0, out var first));
+        Assert.InRange(last.Max.X - first.Min.X, 190, 200);
     }
 
     [Fact]

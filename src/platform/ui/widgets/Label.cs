@@ -45,16 +45,6 @@ public class Label : UiGraphic
         }
     }
 
-    /// <summary>The width of the longest line and the height of all lines.</summary>
-    public Vector2 TextSize
-    {
-        get
-        {
-            Arrange();
-            return layout.Extent;
-        }
-    }
-
     /// <summary>Lays the text out, unless nothing has changed since the last time.</summary>
     public void Arrange()
     {
