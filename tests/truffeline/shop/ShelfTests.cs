@@ -49,7 +49,7 @@ public sealed class ShelfTests : ShowcaseBench
         Tap("OK");
         Tap("Shelf");
         Wait(1.1f);
-        var decoration = Showcase.cases[0].caseDecorator!.decorations[0].Node.Get<MeshView>().Mesh;
+        var decoration = Showcase.cases[0].Decorator.decorations[0].Node.Get<MeshView>().Mesh;
         Assert.Contains(decoration, before.Except(MeshesInStills()));
     }
 
@@ -93,7 +93,7 @@ public sealed class ShelfTests : ShowcaseBench
         Tap("Remake");
         AwaitButton("OK");
         Assert.All(first.objsInCase, slot => Assert.Equal([slot.defaultObject], slot.Node.Children));
-        Assert.DoesNotContain(first.caseDecorator!.decorations, decoration => decoration.Node.Active);
+        Assert.DoesNotContain(first.Decorator.decorations, decoration => decoration.Node.Active);
 
         Relaunch();
         Assert.Equal((0, 0), (CaseOnShow, Models.ModelNum[0]));

@@ -24,4 +24,6 @@ public static class TouchGetter
         GetTouch(includeUI: true) == TouchInfo.None ? Vector3.Zero : Touches.At(0).Position.ToXYVector3();
 
     public static Vector3 GetTouchWorldPosition(Camera camera) => camera.ScreenToWorld(GetTouchPositon().ToXYVector2(), depth: 0);
+
+    public static Ray GetTouchRay(Camera camera) => camera.RayThrough(GetTouchPositon().ToXYVector2());
 }

@@ -187,7 +187,7 @@ public sealed class ShowcaseManager : SingletonBehaviour<ShowcaseManager>
 
     public void StartDecoration()
     {
-        CurrentCase.caseDecorator!.StartDecoration();
+        CurrentCase.Decorator.StartDecoration();
         uI.MenuExit();
     }
 

@@ -1,12 +1,12 @@
-/// <summary>How an item or a decoration that the player lacks can be had.</summary>
+/// <summary>Which offer lies over an item or a decoration that the player lacks.</summary>
 public enum ButtonType
 {
-    /// <summary>For good, for coins.</summary>
+    /// <summary>For coins.</summary>
     Buy,
 
-    /// <summary>For good, for a rewarded ad.</summary>
+    /// <summary>To rent, for a rewarded ad.</summary>
     StageGet,
 
-    /// <summary>For one use, for a rewarded ad.</summary>
+    /// <summary>From the customer, for a rewarded ad.</summary>
     Special,
 }

@@ -1,5 +1,6 @@
 using Kestrow;
 
+/// <summary>The way into the store.</summary>
 public sealed class StoreLoader : Singleton<StoreLoader>
 {
     public static bool IsEnabled => MyABTestManager.Instance.GetBool("is_enable_interior");

@@ -131,17 +131,12 @@ public sealed class StoreManager : SingletonBehaviour<StoreManager>
             nonTouchTime = 0;
             t += cameraRotateSensitivity * SwipeGetter.Instance.TouchDelta.X;
         }
-        else if ((nonTouchTime += GameTime.Delta) > autoMoveBeginTime)
+        else
         {
-            t += (direction ? cameraRoateSpeed : -cameraRoateSpeed) * GameTime.Delta;
+            nonTouchTime += GameTime.Delta;
         }
 
-        if (t is < 0 or > 1)
-        {
-            direction = t < 0;
-            t = Math.Clamp(t, 0, 1);
-        }
-
+        PingPong.Advance(ref t, ref direction, nonTouchTime > autoMoveBeginTime ? cameraRoateSpeed * GameTime.Delta : 0);
         var yaw = float.Lerp(inStoreCameraAngleYMin, inStoreCameraAngleYMax, t);
         mainCamera.Node.LocalAngles = mainCamera.Node.LocalAngles with { Y = yaw };
     }

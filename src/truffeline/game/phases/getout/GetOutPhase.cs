@@ -8,7 +8,7 @@ public sealed class GetOutPhase : PhaseBase<PhaseState>
 
     private State state;
 
-    private enum State
+    public enum State
     {
         Ready,
         Wait,

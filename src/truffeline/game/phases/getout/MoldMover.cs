@@ -18,6 +18,9 @@ public sealed class MoldMover : Behaviour
     public Vector3 disappearPos;
     public float disappearTime = 0.5f;
 
+    /// <summary>Has no effect: the haptics come at the ends of a swing.</summary>
+    public float vibrationMoveBorder = 0.01f;
+
     private MoldManager moldManager = null!;
     private State state;
     private Vector3 defaultPos;
@@ -26,7 +29,7 @@ public sealed class MoldMover : Behaviour
     private bool isEdge;
     private bool isBack;
 
-    private enum State
+    public enum State
     {
         Ready,
         Wait,

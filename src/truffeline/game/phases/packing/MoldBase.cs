@@ -1,3 +1,5 @@
+using Kestrow;
+
 /// <summary>Makes the mark of a free place pulse between two colours.</summary>
 public sealed class MoldBase : Behaviour
 {
@@ -15,13 +17,7 @@ public sealed class MoldBase : Behaviour
 
     protected override void OnFrame()
     {
-        t += (isIncreacing ? GameTime.Delta : -GameTime.Delta) / moveTime;
-        if (t is < 0 or > 1)
-        {
-            isIncreacing = t < 0;
-            t = Math.Clamp(t, 0, 1);
-        }
-
+        PingPong.Advance(ref t, ref isIncreacing, GameTime.Delta / moveTime);
         rd.Tint = Color.Blend(beforeColor, afterColor, t);
     }
 }

@@ -12,12 +12,15 @@ public sealed class ObjectPicker : Behaviour
     /// <summary>The world height at which a piece is carried.</summary>
     public float posY;
 
+    /// <summary>Has no effect: a piece follows the finger at once.</summary>
+    public float moveSpeed = 1;
+
     private Camera cam = null!;
     private Node? target;
     private Chocolate? targetChoco;
     private Body? targetRB;
 
-    private Ray Pointer => cam.RayThrough(TouchGetter.GetTouchPositon().ToXYVector2());
+    private Ray Pointer => TouchGetter.GetTouchRay(cam);
 
     public void Init() => cam = Camera.Main!;
 

@@ -7,6 +7,9 @@ public sealed class Sheet : Behaviour
     public float sensitivityX = 1;
     public float sensitivityY = 1;
 
+    /// <summary>Has no effect: the ends of the fold may drift any distance apart.</summary>
+    public float maxTopBottomDistance = 0.1f;
+
     /// <summary>With less than this share left, the peel finishes by itself.</summary>
     public float moveEndBorder = 0.2f;
     public float afterMoveEndSpeed = 1;

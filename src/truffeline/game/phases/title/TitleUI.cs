@@ -6,6 +6,8 @@ public sealed class TitleUI : Behaviour
     public required ItemIconList iconList;
     public required Node iconField;
     public Vector3 beforeAppearPos;
+
+    /// <summary>Has no effect: the sheet slides in at once.</summary>
     public float waitTime = 0.1f;
     public float appearTime = 0.5f;
     public required ButtonEmphasizer startButton;

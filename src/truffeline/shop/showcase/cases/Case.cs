@@ -37,7 +37,7 @@ public sealed class Case : Behaviour
     /// <summary>Whether it is a VIP's case that the player does not own yet.</summary>
     public bool IsOnOffer => order.Type == Order.CaseType.Vip && !ShowcaseManager.Instance.IsBoxHave(setNum);
 
-    private CaseDecorator Decorator => caseDecorator ??= Node.Get<CaseDecorator>();
+    public CaseDecorator Decorator => caseDecorator ??= Node.Get<CaseDecorator>();
 
     public void Init(Camera mainCamera, WorkPos workPos)
     {
@@ -45,10 +45,10 @@ public sealed class Case : Behaviour
         foreach (var (index, slot) in objsInCase.Index())
         {
             slot.Init(setNum, index);
-            slot.Load();
         }
 
         Decorator.Init(setNum, order, cameraPosTable.GetTable()[CaseCameraPos.CaseInfoWindow], OnCaseRetry, OnExitCaseInfoWindow);
+        objsInCase.ForEach(slot => slot.Load());
         (defaultPos, defaultRotation, defaultScale) = (Node.Position, Node.Angles, Node.LocalScale);
         if (order.Type == Order.CaseType.Normal || defaultHave)
         {
@@ -153,7 +153,7 @@ public sealed class Case : Behaviour
         }
         else if (IsOnOffer)
         {
-            MyAdManager.Instance.ShowRewardBasedVideoWithKey("VipCase", _ => WinAndEnter(), _ => { });
+            MyAdManager.Instance.ShowRewardBasedVideoWithKey("VipCase", _ => WinAndEnter(), null);
         }
         else
         {

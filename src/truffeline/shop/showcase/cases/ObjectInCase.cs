@@ -1,3 +1,5 @@
+using Kestrow;
+
 /// <summary>A slot of a case: the confection made for it, or a placeholder that pulses to invite a tap.</summary>
 public sealed class ObjectInCase : Behaviour
 {
@@ -82,18 +84,11 @@ public sealed class ObjectInCase : Behaviour
 
     public void MyUpdate()
     {
-        if (!isColorChanging)
+        if (isColorChanging)
         {
-            return;
+            PingPong.Advance(ref t, ref isIncreacing, GameTime.Delta / emphasizePeriod);
+            Tint(Color.Blend(beforeColor, afterColor, t));
         }
-
-        t += (isIncreacing ? 1 : -1) * GameTime.Delta / emphasizePeriod;
-        if (t is > 1 or < 0)
-        {
-            (t, isIncreacing) = (Geometry.Clamp01(t), t < 0);
-        }
-
-        Tint(Color.Blend(beforeColor, afterColor, t));
     }
 
     public void StartMake()

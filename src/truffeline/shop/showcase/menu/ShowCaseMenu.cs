@@ -41,7 +41,7 @@ public sealed class ShowCaseMenu : Behaviour
     public void MyUpdate()
     {
         if (isEnable && TouchGetter.GetTouch(includeUI: false) == TouchInfo.Touching
-            && Physics.Cast(mainCamera.RayThrough(Touches.At(0).Position), out var hit, layerMask, Reach))
+            && Physics.Cast(TouchGetter.GetTouchRay(mainCamera), out var hit, layerMask, Reach))
         {
             hit.Node.Find<ObjectInCase>()?.StartMake();
         }

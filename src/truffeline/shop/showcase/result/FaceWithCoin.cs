@@ -42,8 +42,7 @@ public sealed class FaceWithCoin : Behaviour
         image = Node.Get<Picture>();
         image.Sprite = sprite;
 
-        var (sin, cos) = MathF.SinCos(float.DegreesToRadians(Dice.Between(directionAngleMin, directionAngleMax) + 90));
-        randomVec = new(cos, sin, 0);
+        randomVec = Vec2Extentions.RandomVec(directionAngleMin, directionAngleMax).ToXYVector3();
         speed = Dice.Between(firstSpeedMin, firstSpeedMax);
         speedMin = Dice.Between(minSpeedMin, minSpeedMax);
         faceAngle = new(0, 0, Dice.Between(-faceAngleMax, faceAngleMax));

@@ -40,7 +40,7 @@ public sealed class BoxList : Behaviour
         }
 
         if (TouchGetter.GetTouch(includeUI: false) == TouchInfo.Began
-            && Physics.Cast(boxListCamera.RayThrough(Touches.At(0).Position), out var hit, layerMask, Reach))
+            && Physics.Cast(TouchGetter.GetTouchRay(boxListCamera), out var hit, layerMask, Reach))
         {
             hit.Node.Find<Case>()?.StartCaseInfoWindow();
         }

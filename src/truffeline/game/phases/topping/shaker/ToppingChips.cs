@@ -129,7 +129,7 @@ public sealed class ToppingChips : ToppingBase
             return;
         }
 
-        if (Physics.Cast(Camera.Main!.RayThrough(Touches.At(0).Position), out var hit, LayerSet.Of(Layers.Tray), TapReach))
+        if (Physics.Cast(TouchGetter.GetTouchRay(Camera.Main!), out var hit, LayerSet.Of(Layers.Tray), TapReach))
         {
             Node.Position = hit.Point with { Y = Node.Position.Y };
         }
