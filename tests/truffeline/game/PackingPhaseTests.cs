@@ -90,6 +90,30 @@ public sealed class PackingPhaseTests : BoxBench
     }
 
     [Fact]
+    public void FreePlacesPulseAndTheHintGoesWhenTheBoxIsFull()
+    {
+        BeginBox();
+        PlayToPacking();
+        var (mark, hint) = (Scenes.Find<MoldBase>()!, Packing.ui.tutorial.Node);
+        var view = mark.Node.Get<MeshView>();
+        StepUntil(() => view.Tint == Color.Blend(mark.beforeColor, mark.afterColor, 1), limit: 65);
+        Assert.InRange(StepUntil(() => view.Tint == mark.beforeColor), 29, 32);
+
+        // The last pull has to be slow enough for the hint to come up meanwhile.
+        foreach (var place in Places)
+        {
+            place.moveTime = 3;
+            place.Init();
+        }
+
+        Player.PlayUntil(() => Packing.box.GetChocolate().Count == Places.Count);
+        StepUntil(() => hint.Active, limit: 70);
+        StepUntil(Packing.box.IsPackEnd, limit: 180);
+        Step();
+        Assert.False(hint.Active);
+    }
+
+    [Fact]
     public void PiecesThrownAboutStayWithinReach()
     {
         BeginBox();

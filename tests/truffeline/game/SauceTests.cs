@@ -1,5 +1,6 @@
 using Kestrow;
 using Truffeline.Content;
+using Truffeline.Platform.Services;
 using Truffeline.Playtest;
 using static Kestrow.SkinItem;
 using static ToppingPhase.ToppingState;
@@ -103,6 +104,20 @@ public sealed class SauceTests : Sandbox
 
         Assert.False(Nozzle.emitCircle.Node.Active);
         Assert.False(Nozzle.IsEmitted());
+    }
+
+    [Fact]
+    public void PipingIsFeltTenTimesASecondAndEndsWithItsRingWhenTheBagIsSentAway()
+    {
+        Begin();
+        HoldAt(Row, Row);
+        var vibrator = (LocalVibrator)Runtime.Services.Vibrator;
+        vibrator.Clear();
+        Hand.Wait(60);
+        Assert.InRange(vibrator.Recent.Count(pulse => pulse.Kind != PulseKind.Cancel), 9, 11);
+
+        Nozzle.SwitchOFF(null);
+        Assert.False(Nozzle.IsEmitting || Nozzle.IsDrawing || Nozzle.emitCircle.Node.Active);
     }
 
     [Fact]

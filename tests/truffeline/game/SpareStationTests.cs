@@ -30,13 +30,16 @@ public sealed class SpareStationTests : Sandbox
     public void TheSheetShowsARandomOrderAndWaitsToBeAccepted()
     {
         List<SkinItem> choices = [choco_flat_heart, choco_flat_octagon];
+        List<SkinItem> given = [choco_flat_circle];
         var title = Begin(Plain, stage =>
         {
+            stage.Phases.orderList = given;
             stage.Root.Add(new RandomOrder { randomList = choices, orderNum = 30 });
             return TitleStation.Add(stage, PhaseState.GameOver);
         });
         Wait(8);
 
+        Assert.Equal([choco_flat_circle], given);
         Assert.Equal(30, Customer.Instance.OrderList.Count);
         Assert.Equal(choices.Order(), Customer.Instance.OrderList.Distinct().Order());
         Assert.Equal(choices.Select(item => $"{item}").Order(), title.uI.iconField.Children.Select(icon => icon.Name).Order());
@@ -49,15 +52,19 @@ public sealed class SpareStationTests : Sandbox
     }
 
     [Fact]
-    public void TheSheetsRoomButtonOpensTheStore()
+    public void TheSheetsRoomButtonLeadsIntoTheStoreAndBack()
     {
-        Begin(Plain, stage => TitleStation.Add(stage, PhaseState.GameOver));
+        var title = Begin(Plain, stage => TitleStation.Add(stage, PhaseState.GameOver));
         Wait(5);
 
         Assert.True(player.TryTap("Shop"));
         Wait(1);
+        Assert.True(player.TryTap("Leave store"));
+        Wait(1);
 
-        Assert.Contains(Scenes.All, scene => scene.Name == SceneNames.Store);
+        Assert.Same(title, player.Phase);
+        Assert.Equal(0, Vector3.Distance(title.cameraPos.Node.Position, Camera.Main!.Node.Position), 0.001f);
+        Assert.True(player.TryTap("Start"));
     }
 
     [Fact]

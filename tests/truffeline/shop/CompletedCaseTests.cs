@@ -10,7 +10,7 @@ public sealed class CompletedCaseTests : ShowcaseBench
     private const int Faces = 6;
 
     private static int[] DecorationsShown(int setNum) =>
-        [.. Showcase.cases[setNum].caseDecorator!.decorations.Index()
+        [.. Showcase.cases[setNum].Decorator.decorations.Index()
             .Where(each => each.Item.Node.Active).Select(each => each.Index)];
 
     [Theory]
@@ -46,6 +46,25 @@ public sealed class CompletedCaseTests : ShowcaseBench
         Assert.Equal("Stage3-0", UserData.Instance.CurrentStageName);
         Assert.Equal(Campaign.Cases[1].Coins + Faces * FaceCoins, Coins);
         Assert.False(MySkinManager.Instance.IsHasSkin(Campaign.Cases[1].Reward));
+    }
+
+    [Theory]
+    [InlineData(1, true)]
+    [InlineData(2, false)]
+    public void SkippedAdsPayThePlainFeeAndWinOnlyARewardThatIsGivenAnyway(int cases, bool isWon)
+    {
+        var plan = Campaign.Cases[cases - 1];
+        Complete(cases);
+        Player.PlayUntil(IsShown<FaceWithCoin>);
+        var camera = Camera.Main!.Node.Position;
+        TapAndSkipAd("Triple coins");
+        StepUntil(IsShown<NewGetItemUI>);
+        Assert.Equal(plan.Coins + Faces * FaceCoins, Coins);
+        Assert.NotEqual(camera, Camera.Main.Node.Position);
+
+        TapAndSkipAd("Get item");
+        Assert.True(IsShown<BoxListUI>());
+        Assert.Equal((isWon, camera), (MySkinManager.Instance.IsHasSkin(plan.Reward), Camera.Main.Node.Position));
     }
 
     [Fact]
@@ -87,7 +106,7 @@ public sealed class CompletedCaseTests : ShowcaseBench
         TapAndSkipAd(offer);
         Assert.Empty(DecorationsShown(0));
 
-        Tap(Showcase.CurrentCase.caseDecorator!.decorations[0].Node.Name);
+        Tap(Showcase.CurrentCase.Decorator.decorations[0].Node.Name);
         Assert.All(Scenes.Find<CaseDecoratorUI>()!.buttons, choice => Assert.False(choice.Node.Get<Button>().Interactable));
 
         TapAndWatchAd(offer);
@@ -106,6 +125,24 @@ public sealed class CompletedCaseTests : ShowcaseBench
 
         Player.PlayOut();
         Assert.Equal([0], DecorationsShown(0));
+    }
+
+    [Theory]
+    [InlineData(3, Faces - 1)]
+    [InlineData(4, 0)]
+    public void ABeginnersFacesCarryAHintUnlessTheyWereTapped(int stagesCleared, int hints)
+    {
+        Complete(cases: 1);
+        UserData.Instance.ClearCount = stagesCleared;
+        Player.PlayUntil(IsShown<FaceWithCoin>);
+        Wait(1.5f);
+        Tap("Face");
+        Assert.Equal(0, HintsShown());
+
+        Wait(1);
+        Assert.Equal(hints, HintsShown());
+
+        static int HintsShown() => Scenes.FindAll<FaceWithCoin>().Count(face => face.tutorialTapFinger.Active);
     }
 
     [Fact]

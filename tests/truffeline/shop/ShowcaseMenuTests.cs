@@ -109,6 +109,24 @@ public sealed class ShowcaseMenuTests : ShowcaseBench
         Assert.Equal(2, MyPlayerPrefs.LoadInt("CurrentCase", -1));
     }
 
+    [Fact]
+    public void AnArrowPressedDuringATitleSlidesTheOtherCaseInOnceAndLeavesNoButtonBehind()
+    {
+        Complete(cases: 1);
+        Relaunch();
+        AwaitButton("Previous case");
+        Assert.True(Player.TryTap("Previous case"));
+        var (incoming, main) = (Showcase.cases[0].Node, Showcase.workPos.MainPos);
+        StepUntil(() => incoming.Position == main, limit: 40);
+
+        for (var frame = 0; frame < 2 * GameTime.FramesPerSecond; frame++)
+        {
+            Step();
+            Assert.Equal(main, incoming.Position);
+            Assert.False(Showcase.UI.orderSheetUI.okButton.Node.IsRunning);
+        }
+    }
+
     [Theory]
     [InlineData(SceneNames.Store)]
     [InlineData(SceneNames.ItemList)]

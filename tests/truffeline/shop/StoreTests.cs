@@ -86,6 +86,16 @@ public sealed class StoreTests : ShowcaseBench
     }
 
     [Fact]
+    public void AnAdThatOutlastsTheStoreRaisesNothing()
+    {
+        GoToCounter();
+        Tap("Upgrade Displays");
+        Scenes.Unload(SceneNames.Store);
+        this.FinishAd(isWatched: true);
+        Assert.Equal((0, 0), Levels);
+    }
+
+    [Fact]
     public void TheLastLevelCannotBeRaised()
     {
         Earn(5000);

@@ -15,7 +15,7 @@ public abstract class SaveBench : ShowcaseBench
         Complete(cases: 3);
         Earn(500);
         Showcase.UnlockDecoration(0, 1);
-        Showcase.cases[0].caseDecorator!.Switch(1);
+        Showcase.cases[0].Decorator.Switch(1);
         MySkinManager.Instance.GetSkin(SkinItem.chocolate_ruby);
         StageScoreManager.Default.Success(stageId: 6, score: 3, continueCount: 0);
         UserData.Instance.ClearCount = 7;
