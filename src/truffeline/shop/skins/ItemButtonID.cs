@@ -1,6 +1,6 @@
 using Kestrow;
 
-/// <summary>The button of one item in a selector. A rented item stays the player's; a special one is good for one stage.</summary>
+/// <summary>An item's button in a selector. A rented item stays the player's; a special one is good for one stage.</summary>
 public sealed class ItemButtonID : OfferButton
 {
     public required SkinItem item;
