@@ -31,7 +31,8 @@ internal static class KillsVerb
         {
             var launch = DateTime.UtcNow;
             using var game = Launch(folder, random.Next());
-            game.WaitForExit(random.Next(100, 6000));
+            WaitForSaves(game, folder, random.Next(10));
+            game.WaitForExit(random.Next(400));
             var lastSeen = CopySave(folder);
 
             // Saving takes so little of the time that chance alone would seldom catch it.
@@ -70,6 +71,18 @@ internal static class KillsVerb
     {
         string[] arguments = ["play", "--stages", "all", "--seed", $"{seed}", "--data-dir", folder];
         return Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true })!;
+    }
+
+    /// <summary>Counted in saves rather than seconds, the game gets as far on a slow machine as on a fast one.</summary>
+    private static void WaitForSaves(Process game, string folder, int saves)
+    {
+        var settings = Path.Join(folder, StoredSettings.FileName);
+        for (var seen = File.GetLastWriteTimeUtc(settings); saves > 0 && !game.WaitForExit(10);)
+        {
+            var written = File.GetLastWriteTimeUtc(settings);
+            saves -= written == seen ? 0 : 1;
+            seen = written;
+        }
     }
 
     /// <summary>Answers a new folder with what has reached the disk so far.</summary>
