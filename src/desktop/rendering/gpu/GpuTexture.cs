@@ -16,7 +16,9 @@ internal sealed unsafe class GpuTexture(GL gl, Texture texture) : GpuCopy
     {
         Bind();
         gl.GenerateMipmap(GLEnum.Texture2D);
-        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.LinearMipmapLinear);
+
+        // Blending two copies would double the reads, and a wall or a worktop covers the whole display.
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.LinearMipmapNearest);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureLodBias, -0.6f);
     }
 

@@ -5,6 +5,7 @@ namespace Truffeline.Desktop;
 internal static partial class NativeHeap
 {
     private const int TrimThreshold = -1;
+    private const int MappingThreshold = -3;
 
     /// <summary>
     /// Software OpenGL allocates and frees megabytes for every picture. Left to itself, glibc hands them back to the system
@@ -15,6 +16,7 @@ internal static partial class NativeHeap
         if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out _))
         {
             _ = SetOption(TrimThreshold, 96 << 20);
+            _ = SetOption(MappingThreshold, 2 << 20);
         }
     }
 

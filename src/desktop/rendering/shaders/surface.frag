@@ -49,9 +49,8 @@ float keyVisibility()
     vec3 centre = (shadowPoint + tilt * 0.7 - vec3(0.0, 0.0, 0.3)) * texel;
     vec3 across = vec3(1.0, 0.0, slope.x) * texel, up = vec3(0.0, 1.0, slope.y) * texel;
 
-    vec3 a = 1.6 * across + 0.6 * up, b = 1.6 * up - 0.6 * across;
-    float lit = 0.2 * (texture(shadowMap, centre)
-        + texture(shadowMap, centre + a) + texture(shadowMap, centre - a)
+    vec3 a = 1.25 * across + 0.5 * up, b = 1.25 * up - 0.5 * across;
+    float lit = 0.25 * (texture(shadowMap, centre + a) + texture(shadowMap, centre - a)
         + texture(shadowMap, centre + b) + texture(shadowMap, centre - b));
 
     vec2 fromMiddle = abs(centre.xy - 0.5);
