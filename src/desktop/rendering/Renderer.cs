@@ -144,7 +144,7 @@ internal sealed class Renderer
         {
             foreach (ref readonly var quad in CollectionsMarshal.AsSpan(canvas.Quads))
             {
-                if (quad.Texture is { FitsDisplay: true, IsPainted: false } sprite)
+                if (quad.Texture is { FitsDisplay: true } sprite && !assets.Holds(sprite))
                 {
                     newSprites.Add(sprite);
                 }

@@ -18,6 +18,7 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
 
     public void Run()
     {
+        MemorySweeper.Install();
         Scenes.Loaded += (_, _) => lastLoadFrame = GameTime.Frame;
         while (!IsOver)
         {

@@ -9,7 +9,7 @@ namespace Truffeline.Platform;
 /// </summary>
 public class Texture(int width, int height, Func<Pixel[]> recipe) : Asset
 {
-    private readonly Lazy<Pixel[]> pixels = new(recipe);
+    private Lazy<Pixel[]> pixels = new(recipe);
 
     public Texture(int width, int height, Pixel[] pixels)
         : this(width, height, () => pixels)
@@ -31,8 +31,6 @@ public class Texture(int width, int height, Func<Pixel[]> recipe) : Asset
 
     /// <summary>Whether it was painted for the size it is shown at, and so needs no smaller copies.</summary>
     public bool FitsDisplay { get; internal set; }
-
-    public bool IsPainted => pixels.IsValueCreated;
 
     public Pixel[] Pixels => pixels.Value;
 
@@ -74,6 +72,9 @@ public class Texture(int width, int height, Func<Pixel[]> recipe) : Asset
     }
 
     public void MarkChanged() => Version++;
+
+    /// <summary>Lets go of the pixels, and of any change to them. The recipe runs again if they are asked for.</summary>
+    public void ForgetPixels() => pixels = new(recipe);
 
     private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
 

@@ -14,7 +14,7 @@ internal static class RecordWriter
                 writer.WriteNullValue();
                 break;
             case string text:
-                writer.WriteStringValue(text);
+                WriteText(writer, text);
                 break;
             case bool flag:
                 writer.WriteBooleanValue(flag);
@@ -39,6 +39,17 @@ internal static class RecordWriter
                 WriteRecord(writer, value);
                 break;
         }
+    }
+
+    // Written whole, a picture's text would leave a pooled buffer of twelve times its size with every thread that saves.
+    private static void WriteText(Utf8JsonWriter writer, ReadOnlySpan<char> text)
+    {
+        const int Segment = 2048;
+        for (; text.Length > Segment; text = text[Segment..])
+        {
+            writer.WriteStringValueSegment(text[..Segment], isFinalSegment: false);
+        }
+        writer.WriteStringValueSegment(text, isFinalSegment: true);
     }
 
     private static void WriteList(Utf8JsonWriter writer, IList list)

@@ -106,7 +106,8 @@ public static class StoredSettings
 
         private static byte[] Format(ImmutableSortedDictionary<string, object> values)
         {
-            var buffer = new ArrayBufferWriter<byte>();
+            // Room for all of it from the start, since growing by doubling would make megabytes of garbage at every save.
+            var buffer = new ArrayBufferWriter<byte>(values.Values.Sum(value => (value as string)?.Length ?? 0) * 5 / 4 + 32_000);
             using (var writer = new Utf8JsonWriter(buffer, RecordJson.Compact with { Indented = true }))
             {
                 writer.WriteStartObject();

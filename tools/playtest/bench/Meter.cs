@@ -21,6 +21,7 @@ internal sealed class Meter : IDisposable
     public Meter(Session session)
     {
         this.session = session;
+        MemorySweeper.Install();
         session.Player.Hand.Step = Step;
     }
 

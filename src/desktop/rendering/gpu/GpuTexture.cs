@@ -36,9 +36,13 @@ internal sealed unsafe class GpuTexture(GL gl, Texture texture) : GpuCopy
         gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, staged);
         NativeMemory.Free(staged);
 
-        // A texture that has been edited will be edited again, maybe every frame.
-        if (!isDrawnHere && texture is { Version: 0, FitsDisplay: false })
+        if (texture.FitsDisplay)
         {
+            texture.ForgetPixels();
+        }
+        else if (!isDrawnHere && texture.Version == 0)
+        {
+            // A texture that has been edited goes without: it will be edited again, maybe every frame.
             MakeMipmaps();
         }
     }

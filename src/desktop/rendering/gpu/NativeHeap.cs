@@ -7,18 +7,32 @@ internal static partial class NativeHeap
     private const int TrimThreshold = -1;
     private const int MappingThreshold = -3;
 
+    private static readonly bool IsGlibc = OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out _);
+
     /// <summary>
     /// Software OpenGL allocates and frees megabytes for every picture. Left to itself, glibc hands them back to the system
     /// each time, and fetching them again takes three times as long as the drawing.
     /// </summary>
     public static void KeepFreedMemory()
     {
-        if (OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out _))
+        if (IsGlibc)
         {
             _ = SetOption(TrimThreshold, 96 << 20);
             _ = SetOption(MappingThreshold, 2 << 20);
         }
     }
+
+    /// <summary>Hands back what has been kept.</summary>
+    public static void Trim()
+    {
+        if (IsGlibc)
+        {
+            _ = Trim(keep: 0);
+        }
+    }
+
+    [LibraryImport("libc.so.6", EntryPoint = "malloc_trim")]
+    private static partial int Trim(nuint keep);
 
     [LibraryImport("libc.so.6", EntryPoint = "mallopt")]
     private static partial int SetOption(int option, int value);

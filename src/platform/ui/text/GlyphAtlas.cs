@@ -8,7 +8,7 @@ internal readonly record struct GlyphImage(Texture? Page, Rect Uv, Rect Area);
 /// <summary>White glyphs, rasterised on first use and packed in shelves onto pages. When it is full it starts again.</summary>
 internal sealed class GlyphAtlas
 {
-    private const int MostPages = 24;
+    private const int MostPages = 8;
     private const int Margin = 2;
 
     private readonly Dictionary<(Glyph Glyph, float Size, float Outline, float Shift), GlyphImage> images = [];

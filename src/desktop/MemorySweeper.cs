@@ -1,0 +1,22 @@
+namespace Truffeline.Desktop;
+
+/// <summary>
+/// Collects garbage between stages, where a pause is not seen. Left to itself the collector would stall some frame of the
+/// next stage instead, and would keep the remains of many stages first.
+/// </summary>
+public static class MemorySweeper
+{
+    /// <summary>Sweeps whenever the current runtime has unloaded its main scene or its showcase.</summary>
+    public static void Install() => Scenes.Unloaded += static scene =>
+    {
+        if (scene.Name == SceneNames.Main)
+        {
+            GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+            NativeHeap.Trim();
+        }
+        else if (scene.Name == SceneNames.Showcase)
+        {
+            GC.Collect(1);
+        }
+    };
+}
