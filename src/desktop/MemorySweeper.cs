@@ -9,14 +9,10 @@ public static class MemorySweeper
     /// <summary>Sweeps whenever the current runtime has unloaded its main scene or its showcase.</summary>
     public static void Install() => Scenes.Unloaded += static scene =>
     {
-        if (scene.Name == SceneNames.Main)
+        if (scene.Name is SceneNames.Main or SceneNames.Showcase)
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             NativeHeap.Trim();
-        }
-        else if (scene.Name == SceneNames.Showcase)
-        {
-            GC.Collect(1);
         }
     };
 }

@@ -24,7 +24,6 @@ internal sealed class Renderer
 
     public Renderer(GL gl)
     {
-        NativeHeap.KeepFreedMemory();
         assets = new GpuAssets(gl);
         meshes = new MeshPainter(gl, assets);
         canvases = new CanvasPainter(gl, assets);

@@ -6,6 +6,7 @@ internal static partial class NativeHeap
 {
     private const int TrimThreshold = -1;
     private const int MappingThreshold = -3;
+    private const int MostArenas = -8;
 
     private static readonly bool IsGlibc = OperatingSystem.IsLinux() && NativeLibrary.TryLoad("libc.so.6", out _);
 
@@ -19,6 +20,9 @@ internal static partial class NativeHeap
         {
             _ = SetOption(TrimThreshold, 96 << 20);
             _ = SetOption(MappingThreshold, 2 << 20);
+
+            // Or each thread would keep its own.
+            _ = SetOption(MostArenas, 1);
         }
     }
 
