@@ -35,7 +35,7 @@ public static class Catalogue
         (choco_vip_highheel, "Grand High Heel"), (choco_vip_scuderia_E40, "Grand Sports Car"), (choco_vip_trex, "Grand T-Rex"),
         (choco_vip_gorila, "Grand Gorilla"),
 
-        (sheet_heart_001, "Sweethearts"), (sheet_stripe_001, "Stripes"), (sheet_color_001, "Confetti"),
+        (sheet_heart_001, "Sweethearts"), (sheet_stripe_001, "Stripes"), (sheet_color_001, "Polka Dots"),
         (sheet_flower_001, "Daisies"), (sheet_flower_002, "Blossom"), (sheet_ichimatu_001, "Checks"), (sheet_line_001, "Lines"),
         (sheet_wave_001, "Waves"), (sheet_boxel_001, "Blocks"), (sheet_stripe_002, "Ribbons"), (sheet_galaxy_001, "Galaxy"),
         (sheet_galaxy_002, "Nebula"),
@@ -52,8 +52,8 @@ public static class Catalogue
 
         (topping_star_silver, "Silver Stars"),
 
-        (sheet_boxel_002, "Mosaic"), (sheet_color_002, "Party"), (sheet_flower_003, "Meadow"), (sheet_flower_004, "Bouquet"),
-        (sheet_heart_002, "Love Letter"), (sheet_line_002, "Lattice"), (sheet_stripe_003, "Carnival"),
+        (sheet_boxel_002, "Mosaic"), (sheet_color_002, "Confetti"), (sheet_flower_003, "Meadow"), (sheet_flower_004, "Roses"),
+        (sheet_heart_002, "Love Letter"), (sheet_line_002, "Lattice"), (sheet_stripe_003, "Zigzag"),
         (sheet_chrismas_001, "Holiday"), (sheet_emoji_001, "Smiles"),
     ];
 

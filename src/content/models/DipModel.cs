@@ -30,7 +30,7 @@ public sealed class DipModel
         var bath = Shape.Boundless(p => (p.Y - coatLine - Ripple(p)) * 0.9f);
 
         // Glints show only where a surface curves, so the coat swells a little even on a flat item.
-        CoatField = Field.Offset(CoatThickness).Displaced(0.012f, p => Trims.Lumps(p * 1.2f))
+        CoatField = Field.Offset(CoatThickness + 0.012f).Displaced(0.026f, p => Trims.Lumps(p * 1.3f))
             .Intersect(bath, 0.06f).Painted(Color.White);
         Coat = CoatField.ToMesh(0.045f, 0.3f);
         Skin = new(OutsideOfCoat);

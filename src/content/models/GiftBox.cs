@@ -15,9 +15,6 @@ public sealed class GiftBox
 
     private const float Border = 0.2f;
     private const float Corner = 0.3f;
-    private const float RibbonWidth = 0.36f;
-    private const float LidDepth = 0.26f;
-    private const float LidAngle = 58;
 
     private static readonly Dictionary<SkinItem, GiftBox> Boxes = new()
     {
@@ -27,7 +24,6 @@ public sealed class GiftBox
     };
 
     private readonly Mesh body;
-    private readonly Mesh lid;
     private readonly Mesh bow;
 
     private GiftBox(SkinItem item, Color paper, Color lining, Color ribbon)
@@ -36,14 +32,13 @@ public sealed class GiftBox
         Size = new Vector2(Grid.Columns, Grid.Rows) * Pitch + new Vector2(2 * Border);
         body = new(() => Body(paper, lining, ribbon));
         bow = new(() => Bow(ribbon));
-        lid = new(() => Lid(paper, ribbon));
     }
 
     public static IReadOnlyCollection<SkinItem> Items => Boxes.Keys;
 
     public (int Columns, int Rows) Grid { get; }
 
-    /// <summary>In x and z, without the lid.</summary>
+    /// <summary>In x and z, without the bow.</summary>
     public Vector2 Size { get; }
 
     /// <summary>The far left place.</summary>
@@ -54,30 +49,13 @@ public sealed class GiftBox
     /// <summary>The empty box.</summary>
     public Node Build(string name) => new Node(name).Add(new MeshView(body, Materials.Satin, Materials.Gold)).Node;
 
-    /// <summary>Ties the bow to the far rim, for where there is no room for the lid.</summary>
+    /// <summary>Ties the bow to the far rim.</summary>
     public Node AddBow(Node box) =>
         box.AddMesh("Bow", bow, Materials.Satin, new(0, Height + 0.2f, Size.Y / 2 + 0.33f), new(-22, 0, 0), scale: 1.05f).Node;
-
-    /// <summary>Props the lid up behind the box.</summary>
-    public Node AddLid(Node box)
-    {
-        // The lid is turned about its near lower edge, which stands just behind the box.
-        var foot = box.AddChild(new Node("Lid")
-        {
-            LocalPosition = new(0, 0, Size.Y / 2 + 0.32f),
-            LocalAngles = new(-LidAngle, 0, 0),
-        });
-        foot.AddChild("Top", new(0, 0, Size.Y / 2 + 0.03f)).Add(new MeshView(lid, Materials.Satin, Materials.Gold));
-        return foot;
-    }
 
     private static MeshData Bead(Outline outline, float y, float radius) => Meshes.Sweep(
         outline,
         [.. Enumerable.Range(0, 7).Select(i => new Vector2(radius * float.SinPi(i / 3f), y - radius * float.CosPi(i / 3f)))]);
-
-    /// <summary>A ribbon along x, over a top and down both its sides.</summary>
-    private static MeshData Band(float length, float height, float width) =>
-        Meshes.RoundedBox(new(length + 0.03f, height, width), 0.02f, 1).Moved(0, height / 2 + 0.005f, 0);
 
     private static MeshData Bow(Color ribbon)
     {
@@ -116,17 +94,5 @@ public sealed class GiftBox
             Meshes.Fill(Plan(-Wall)).Moved(0, Bed, 0).Tinted(lining),
             Meshes.Sweep(Plan(0.008f), [new(0, 0.19f), new(0, 0.35f)]).Tinted(ribbon));
         return Meshes.Slots(card, Meshes.Join(Bead(Plan(-Wall / 2), Height, 0.072f), Bead(Plan(0), 0.04f, 0.045f)));
-    }
-
-    private MeshData Lid(Color paper, Color ribbon)
-    {
-        const float Knot = -0.45f;
-        var outer = Size + new Vector2(0.06f);
-        var card = Meshes.Join(
-            Meshes.Extrude(Plan(0.03f), LidDepth, 0.05f).Moved(0, LidDepth / 2, 0).Tinted(paper),
-            Band(outer.X, LidDepth + 0.025f, RibbonWidth).Moved(0, 0, Knot).Tinted(ribbon.Darker(0.08f)),
-            Band(outer.Y, LidDepth + 0.02f, RibbonWidth).Turned(0, 90, 0).Tinted(ribbon.Darker(0.08f)),
-            bow.Data.Scaled(1.1f).Moved(0, LidDepth + 0.02f, Knot));
-        return Meshes.Slots(card, Meshes.Join(Bead(Plan(-0.18f), LidDepth - 0.005f, 0.028f), Bead(Plan(0.03f), 0.04f, 0.04f)));
     }
 }

@@ -5,16 +5,19 @@ namespace Truffeline.Content;
 /// <summary>Things for the edges of a worktop, painted in their vertices. Each rests on y = 0.</summary>
 public static class Props
 {
+    private const int Checks = 15;
+
     /// <summary>A wooden stick that rises 2.2 units from the origin.</summary>
     public static readonly Mesh Stick = new(
         () => Meshes.Tube([default, new Vector3(0, 2.2f, 0)], 0.05f).Tinted(Palette.Wood.Lighter(0.3f)));
 
-    /// <summary>A checked cloth with soft folds, 4 units square.</summary>
+    /// <summary>A checked cloth with a hem, 1 unit square and thin enough for anything to stand on.</summary>
     public static readonly Mesh Cloth = new(() => Meshes.Join(
-        from column in Enumerable.Range(0, 11)
-        from row in Enumerable.Range(0, 11)
-        select Meshes.Surface(2, 2, (u, v) => Drape((column + u) / 11, (row + v) / 11))
-            .Tinted(Color.Blend(Palette.Cream, Palette.Ruby, (column % 2 + row % 2) * 0.36f))));
+        from column in Enumerable.Range(-1, Checks + 2)
+        from row in Enumerable.Range(-1, Checks + 2)
+        let isHem = column is -1 or Checks || row is -1 or Checks
+        select Meshes.Surface(1, 1, (u, v) => Drape(Thread(column + u), Thread(row + v)))
+            .Tinted(Color.Blend(Color.White, Palette.Ruby, isHem ? 0.8f : (column % 2 + row % 2) * 0.2f))));
 
     /// <summary>A ribbed pod lying along x, 2 units long.</summary>
     public static readonly Mesh CocoaPod = new(() => Meshes.Join(
@@ -63,11 +66,10 @@ public static class Props
 
     private static MeshData Turn(params Vector2[] profile) => Meshes.Lathe(Polyline.Smooth(profile, 3), 24);
 
+    private static float Thread(float check) => Math.Clamp(check / Checks, -0.016f, 1.016f);
+
     private static Vector3 Drape(float u, float v) =>
-        new(
-            4 * u - 2 + 0.03f * MathF.Sin(9 * v),
-            0.035f + 0.025f * Trims.Lumps(new(1.6f * u + v, 1.3f * v, u)),
-            4 * v - 2 + 0.03f * MathF.Sin(8 * u));
+        new(u - 0.5f + 0.006f * MathF.Sin(9 * v), 0.005f, v - 0.5f + 0.006f * MathF.Sin(8 * u));
 
     private static Vector3 PodSkin(float u, float v)
     {

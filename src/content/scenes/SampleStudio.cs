@@ -32,12 +32,13 @@ public static class SampleStudio
         });
         foreach (var item in DipModels.Items)
         {
-            box.smapleTransformInfoTable.Add(item, new() { LocalEularAngles = DipModels.Of(item).DisplayAngles });
+            box.smapleTransformInfoTable.Add(item, new() { LocalEularAngles = DipModels.Of(item).DisplayAngles, LocalScale = new(1.08f) });
         }
 
         foreach (var item in VipModels.Items)
         {
-            box.smapleTransformInfoTable.Add(item, new() { LocalEularAngles = VipModels.Of(item).DisplayAngles, LocalScale = new(0.95f) });
+            var figure = VipModels.Of(item);
+            box.smapleTransformInfoTable.Add(item, new() { LocalEularAngles = figure.DisplayAngles, LocalScale = new(1.08f) });
         }
 
         picture = target;

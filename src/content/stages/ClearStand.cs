@@ -5,43 +5,88 @@ namespace Truffeline.Content;
 /// <summary>The cake stand, the turning rays and the confetti with which every stage ends.</summary>
 public static class ClearStand
 {
+    private const float TopRadius = 2.05f;
+    private const float FootRadius = 1;
+    private const float FootDepth = 1.05f;
+
+    /// <summary>Slow, so that goods which start a little turned away show their best side while the results come in.</summary>
+    private const float SecondsPerTurn = 20;
+    private const float HeadStart = -42;
+
+    /// <summary>The part of the canvas that the ratings above and the buttons below leave free.</summary>
+    private static readonly Vector2 Room = new(940, 830);
+    private const float RoomBelowMiddle = 100;
+
     private static readonly Mesh CakeStand = new(() => Meshes.Join(
         Meshes.Lathe(
             Polyline.Rounded([new(0, -1.05f), new(1, -1.05f), new(0.9f, -0.85f), new(0.28f, -0.68f), new(0.34f, -0.26f), new(0, -0.26f)], 0.14f),
             32).Tinted(Palette.Mint),
-        Meshes.Cylinder(2.05f, 0.22f, 0.1f).Moved(0, -0.17f, 0).Tinted(Palette.Mint),
+        Meshes.Cylinder(TopRadius, 0.22f, 0.1f).Moved(0, -0.17f, 0).Tinted(Palette.Mint),
         Meshes.Extrude(Outline.Star(20, 2, 1.8f).Smoothed(), 0.06f, 0.02f, 1).Moved(0, -0.03f, 0).Tinted(Palette.Cream)));
 
-    /// <summary>Adds the last phase. The stand's top is 4 units across, times its scale.</summary>
+    /// <summary>Adds the last phase, framed for goods that stay on a stand 4 units across.</summary>
     /// <param name="height">How far above the stand the goods' origin belongs.</param>
-    /// <param name="angles">How the goods are turned on it.</param>
-    /// <param name="pitch">How steeply the camera looks down: little for what stands, much for a box.</param>
-    public static void Add(
-        StageBuilder stage, Node goods, ModelSaverBase saver, float height, Vector3 angles = default, float pitch = 18,
-        float viewWidth = 5.6f, float standScale = 1)
+    public static ClearEffectPhase Add(StageBuilder stage, Node goods, ModelSaverBase saver, float height = 0)
     {
-        var phase = stage.Root.AddChild("ClearEffect", Stations.Stand);
-        var stand = phase.AddChild("Stand");
-        stand.AddMesh("Cake stand", CakeStand, Materials.Glazed, scale: standScale);
+        var node = stage.Root.AddChild("ClearEffect", Stations.Stand);
+        var stand = node.AddMesh("Cake stand", CakeStand, Materials.Glazed).Node;
 
         // The saver looks at its first child, so its node holds nothing until the goods arrive.
-        var showBox = stand.AddChild("Goods");
-        var backdrop = phase.AddCanvas("Backdrop", CanvasOrder.Stage);
-        backdrop.AddStretch("Ground", 0).Add(new Picture { Color = Palette.Blush });
+        var showBox = node.AddChild("Goods");
+        var backdrop = node.AddCanvas("Backdrop", CanvasOrder.Stage);
+        backdrop.AddStretch("Ground", 0).Add(new Picture { Color = KitchenLook.Current.Cloth });
 
-        stage.Phases.clearEffectPhase = phase.Add(new ClearEffectPhase
+        var phase = node.Add(new ClearEffectPhase
         {
             nextPhase = PhaseState.GameClear,
-            cameraPos = phase.AddViewpoint(new(0, 0.7f, 0), viewWidth, pitch),
+            cameraPos = node.AddViewpoint(new(0, 0.7f, 0), width: 5.6f, pitch: 18),
             finishedGoods = goods,
-            finishedGoodsPos = phase.AddChild("Place", new(0, height, 0)),
-            finishedGoodsAngle = angles,
+            finishedGoodsPos = node.AddChild("Place", new(0, height, 0)),
             showBox = showBox,
+            showBoxRotateTime = SecondsPerTurn,
             modelSaver = showBox.Add(saver),
             kirakira = backdrop.AddPicture("Rays", Art.Sunburst, Anchor.Center, default, new(2400, 2400)).Node,
-            kamifubuki = phase.AddChild("Confetti", new(0, 0.5f, -1)).Add(Effects.Confetti(viewWidth)),
+            kamifubuki = AddConfetti(stand),
             backGround = backdrop.Get<Canvas>(),
-            planeDistance = 22 * standScale,
+            planeDistance = 27,
         });
+        backdrop.Add(new Curtain(phase, stand));
+        stage.Phases.clearEffectPhase = phase;
+        return phase;
     }
+
+    /// <summary>Rests a figure on the stand, turning, with its best side about to come round.</summary>
+    /// <param name="pose">How the figure is turned when it shows that side.</param>
+    /// <param name="goodsAngle">What of that pose is left for the phase to apply.</param>
+    public static void ShowTurning(ClearEffectPhase phase, Mesh figure, float scale, Vector3 pose, Vector3 goodsAngle, float pitch)
+    {
+        var turn = Euler.ToRotation(pose);
+        var points = figure.Data.Vertices.ConvertAll(vertex => Vector3.Transform(vertex.Position * scale, turn));
+        var lift = -points.Min(point => point.Y);
+        var (cos, sin) = (float.CosPi(pitch / 180), float.SinPi(pitch / 180));
+        phase.finishedGoodsPos.LocalPosition = Vector3.UnitY * lift;
+        phase.finishedGoodsAngle = goodsAngle + Vector3.UnitY * HeadStart;
+        Frame(phase, points.Max(Reach), points.Max(point => (point.Y + lift) * cos + Reach(point) * sin), pitch);
+
+        static float Reach(Vector3 point) => float.Hypot(point.X, point.Z);
+    }
+
+    /// <summary>Sizes the stand to the goods, and brings the camera as near as the results allow.</summary>
+    /// <param name="radius">How far the goods reach from the stand's middle.</param>
+    /// <param name="top">How far they reach up the picture from there.</param>
+    public static void Frame(ClearEffectPhase phase, float radius, float top, float pitch)
+    {
+        var (cos, sin) = (float.CosPi(pitch / 180), float.SinPi(pitch / 180));
+        var scale = Math.Max(radius, 1.55f) * 1.04f / TopRadius;
+        var bottom = -scale * Math.Max(FootDepth * cos + FootRadius * sin, 1.2f * TopRadius * sin);
+        var unitsPerPixel = Math.Max(2 * TopRadius * scale / Room.X, (top - bottom) / Room.Y);
+        var middle = new Vector3(0, cos, sin) * ((top + bottom) / 2 + RoomBelowMiddle * unitsPerPixel);
+        phase.Node.Children[0].LocalScale = new(scale);
+        phase.cameraPos = phase.Node.AddViewpoint(middle, Canvas.Size.X * unitsPerPixel, pitch);
+    }
+
+    /// <summary>It goes up behind the stand and leans away, so that none of it comes down in front of the goods.</summary>
+    private static ParticleEmitter AddConfetti(Node stand) =>
+        stand.AddChild(new Node("Confetti") { LocalPosition = new(0, -1.5f, TopRadius + 1), LocalAngles = new(16, 0, 0) })
+            .Add(Effects.Confetti(width: 6));
 }

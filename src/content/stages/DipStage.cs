@@ -1,3 +1,5 @@
+using Kestrow;
+
 namespace Truffeline.Content;
 
 /// <summary>The stage of a dipped confection: break, melt, dip, top, and show.</summary>
@@ -17,20 +19,17 @@ public static class DipStage
     {
         var items = DipStation.Add(stage, PhaseState.Topping).dipTarget;
         ToppingStation.Add(stage, PhaseState.ClearEffect, items);
-        ClearStand.Add(stage, items.Node, new DipSaver(), height: 0);
-
-        // Dipped items stand tall, and the praise that follows takes the top third of the screen.
-        var stand = stage.Phases.clearEffectPhase!;
-        stand.cameraPos = stand.Node.AddViewpoint(new(0, 1.6f, 0), width: 6, pitch: 18);
-        items.Picked += item => Display(stand, DipModels.Of(item));
+        var stand = ClearStand.Add(stage, items.Node, new DipSaver());
+        items.Picked += item => Display(stand, item);
     }
 
-    private static void Display(ClearEffectPhase stand, DipModel model)
+    private static void Display(ClearEffectPhase stand, SkinItem item)
     {
-        // It leans less than for a picture, or it would wobble; and it turns its best side forward as the praise appears.
-        stand.finishedGoodsAngle = model.DisplayAngles * new Vector3(0.3f, 1, 1) - new Vector3(0, 90, 0);
-        var pose = Euler.ToRotation(stand.finishedGoodsAngle);
-        var lowest = model.Bare.Data.Vertices.Min(vertex => Vector3.Transform(vertex.Position, pose).Y);
-        stand.finishedGoodsPos.LocalPosition = new(0, (DipModel.CoatThickness - lowest) * DipItems.Scale, 0);
+        // It leans less than for a picture, or it would wobble; what has been rolled may face any way, so it stands upright.
+        var model = DipModels.Of(item);
+        var liesFlat = item == SkinItem.dip_doughnut;
+        var pose = liesFlat || RollingTray.Takes(item) ? model.UprightAngles : model.DisplayAngles * new Vector3(0.3f, 1, 1);
+        var coated = DipItems.Scale * (1 + DipModel.CoatThickness / 2);
+        ClearStand.ShowTurning(stand, model.Bare, coated, pose, pose, pitch: liesFlat ? 42 : 18);
     }
 }

@@ -58,7 +58,6 @@ public static class Art
     public static readonly Sprite Ripple = Load("hands/ripple");
     public static readonly Sprite Dot = Load("hands/dot");
 
-    public static readonly Sprite PlainFace = Load("faces/plain");
     public static readonly Sprite SmileFace = Load("faces/smile");
     public static readonly Sprite LaughFace = Load("faces/laugh");
     public static readonly Sprite LoveFace = Load("faces/love");

@@ -6,6 +6,7 @@ namespace Truffeline.Content;
 public static class HintHands
 {
     private const float DotSpacing = 46;
+    private static readonly Vector2 CaptionSize = new(660, 104);
     private static readonly Vector2 HandSize = new(240, 260);
     private static readonly Vector2 Fingertip = new(70 / HandSize.X, 1 - 26 / HandSize.Y);
 
@@ -68,10 +69,21 @@ public static class HintHands
         }
     }
 
+    /// <summary>Moves a hint's caption to the left of a button at the right edge of the screen.</summary>
+    public static TutorialWithoutTap CaptionBeside(this TutorialWithoutTap hint, Button button)
+    {
+        var x = (CaptionSize.X - Canvas.Size.X) / 2 + 30;
+        hint.Node.Descendant("Caption").Rect.AnchoredPosition = button.Node.Rect.AnchoredPosition with { X = x };
+        return hint;
+    }
+
     private static TutorialWithoutTap AddHint(Node screen, string caption)
     {
         var hint = screen.AddStretch("Hint");
-        hint.AddHeading(caption, Anchor.Top, new(0, -630), 64);
+        var plate = hint.AddPicture("Caption", Art.Plate, Anchor.Bottom, new(0, 96), CaptionSize);
+        plate.Color = Ink.Cocoa with { A = 0.72f };
+        plate.Node.AddHeading(caption, Anchor.Center, new(0, 2), 48, CaptionSize.X - 40).Wrap = false;
+        plate.Node.Active = caption.Length > 0;
         hint.Active = false;
         return hint.Add(new TutorialWithoutTap());
     }

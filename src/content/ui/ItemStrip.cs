@@ -67,6 +67,13 @@ public sealed record ItemStrip(Selector Selector, IReadOnlyList<ItemButtonID> Bu
             new() { Pairs = [new(button)], ButtonChildNum = buttons.IndexOf(button) };
     }
 
+    /// <summary>Adds a small hand that taps the first item from the side, which leaves the names in view.</summary>
+    public void PointAtFirst()
+    {
+        var hand = Selector.Node.AddTappingHand(new(-372, 44)).Node;
+        (hand.LocalAngles, hand.LocalScale) = (new(0, 0, 68), new(0.62f));
+    }
+
     private static bool IsFree(SkinItem item) =>
         Catalogue.Of(item).Source != ItemSource.Special && MySkinManager.Instance.IsHasSkin(item);
 

@@ -96,10 +96,10 @@ public static class Kit
         }
 
         /// <summary>The button that ends a step, at the lower right above any selector. It carries an emphasizer.</summary>
-        public Button AddEndButton(string caption = "Done")
+        public Button AddEndButton(bool isOverSelector = true)
         {
             var button = parent.AddCandyButton(
-                "End", Candy.Green, Anchor.BottomRight, new(-200, 480), new(320, 140), caption, Art.Check);
+                "End", Candy.Green, Anchor.BottomRight, new(-200, isOverSelector ? 480 : 150), new(320, 140), "Done", Art.Check);
             button.Emphasized();
             return button;
         }

@@ -28,7 +28,7 @@ public sealed class HudTests : Sandbox
         var screen = Clear();
         var normal = int.Parse(screen.normalCoinText.Text);
         Assert.Equal(
-            [(Art.MeltPhase, Art.LoveFace), (Art.DigPhase, Art.PlainFace)],
+            [(Art.MeltPhase, Art.LoveFace), (Art.DigPhase, Art.SmileFace)],
             screen.Node.AllBelow<RatingIcon>().Select(icon => (icon.iconImage.Sprite, icon.faceImage.Sprite)));
         Assert.Equal($"{3 * normal}", screen.rewardCoinText.Text);
 

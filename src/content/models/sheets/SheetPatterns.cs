@@ -29,7 +29,7 @@ public static class SheetPatterns
                 cell.At,
                 Rainbow[(cell.Column + cell.Row * cell.Row + cell.Row / 2) % 6])),
         [SkinItem.sheet_color_001] = pen => Each(Strewn(21, 8), dot =>
-            pen.Dot(dot.At, 0.042f + dot.Index % 4 * 0.009f, Rainbow[dot.Index % 5])),
+            pen.Dot(dot.At, 0.054f + dot.Index % 4 * 0.009f, Rainbow[dot.Index % 6])),
         [SkinItem.sheet_color_002] = Party,
         [SkinItem.sheet_flower_001] = Daisies,
         [SkinItem.sheet_flower_002] = Blossom,
@@ -58,7 +58,7 @@ public static class SheetPatterns
             pen.Line(
                 0.06f, Rainbow[cell.Row], Enumerable.Range(0, 7).Select(i => new Vector2(i / 6f, cell.At.Y + i % 2 * 0.12f)))),
         [SkinItem.sheet_wave_001] = pen => Each(Grid(1, 6), cell =>
-            pen.Line(0.04f, cell.Row % 2 == 0 ? Sky : Color.Hex(0x3FCDB8), Wave(cell.At.Y))),
+            pen.Line(0.05f, cell.Row % 2 == 0 ? Color.Hex(0x2F86DB) : Color.Hex(0xBDF3F0), Wave(cell.At.Y))),
         [SkinItem.sheet_chrismas_001] = Holiday,
         [SkinItem.sheet_emoji_001] = Smiles,
         [SkinItem.sheet_galaxy_001] = Galaxy,

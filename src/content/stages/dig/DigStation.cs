@@ -35,6 +35,8 @@ public static class DigStation
             digPhaseUI = AddScreen(stage, node),
             beforeEndTime = 0.1f,
         });
+        Clutter.Pod.Put(station, -2, -4.45f, turn: -8, scale: 0.8f);
+        Clutter.Beans.Put(station, 2, -4.6f, scale: 0.85f);
         station.Add(new StationCloser(stage.Phases, phase));
         stage.Phases.digPhase = phase;
         return phase;
@@ -67,7 +69,7 @@ public static class DigStation
         var strip = ItemStrip.Add(screen, "Pick a chocolate", stage.IsTutorial ? [.. items.Take(3)] : items, ordered);
         if (stage.IsTutorial)
         {
-            strip.Selector.Node.AddTappingHand(new(-350, 10));
+            strip.PointAtFirst();
         }
 
         return screen.Add(new DigPhaseUI { selector = strip.Selector, tutorial = hint });

@@ -9,7 +9,7 @@ internal static class DipItems
     public const float Scale = 1.5f;
 
     /// <summary>How far above the chocolate an item waits.</summary>
-    public const float Hover = 2.75f;
+    public const float Hover = 2.55f;
 
     private const int MostChips = 90;
     private const float Reach = 4;

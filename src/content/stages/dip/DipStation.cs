@@ -3,7 +3,7 @@ namespace Truffeline.Content;
 /// <summary>The pot, and the items that wait above it to be dipped.</summary>
 public static class DipStation
 {
-    private const float ViewWidth = 6.4f;
+    private const float ViewWidth = 6.8f;
 
     public static DipPhase Add(StageBuilder stage, PhaseState next)
     {
@@ -28,11 +28,13 @@ public static class DipStation
         var phase = station.Add(new DipPhase
         {
             nextPhase = next,
-            cameraPos = station.AddViewpoint(new(0, 3.55f, 0), ViewWidth, pitch: 29),
+            cameraPos = station.AddViewpoint(new(0, 4, 0), ViewWidth, pitch: 29),
             dipTarget = manager,
             dipBowl = pot,
             dipPhaseUI = screen.Add(new DipPhaseUI { selector = strip.Selector, tutorial = hint }),
         });
+        Clutter.Sugar.Put(station, -3.9f, 5.6f, scale: 1.25f);
+        Clutter.Jar.Put(station, 3.9f, 6.2f, turn: 15, scale: 1.25f);
         station.Add(new StationCloser(stage.Phases, phase));
         stage.Phases.dipPhase = phase;
         return phase;

@@ -24,7 +24,7 @@ internal static class FonduePot
         pot.AddMesh("Coaster", Coaster, Materials.Matte);
         var surface = pot.AddChild("Melted chocolate", new(0, Level, 0));
         magnet = surface.AddChild("Magnet").Add(new MagnetMover());
-        stage.Chocolate.materialPacks.Add(surface.Add(new MeltPool(magnet.Node, Inside)));
+        stage.Chocolate.materialPacks.Add(surface.Add(new MeltPool(magnet.Node, Inside, firstTwist: 5, swell: 0.075f)));
         return pot.Add(new DipBowl { beforeAppearPos = new(8, 0, 0), waitTime = 0.3f, appearTime = 0.6f });
     }
 

@@ -35,11 +35,11 @@ public static class DockingStation
         var node = stage.Root.AddChild("Docking", Stations.Work);
         var middle = Vector3.UnitY * (size.Z / 2 + DoilyHeight);
         var docked = AddFigure(stage, node, shape, middle);
-        var viewWidth = Math.Max(2.15f * size.X, 5.4f);
+        var viewWidth = Math.Max(1.6f * size.X, 4.6f);
         var phase = node.Add(new DockingPhase
         {
             nextPhase = next,
-            cameraPos = node.AddViewpoint(middle + new Vector3(-0.3f, 0.2f, 0.45f), viewWidth, pitch: 30, MoldStation.CutOffYaw),
+            cameraPos = node.AddViewpoint(middle + new Vector3(-0.1f, 0.35f, 0.2f), viewWidth, pitch: 30, MoldStation.CutOffYaw),
             moldsParents = rig.Molds.moldsParent,
             modelL = AddBlock(rig.Tray, mold, Side.Left),
             modelR = AddBlock(rig.Tray, mold, Side.Right),
@@ -113,7 +113,7 @@ public static class DockingStation
         {
             RestPosition = Stations.Work + rest,
             Doily = doily,
-            CloseUp = station.AddViewpoint(rest + Vector3.UnitY * 0.2f, width: 4.2f, pitch: 24, MoldStation.CutOffYaw),
+            CloseUp = station.AddViewpoint(rest + Vector3.UnitY * 0.35f, width: 3.7f, pitch: 24, MoldStation.CutOffYaw),
             Sparkles = station.AddChild("Sparkles", middle).Add(Effects.Sparkles(3.2f)),
         });
         return goods.Add(new DockedChocolate { dockedChocolate = new() { { shape, figure } }, waitTimeForActivate = 0.1f });

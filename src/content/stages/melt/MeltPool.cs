@@ -7,7 +7,9 @@ namespace Truffeline.Content;
 /// Draws the melted chocolate at its node's level in the bowl: streaks that stirring winds into a swirl, a bulge at the
 /// magnet, and a furrow behind it.
 /// </summary>
-internal sealed class MeltPool(Node magnet, Curve bowlRadius) : MaterialPackBase
+/// <param name="firstTwist">How far the swirl is wound before any stirring, in radians.</param>
+/// <param name="swell">The height of its ridges. A pool that is seen from low down needs more, to catch the light.</param>
+internal sealed class MeltPool(Node magnet, Curve bowlRadius, float firstTwist = 1, float swell = 0.035f) : MaterialPackBase
 {
     private const int Spokes = 72;
     private const int Rings = 30;
@@ -24,7 +26,7 @@ internal sealed class MeltPool(Node magnet, Curve bowlRadius) : MaterialPackBase
     private Vector2 whisk;
     private float spin;
     private float turn;
-    private float twist = 1;
+    private float twist = firstTwist;
     private float stir;
 
     public override void SwitchMaterial(Material mat)
@@ -98,7 +100,7 @@ internal sealed class MeltPool(Node magnet, Curve bowlRadius) : MaterialPackBase
                 var dragged = point - 0.55f * (whisk - wake[^1]) * Mound(point - wake[0], 1.7f) / (1 + 0.5f * stir);
                 var source = Vector2.Transform(dragged, unwind);
                 var streak = 0.62f * source.X + 0.16f * MathF.Sin(2.1f * source.Y);
-                var height = 0.035f * MathF.Sin(MathF.Tau * streak) + Stirred(point);
+                var height = swell * MathF.Sin(MathF.Tau * streak) + Stirred(point);
                 ref var vertex = ref vertices[ring * Stride + spoke];
                 (vertex.Position, vertex.Uv) = (new(point.X, calm * height, point.Y), new(streak, 0.5f));
             }

@@ -16,7 +16,7 @@ public static class MoldStation
         var (shape, grid) = (stage.Recipe.Base, Catalogue.GridOf(stage.Recipe.Box));
         var size = MoldTray.SizeOf(shape, grid);
         var rig = AddRig(stage, size, new(MoldTray.Pitch), grid);
-        rig.Tray.AddMesh("Tray", MoldTray.Of(shape, grid), Materials.Satin);
+        rig.Tray.AddMesh("Tray", MoldTray.Of(shape, grid), Materials.Satin).Tint = KitchenLook.Current.Silicone;
         rig.Molds.moldTable.Add(shape, new() { Objects = [new(() => rig.Finish(Cavities.ForPiece(stage, shape)))] });
         AddPhase(stage, rig, rig.Molds.moldsParent.LocalPosition, next, nextOnMarble);
         return rig;
@@ -56,11 +56,13 @@ public static class MoldStation
         var node = stage.Root.AddChild("Mold", rig.Tray.LocalPosition);
         node.Active = false;
         node.Add(new Reveal { Target = rig.Tray });
+        AddClutter(stage.Root.AddChild("Mold table", Stations.Work), new(rig.Size.X, rig.Size.Z));
 
         var viewWidth = Math.Max(rig.Size.X * 1.17f + 0.3f, 4.6f);
         var reach = new Vector2(rig.Size.X, rig.Size.Z) / 2 - new Vector2(EdgeClearance);
         var screen = stage.AddScreen(node);
         var (pour, cutOff) = (screen.AddStretch("Pour"), screen.AddStretch("CutOff"));
+        var skip = pour.AddCandyButton("Next", Candy.Green, Anchor.BottomRight, new(-200, 150), new(320, 140), "Next", Art.Next);
         var phase = node.Add(new MoldPhase
         {
             nextPhase = next,
@@ -75,14 +77,11 @@ public static class MoldStation
             {
                 pour = pour,
                 cutOff = cutOff,
-                pourTutorial = pour.AddRubHint(
-                    new(-220, -500), new(220, -500), stage.IsTutorial ? "Hold and move to fill each mold" : "Hold to pour"),
-                cutOffTutorial = cutOff.AddHoldHint(
-                    new(120, -460), stage.IsTutorial ? "Hold to scrape the mold clean" : "Hold to scrape"),
+                pourTutorial = pour.AddRubHint(new(-220, -500), new(220, -500), "Hold and move to pour").CaptionBeside(skip),
+                cutOffTutorial = cutOff.AddHoldHint(new(120, -460), "Hold to scrape"),
             }),
         });
 
-        var skip = pour.AddCandyButton("Next", Candy.Green, Anchor.BottomRight, new(-200, 150), new(320, 140), "Next", Art.Next);
         skip.Clicked += phase.NextButton;
         stage.Phases.moldPhase = phase;
     }
@@ -92,6 +91,13 @@ public static class MoldStation
     {
         (collider.IsTrigger, collider.Meets) = (true, LayerSet.Of(Layers.MoldTool));
         return parent.AddChild(new Node(name) { Tag = tag, Layer = Layers.Mold, LocalPosition = position }).Add(collider).Node;
+    }
+
+    private static void AddClutter(Node table, Vector2 tray)
+    {
+        Clutter.SpreadCloth(table, tray);
+        Clutter.Beans.Put(table, -tray.X / 2 - 0.2f, tray.Y / 2 + 1.05f, scale: 0.75f);
+        Clutter.Pod.Put(table, tray.X / 2 + 0.35f, tray.Y / 2 + 0.95f, turn: 25, scale: 0.55f);
     }
 
     /// <summary>Keeps the molds out of the picture, and their meshes unbuilt, until the camera comes over.</summary>

@@ -4,13 +4,11 @@ using Truffeline.Platform.Modelling;
 
 namespace Truffeline.Content;
 
-/// <summary>A silicone tray of cups in the shape of a piece. The origin is the middle of its top.</summary>
+/// <summary>A white silicone tray of cups in the shape of a piece. The origin is the middle of its top.</summary>
 public static class MoldTray
 {
     /// <summary>From the middle of one cup to the next.</summary>
     public const float Pitch = 1.3f;
-
-    internal static readonly Color Silicone = Color.Hex(0x5BBCCB);
 
     private const float Border = 0.28f;
     private const float Wall = 0.09f;
@@ -30,7 +28,7 @@ public static class MoldTray
         var cells = from column in Enumerable.Range(0, grid.Columns)
                     from row in Enumerable.Range(0, grid.Rows)
                     select cell.Moved((column - (grid.Columns - 1) / 2f) * Pitch, 0, (row - (grid.Rows - 1) / 2f) * Pitch);
-        return Meshes.Join([.. cells, Frame(size)]).Tinted(Silicone);
+        return Meshes.Join([.. cells, Frame(size)]);
     }
 
     private static MeshData BothSides(MeshData deck) => Meshes.Join(deck, deck.Flipped().Moved(0, -Wall, 0));

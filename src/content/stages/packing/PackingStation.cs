@@ -10,6 +10,9 @@ public static class PackingStation
     private const float ViewWidth = 6.4f;
     private const float BoxZ = 1.35f;
 
+    /// <summary>How far up the clear screen the bow reaches from the box's middle.</summary>
+    private const float BowTop = 2.3f;
+
     private static readonly Material Glow = new() { Name = "Free place", IsLit = false };
 
     /// <summary>Adds the packing phase, and the clear stand for its box.</summary>
@@ -19,7 +22,7 @@ public static class PackingStation
         var node = stage.Root.AddChild("Packing", Stations.Side);
         var screen = stage.AddScreen(node);
         var hintX = model.Grid.Columns % 2 == 0 ? -120 : 0;
-        var caption = stage.IsTutorial ? "Drag each chocolate into the box" : "";
+        var caption = stage.IsTutorial ? "Drag them into the box" : "";
         var phase = node.Add(new PackingPhase
         {
             nextPhase = PhaseState.ClearEffect,
@@ -33,10 +36,12 @@ public static class PackingStation
 
         rig.MoldBuilt += mold => Identify(mold.chocolate!);
         stage.Phases.packingPhase = phase;
-        var across = model.Size.Length() + 0.5f;
-        ClearStand.Add(
-            stage, phase.box.Node, new BoxSaver(),
-            height: 0, new(0, -10, 0), pitch: 50, viewWidth: across + 0.85f, standScale: across / 4);
+        var stand = ClearStand.Add(stage, phase.box.Node, new BoxSaver());
+        stand.finishedGoodsAngle = new(0, -10, 0);
+        ClearStand.Frame(stand, radius: model.Size.Length() / 2, top: BowTop, pitch: 50);
+
+        Clutter.Sugar.Put(node, -model.Size.X / 2 - 1.35f, 2.1f, scale: 0.9f);
+        Clutter.Spoon.Put(node, -model.Size.X / 2 - 1.05f, -1.9f, turn: 96);
         return phase;
     }
 
@@ -45,7 +50,7 @@ public static class PackingStation
         var model = GiftBox.Of(item);
         var size = model.Size;
         var box = BoxPlaces.Build(item, place => FitOut(place, shape));
-        box.Node.Add(new LeavesLid(parent, model.AddLid(box.Node), model.AddBow(box.Node)));
+        model.AddBow(box.Node);
         parent.AddChild(box.Node).LocalPosition = new(0, 0, BoxZ);
         (box.beforeAppearPos, box.disAppearPos, box.appearTime) = (new(8, 0, BoxZ), new(-8, 0, BoxZ), 0.7f);
         box.Node.Add(new BoxCollider
@@ -102,12 +107,6 @@ public static class PackingStation
         });
         plane.Add(new BoxCollider { IsTrigger = true, Size = new(reach.X, 0.1f, reach.Y), Meets = default });
         return parent.Add(new ObjectPicker { offsetZ = 0, posY = CarryHeight });
-    }
-
-    /// <summary>Away from the worktop the lid would stand behind the results, so there the box wears a bow instead.</summary>
-    private sealed class LeavesLid(Node station, Node lid, Node bow) : Behaviour
-    {
-        protected override void OnLateFrame() => (lid.Active, bow.Active) = (Node.Parent == station, Node.Parent != station);
     }
 
     /// <summary>Greets a place's piece with a little bounce and a few stars.</summary>

@@ -67,6 +67,7 @@ public static class SauceStation
             AddNozzle(bags, rig, tile.Item, button);
         }
 
+        var end = screen.AddEndButton();
         var step = node.Add(new CleamTM
         {
             toppingsParent = bags,
@@ -74,9 +75,9 @@ public static class SauceStation
             uI = screen.Add(new CleamTPUI
             {
                 selector = strip.Selector,
-                tutorial = screen.AddRubHint(new(-320, -230), new(120, -230), "Hold and move to pipe"),
+                tutorial = screen.AddRubHint(new(-320, -230), new(120, -230), "Hold and move to pipe").CaptionBeside(end),
             }),
-            endButton = screen.AddEndButton(),
+            endButton = end,
             movedCameraPos = node.AddViewpoint(new(0, 0, -0.1f), ViewWidth(rig), Pitch),
             cameraMoveTime = 0.6f,
         });

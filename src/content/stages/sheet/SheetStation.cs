@@ -20,12 +20,12 @@ public static class SheetStation
         var node = stage.Root.AddChild("Sheet phase", rig.Tray.LocalPosition);
         var size = rig.Size.ToXZVector2() - new Vector2(0.26f);
         var screen = stage.AddScreen(node);
-        var hint = screen.AddDragHint(new(-330, -400), new(300, 60), stage.IsTutorial ? "Swipe to peel the sheet off" : "");
+        var hint = screen.AddDragHint(new(-330, -400), new(300, 60), stage.IsTutorial ? "Swipe to peel it off!" : "");
         var items = ItemStrip.Offer(stage.Recipe.Sheet, ItemKind.Sheet);
         var strip = ItemStrip.Add(screen, "Pick a pattern", stage.IsTutorial ? [.. items.Take(3)] : items, stage.Recipe.Sheet);
         if (stage.IsTutorial)
         {
-            strip.Selector.Node.AddTappingHand(new(-350, 10));
+            strip.PointAtFirst();
         }
 
         var sheet = AddSheet(node, size);

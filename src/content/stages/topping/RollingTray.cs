@@ -8,6 +8,7 @@ internal static class RollingTray
 {
     private const float ViewWidth = 6.5f;
     private const float BedHeight = 0.3f;
+    private const float DishZ = -0.6f;
     private const float Travel = 1.45f;
 
     private static readonly Vector2 Size = new(5.9f, 4.3f);
@@ -21,7 +22,7 @@ internal static class RollingTray
     };
 
     private static readonly Mesh Dish = new(() => Meshes.Join(
-        Meshes.Extrude(Outline.RoundedRect(Size.X, Size.Y, 0.7f), 0.28f, 0.1f).Moved(0, 0.14f, 0).Tinted(Palette.Mint),
+        Meshes.Extrude(Outline.RoundedRect(Size.X, Size.Y, 0.7f), 0.28f, 0.1f).Moved(0, 0.14f, 0).Tinted(Palette.Cream),
         Meshes.Tube(RimPath(), 0.2f, 10).Tinted(Palette.Mint)));
 
     public static bool Takes(SkinItem item) => Rolled.ContainsKey(item);
@@ -31,11 +32,17 @@ internal static class RollingTray
         var node = phase.AddChild(new Node("Tray step") { Active = false });
         var screen = stage.AddScreen(node);
         var strip = ToppingStation.AddStrip(stage, screen, offer);
-        var hint = screen.AddRubHint(new(-330, -260), new(330, -260), stage.IsTutorial ? "Hold and roll!" : "");
-        var tray = table.AddMesh("Tray", Dish, Materials.Glazed, new(0, 0, -0.6f)).Node
-            .Add(new Tray { hidePos = new(9, 0, -0.6f) });
-        var bed = tray.Node.AddChild("Bed", new(0, BedHeight, 0));
-        var holder = table.AddChild("Holder", new(0, 2.3f, 0)).Add(new ToppingTargetParent
+        var end = screen.AddEndButton(isOverSelector: false);
+        var hint = screen.AddRubHint(new(-330, -300), new(330, -300), "Hold and roll!").CaptionBeside(end);
+        var place = table.AddChild(new Node("Rolling place") { Active = false });
+        place.AddMesh("Dish", Dish, Materials.Glazed, new(0, 0, DishZ));
+        Clutter.SpreadCloth(place, Size, DishZ);
+        Clutter.Spoon.Put(place, 1.2f, -3.85f, turn: 10);
+
+        // The dish waits empty, and the topping wells up in it.
+        var bed = place.AddChild("Bed", new(0, BedHeight, DishZ));
+        var tray = bed.Add(new Tray { hidePos = new(0, -0.2f, DishZ), appearTime = 0.5f });
+        var holder = table.AddChild("Holder", new(0, 2.1f, 0)).Add(new ToppingTargetParent
         {
             appearTime = ToppingStation.TravelSeconds,
             movePosMinX = -Travel,
@@ -49,6 +56,7 @@ internal static class RollingTray
         {
             var (tip, height) = Rolled.GetValueOrDefault(item);
             (holder.movedAngle, holder.dipPosY) = (new(tip, 0, 0), BedHeight + height);
+            place.Active = Takes(item);
         };
 
         var tools = node.AddChild("Fillings");
@@ -68,8 +76,8 @@ internal static class RollingTray
         {
             toppingsParent = tools,
             uI = screen.Add(new DipTPUI { selector = strip.Selector, tutorial = hint }),
-            endButton = screen.AddEndButton(),
-            movedCameraPos = node.AddViewpoint(new(0, 0.8f, -0.15f), ViewWidth, pitch: 50),
+            endButton = end,
+            movedCameraPos = node.AddViewpoint(new(0, 1, 0.15f), ViewWidth, pitch: 50),
             cameraMoveTime = ToppingStation.TravelSeconds,
         });
     }

@@ -8,6 +8,7 @@ namespace Truffeline.Content;
 internal static class ToppingBed
 {
     private const float Spacing = 0.2f;
+    private const float StickingArea = 0.008f;
     private const int GroundPixels = 256;
 
     private static readonly Mesh Ground = new(() => Meshes.Fill(Outline.RoundedRect(1, 1, 0.1f)));
@@ -49,7 +50,11 @@ internal static class ToppingBed
             DipItems.Scale * DippedConfections.ChipScale);
         (view.CastsShadow, view.Node.Layer) = (false, Layers.TrayChips);
         view.Node.Add(new SphereCollider { Radius = 0.05f, IsTrigger = true, Meets = LayerSet.Of(Layers.Chocolate) });
-        view.Node.Add(new DipChips { suckRate = 0.55f, normalDirection = ObjectNormalDirection.Up });
+
+        // Fewer of the large pieces stick, or they would bury the chocolate.
+        var size = view.Mesh!.Bounds.Size;
+        var chance = Math.Clamp(StickingArea / (size.X * size.Z), 0.16f, 0.55f);
+        view.Node.Add(new DipChips { suckRate = chance, normalDirection = ObjectNormalDirection.Up });
     }
 
     private static void Paint(SKCanvas canvas, SkinItem topping)

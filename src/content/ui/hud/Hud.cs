@@ -5,6 +5,9 @@ namespace Truffeline.Content;
 /// <summary>The making scene's interface. It keeps to the top of the screen, and leaves the middle to the work.</summary>
 public static class Hud
 {
+    /// <summary>Deep enough for white chocolate to stand out on it.</summary>
+    private static readonly Color SampleGround = Color.Hex(0xBFDDEE);
+
     /// <param name="sampleView">What the camera on the ordered confection sees.</param>
     public static MyUIManager Add(Node parent, GameManagerBase game, Texture sampleView)
     {
@@ -32,6 +35,7 @@ public static class Hud
     private static SampleBoxUI AddSamplePanel(Node hud, Texture view)
     {
         var panel = hud.AddPicture("Order sample", Art.Card, Anchor.TopRight, new(-160, -400), new(284, 300)).Node;
+        panel.AddPicture("Ground", Art.Disc, Anchor.Center, new(0, -6), new(244)).Color = SampleGround;
         panel.AddPicture("View", Sprite.FromTexture(view), Anchor.Center, new(0, -6), new(256));
         panel.AddPicture("Tag", Candy.Pink.Bar, Anchor.Top, new(0, -2), new(164, 62)).Node
             .AddHeading("Order", Anchor.Center, new(0, 4), 36, 140);

@@ -63,7 +63,7 @@ public static class ResultPanels
         return row.Add(new RatingIconManager
         {
             IconBase = template,
-            faceList = [Art.PlainFace, Art.SmileFace, Art.LoveFace],
+            faceList = [Art.SmileFace, Art.LaughFace, Art.LoveFace],
             ratingInfoTable = new()
             {
                 { RatingType.Dig, new(Art.DigPhase) },
