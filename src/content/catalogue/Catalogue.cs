@@ -23,7 +23,7 @@ public static class Catalogue
         (dip_car, "Sports Car"), (dip_trex, "T-Rex"),
 
         (topping_spray, "Sprinkles"), (topping_almond, "Almonds"), (topping_coconuts, "Coconut"), (topping_heart, "Hearts"),
-        (topping_star_color, "Candy Stars"), (topping_marble, "Candy Beans"), (topping_silverDragees, "Silver Pearls"),
+        (topping_star_color, "Candy Stars"), (topping_marble, "Candy Drops"), (topping_silverDragees, "Silver Pearls"),
         (topping_star_gold, "Gold Stars"), (topping_snowflake, "Snowflakes"),
 
         (choco_normal_heart, "Heart"), (choco_normal_cube500, "Cube"), (choco_normal_square, "Praline"),

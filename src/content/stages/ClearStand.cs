@@ -13,6 +13,12 @@ public static class ClearStand
     private const float SecondsPerTurn = 20;
     private const float HeadStart = -42;
 
+    /// <summary>For the toppings, and for what looms as it turns towards the camera.</summary>
+    private const float Leeway = 1.07f;
+
+    /// <summary>Behind the confetti, and in front of the kitchen's wall.</summary>
+    private const float BackdropGap = 10;
+
     /// <summary>The part of the canvas that the ratings above and the buttons below leave free.</summary>
     private static readonly Vector2 Room = new(940, 830);
     private const float RoomBelowMiddle = 100;
@@ -39,7 +45,6 @@ public static class ClearStand
         var phase = node.Add(new ClearEffectPhase
         {
             nextPhase = PhaseState.GameClear,
-            cameraPos = node.AddViewpoint(new(0, 0.7f, 0), width: 5.6f, pitch: 18),
             finishedGoods = goods,
             finishedGoodsPos = node.AddChild("Place", new(0, height, 0)),
             showBox = showBox,
@@ -48,9 +53,9 @@ public static class ClearStand
             kirakira = backdrop.AddPicture("Rays", Art.Sunburst, Anchor.Center, default, new(2400, 2400)).Node,
             kamifubuki = AddConfetti(stand),
             backGround = backdrop.Get<Canvas>(),
-            planeDistance = 27,
         });
         backdrop.Add(new Curtain(phase, stand));
+        Frame(phase, TopRadius, top: TopRadius, pitch: 18);
         stage.Phases.clearEffectPhase = phase;
         return phase;
     }
@@ -66,7 +71,8 @@ public static class ClearStand
         var (cos, sin) = (float.CosPi(pitch / 180), float.SinPi(pitch / 180));
         phase.finishedGoodsPos.LocalPosition = Vector3.UnitY * lift;
         phase.finishedGoodsAngle = goodsAngle + Vector3.UnitY * HeadStart;
-        Frame(phase, points.Max(Reach), points.Max(point => (point.Y + lift) * cos + Reach(point) * sin), pitch);
+        var top = Leeway * points.Max(point => (point.Y + lift) * cos + Reach(point) * sin);
+        Frame(phase, Math.Max(Leeway * Leeway * points.Max(Reach), 0.42f * top), top, pitch);
 
         static float Reach(Vector3 point) => float.Hypot(point.X, point.Z);
     }
@@ -77,12 +83,13 @@ public static class ClearStand
     public static void Frame(ClearEffectPhase phase, float radius, float top, float pitch)
     {
         var (cos, sin) = (float.CosPi(pitch / 180), float.SinPi(pitch / 180));
-        var scale = Math.Max(radius, 1.55f) * 1.04f / TopRadius;
+        var scale = radius * 1.04f / TopRadius;
         var bottom = -scale * Math.Max(FootDepth * cos + FootRadius * sin, 1.2f * TopRadius * sin);
         var unitsPerPixel = Math.Max(2 * TopRadius * scale / Room.X, (top - bottom) / Room.Y);
         var middle = new Vector3(0, cos, sin) * ((top + bottom) / 2 + RoomBelowMiddle * unitsPerPixel);
         phase.Node.Children[0].LocalScale = new(scale);
         phase.cameraPos = phase.Node.AddViewpoint(middle, Canvas.Size.X * unitsPerPixel, pitch);
+        phase.planeDistance = phase.cameraPos.Node.LocalPosition.Length() + BackdropGap;
     }
 
     /// <summary>It goes up behind the stand and leans away, so that none of it comes down in front of the goods.</summary>

@@ -8,18 +8,18 @@ internal static class Bakes
     private static readonly Color Crumb = Color.Hex(0xF4CF8A);
     private static readonly Color Crust = Color.Hex(0xDB9440);
 
-    /// <summary>Its underside, which is uppermost while it is dipped and stays bare, is dusted with sugar.</summary>
+    /// <summary>Dusted with sugar on both sides.</summary>
     public static Sculpture Doughnut()
     {
         var dough = Shape.Torus(0.63f, 0.36f).Displaced(0.016f, p => Trims.Lumps(p * 0.9f))
             .Painted(p => Color.Blend(
                 Crumb, Crust.Darker(0.07f + 0.07f * Trims.Lumps(p * 2)), Trims.Ramp(0.02f, 0.16f, Math.Abs(p.Y + 0.08f))));
-        return new(dough) { Cell = 0.07f, Trim = () => [Meshes.Join(Trims.Scatter(70).Select(Sugar))] };
+        return new(dough) { Cell = 0.07f, Trim = () => [Meshes.Join(Trims.Scatter(110).Select(Sugar))] };
 
         MeshData Sugar(Vector2 at, int i)
         {
             var onRing = at + Vector2.Normalize(at) * 0.2f;
-            return Meshes.Sphere(0.02f + i % 3 * 0.005f, 4).On(dough, new(onRing.X * 0.9f, -0.3f, onRing.Y * 0.9f));
+            return Meshes.Sphere(0.02f + i % 3 * 0.005f, 4).On(dough, new(onRing.X * 0.9f, i % 2 == 0 ? 0.3f : -0.3f, onRing.Y * 0.9f));
         }
     }
 

@@ -52,6 +52,7 @@ public static class GetOutStation
                 disappearPos = above + new Vector3(-13, 4, 0),
             }),
         });
+        Clutter.Whisk.Put(node, 1.6f, -3.3f, turn: 12, scale: 0.9f);
         fence.Add(new StationCloser(stage.Phases, phase));
 
         (rig.Molds.hpMin, rig.Molds.hpMax) = (35, 150);

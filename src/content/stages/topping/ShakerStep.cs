@@ -30,7 +30,6 @@ internal static class ShakerStep
         var strip = ToppingStation.AddStrip(stage, screen, offer);
         var hint = screen.AddRubHint(new(-340, -420), new(-20, -420), stage.IsTutorial ? "Hold to sprinkle!" : "");
         Clutter.Jar.Put(node, -3.3f, 4.2f, turn: -15, scale: 1.2f);
-        Clutter.Whisk.Put(node, 3.1f, 3.6f, turn: -40);
         var shakers = node.AddChild("Shakers");
         foreach (var button in strip.Buttons)
         {

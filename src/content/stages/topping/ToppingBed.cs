@@ -8,7 +8,6 @@ namespace Truffeline.Content;
 internal static class ToppingBed
 {
     private const float Spacing = 0.2f;
-    private const float StickingArea = 0.008f;
     private const int GroundPixels = 256;
 
     private static readonly Mesh Ground = new(() => Meshes.Fill(Outline.RoundedRect(1, 1, 0.1f)));
@@ -31,7 +30,7 @@ internal static class ToppingBed
                 var place = new Vector2(x + Dice.Between(0, Spacing), z + Dice.Between(0, Spacing));
                 if (inside.Distance(place) < 0)
                 {
-                    AddPiece(bed, ToppingModels.Of(topping), place);
+                    AddPiece(bed, ToppingModels.Of(topping), place, StickingChance(topping));
                 }
             }
         }
@@ -39,7 +38,10 @@ internal static class ToppingBed
         return bed;
     }
 
-    private static void AddPiece(Node bed, ToppingModel model, Vector2 place)
+    /// <summary>Almonds are so large that as many of them as of the rest would bury the chocolate.</summary>
+    private static float StickingChance(SkinItem topping) => topping == SkinItem.topping_almond ? 0.26f : 0.5f;
+
+    private static void AddPiece(Node bed, ToppingModel model, Vector2 place, float chance)
     {
         var view = bed.AddMesh(
             "Piece",
@@ -50,10 +52,6 @@ internal static class ToppingBed
             DipItems.Scale * DippedConfections.ChipScale);
         (view.CastsShadow, view.Node.Layer) = (false, Layers.TrayChips);
         view.Node.Add(new SphereCollider { Radius = 0.05f, IsTrigger = true, Meets = LayerSet.Of(Layers.Chocolate) });
-
-        // Fewer of the large pieces stick, or they would bury the chocolate.
-        var size = view.Mesh!.Bounds.Size;
-        var chance = Math.Clamp(StickingArea / (size.X * size.Z), 0.16f, 0.55f);
         view.Node.Add(new DipChips { suckRate = chance, normalDirection = ObjectNormalDirection.Up });
     }
 
