@@ -22,7 +22,7 @@ public static class Campaign
             Boxed(box_normal_solo, choco_flat_circle, marble_white_dark),
             Dipped(dip_cookie, chocolate_dark, topping_heart),
         ]),
-        new(chara_vip_001, "My daughter dreams of a unicorn. Spare no expense.", Reward: dip_unicorn,
+        new(chara_vip_001, "I have always dreamed of a unicorn. Spare no expense!", Reward: dip_unicorn,
         [
             Figure(choco_vip_unicorn, chocolate_white),
         ]),
@@ -33,18 +33,18 @@ public static class Campaign
             Dipped(dip_apple, chocolate_brown, topping_marble),
             Dipped(dip_pretzel, chocolate_white, topping_star_color),
         ]),
-        new(chara_vip_002, "Tonight's the last show of my tour. I want an encore I can eat.", Reward: dip_guitar,
+        new(chara_vip_003, "Tonight's the last show of my tour. I want an encore I can eat.", Reward: dip_guitar,
         [
             Figure(choco_vip_guitar, chocolate_dark),
         ]),
-        new(chara_004, "A thank-you for my music teacher.", Reward: chocolate_purple,
+        new(chara_008, "A thank-you for my music teacher.", Reward: chocolate_purple,
         [
             Dipped(dip_guitar, chocolate_milk, topping_star_gold),
             Boxed(box_normal_solo, choco_normal_cube500, chocolate_ruby, sheet_stripe_001),
             Dipped(dip_orange, chocolate_dark, topping_coconuts),
             Boxed(box_normal_solo, choco_flat_diamond, marble_dark_milk),
         ]),
-        new(chara_vip_003, "Something with bite, for the deck of my yacht.", Reward: dip_shark,
+        new(chara_vip_004, "Something with bite, for the deck of my yacht.", Reward: dip_shark,
         [
             Figure(choco_vip_shark, marble_white_milk),
         ]),
@@ -55,7 +55,7 @@ public static class Campaign
             Dipped(dip_softcream, chocolate_milk, topping_spray),
             Dipped(dip_waffle, chocolate_dark, topping_almond),
         ]),
-        new(chara_vip_004, "The centrepiece of my fashion show, darling.", Reward: dip_highheel,
+        new(chara_vip_005, "The centrepiece of my fashion show, darling.", Reward: dip_highheel,
         [
             Figure(choco_vip_highheel, chocolate_ruby),
         ]),
@@ -66,11 +66,11 @@ public static class Campaign
             Boxed(box_normal_multi, choco_flat_heart, chocolate_ruby, sheet_flower_001),
             Dipped(dip_strawberry, chocolate_white, topping_star_gold),
         ]),
-        new(chara_vip_005, "One more for my collection. This one won't need a garage.", Reward: dip_car,
+        new(chara_vip_002, "One more for my collection. This one won't need a garage.", Reward: dip_car,
         [
             Figure(choco_vip_scuderia_E40, chocolate_yellow),
         ]),
-        new(chara_007, "My brother won his very first race!", Reward: chocolate_bule,
+        new(chara_004, "My brother won his very first race!", Reward: chocolate_bule,
         [
             Dipped(dip_car, chocolate_ruby, topping_star_color),
             Boxed(box_normal_solo, choco_flat_retangle, chocolate_dark, sheet_ichimatu_001),
@@ -81,14 +81,14 @@ public static class Campaign
         [
             Figure(choco_vip_trex, chocolate_mint),
         ]),
-        new(chara_008, "My grandchildren are coming, and they love dinosaurs.", Reward: marble_yellow_pink_purple,
+        new(chara_007, "My grandchildren are coming, and they love dinosaurs.", Reward: marble_yellow_pink_purple,
         [
             Dipped(dip_trex, chocolate_brown, topping_marble),
             Boxed(box_normal_multi, choco_normal_square, chocolate_bule, sheet_flower_002),
             Dipped(dip_cookie, chocolate_yellow, topping_spray),
             Dipped(dip_banana, chocolate_bule, topping_star_color),
         ]),
-        new(chara_vip_001, "The unicorn was a triumph. Now she wants a gorilla.", Reward: topping_snowflake,
+        new(chara_vip_001, "The unicorn was a triumph. Now I want a gorilla!", Reward: topping_snowflake,
         [
             Figure(choco_vip_gorila, chocolate_milk),
         ]),

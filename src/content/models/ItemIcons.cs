@@ -9,7 +9,7 @@ public static class ItemIcons
     private const int Size = 256;
 
     // Figures lean back to meet a raised camera, since they are lit from above.
-    private static readonly Vector3 Raised = new(40, 0, 0);
+    internal static readonly Vector3 Raised = new(40, 0, 0);
     private static readonly Vector3 FromAbove = new(50, -12, 0);
     private static readonly Material Print = new() { Name = "Print", Gloss = 0.4f, Blending = Blending.Alpha };
     private static readonly Mesh Bar = new(BarMesh);
@@ -19,10 +19,10 @@ public static class ItemIcons
         .. Pictures(DipModels.Items, Raised, Bare),
         .. Pictures(ToppingModels.Items, FromAbove, Heap),
         .. Pictures(PieceModels.Items, FromAbove, item => Show(PieceModels.Of(item).Mesh, Milk)),
-        .. Pictures(VipModels.Items, Raised, Cast),
+        .. Pictures(VipModels.Items, Raised, item => Cast(item)),
         .. Pictures(SheetPatterns.Items, new(66, -10, 0), Printed),
         .. Pictures([SkinItem.box_none], Raised, _ => Cast(SkinItem.choco_vip_unicorn)),
-        .. Pictures(GiftBox.Items, new(50, -12, 0), Packed),
+        .. Pictures(GiftBox.Items, FromAbove, box => Packed(Recipe.Boxed(box, SkinItem.choco_flat_circle, SkinItem.chocolate_milk))),
     ]);
 
     public static IReadOnlyCollection<SkinItem> Items => Icons.Keys;
@@ -30,6 +30,37 @@ public static class ItemIcons
     private static Material Milk => Chocolates.Of(SkinItem.chocolate_milk).Set;
 
     public static ModelPicture Of(SkinItem item) => Icons[item];
+
+    internal static Node Cast(SkinItem item, SkinItem chocolate = SkinItem.chocolate_milk) =>
+        LeaningBack(Show(VipModels.Of(item).Whole, Chocolates.Of(chocolate).Set, VipModels.Of(item).DisplayAngles));
+
+    internal static Node LeaningBack(Node figure)
+    {
+        var easel = new Node("Easel") { LocalAngles = Raised };
+        easel.AddChild(figure);
+        return easel;
+    }
+
+    internal static Node Packed(Recipe recipe)
+    {
+        var box = GiftBox.Of(recipe.Box);
+        var node = box.Build("Icon");
+        box.AddBow(node);
+        var model = PieceModels.Of(recipe.Base);
+        for (var i = 0; i < recipe.PieceCount; i++)
+        {
+            var (column, row) = Math.DivRem(i, box.Grid.Rows);
+            var place = node.AddChild("Place", box.FirstPlace + new Vector3(column, 0, -row) * GiftBox.Pitch);
+            PaperCups.Add(place, recipe.Base);
+            var piece = place.AddMesh("Piece", model.Mesh, Chocolates.Of(recipe.Chocolate).Set, new(0, model.Height / 2, 0));
+            if (recipe.Sheet is { } sheet)
+            {
+                AddPrint(piece.Node, model, sheet);
+            }
+        }
+
+        return node;
+    }
 
     private static IEnumerable<KeyValuePair<SkinItem, ModelPicture>> Pictures(
         IEnumerable<SkinItem> items, Vector3 view, Func<SkinItem, Node> build) =>
@@ -47,16 +78,6 @@ public static class ItemIcons
     {
         var model = DipModels.Of(item);
         return LeaningBack(Show(model.Bare, model.Material, model.DisplayAngles));
-    }
-
-    private static Node Cast(SkinItem item) =>
-        LeaningBack(Show(VipModels.Of(item).Whole, Milk, VipModels.Of(item).DisplayAngles));
-
-    private static Node LeaningBack(Node figure)
-    {
-        var easel = new Node("Easel") { LocalAngles = Raised };
-        easel.AddChild(figure);
-        return easel;
     }
 
     private static Node Heap(SkinItem item)
@@ -81,27 +102,12 @@ public static class ItemIcons
     {
         var piece = PieceModels.Of(SkinItem.choco_flat_square);
         var node = Show(piece.Mesh, Chocolates.Of(SkinItem.chocolate_dark).Set);
-        node.AddChild("Print")
-            .Add(new MeshView(piece.SheetPatch, Print) { Texture = SheetPatterns.Of(sheet), CastsShadow = false });
+        AddPrint(node, piece, sheet);
         return node;
     }
 
-    private static Node Packed(SkinItem item)
-    {
-        var box = GiftBox.Of(item);
-        var node = box.Build("Icon");
-        box.AddBow(node);
-        var piece = PieceModels.Of(SkinItem.choco_flat_circle);
-        for (var i = 0; i < box.Grid.Columns * box.Grid.Rows; i++)
-        {
-            var (column, row) = Math.DivRem(i, box.Grid.Rows);
-            var place = node.AddChild("Place", box.FirstPlace + new Vector3(column, 0, -row) * GiftBox.Pitch);
-            PaperCups.Add(place, SkinItem.choco_flat_circle);
-            place.AddMesh("Piece", piece.Mesh, Milk, new(0, piece.Height / 2, 0));
-        }
-
-        return node;
-    }
+    private static void AddPrint(Node piece, PieceModel model, SkinItem sheet) => piece.AddChild("Print")
+        .Add(new MeshView(model.SheetPatch, Print) { Texture = SheetPatterns.Of(sheet), CastsShadow = false });
 
     /// <summary>Four squares broken off a bar.</summary>
     private static MeshData BarMesh()

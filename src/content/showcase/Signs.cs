@@ -7,7 +7,7 @@ namespace Truffeline.Content;
 internal static class Signs
 {
     /// <summary>A square of side 1 that faces -z.</summary>
-    public static readonly Mesh Square = new(() => Meshes.Quad(1, 1));
+    public static readonly Mesh Square = new(() => Meshes.Quad(1, 1).Sunlit());
 
     public static readonly Material Print = new() { Name = "Print", IsLit = false, Blending = Blending.Alpha };
 
@@ -26,6 +26,10 @@ internal static class Signs
         canvas.DrawRect(9.4f, 9.4f, 45.2f, 45.2f, light);
     });
 
+    /// <summary>Shades an upright paper as if it leaned back: lit from above, a pale one would look grey.</summary>
+    public static MeshData Sunlit(this MeshData paper) =>
+        paper.Select(vertex => vertex with { Normal = Vector3.Normalize(new(-0.3f, 0.7f, -0.65f)) });
+
     public static MeshView AddSign(this Node parent, Sprite sprite, Vector3 position, float size)
     {
         var sign = parent.AddMesh("Sign", Square, Print, position, scale: size);
@@ -37,7 +41,7 @@ internal static class Signs
     public static void AddWall(this Node parent, Material paper, Color tint, Vector3 middle, Vector2 size, float repeat)
     {
         var wall = parent.AddMesh("Wall", Square, paper, middle);
-        wall.Node.LocalScale = new(size, 1);
+        wall.Node.LocalScale = new(size, (size.X + size.Y) / 2);
         (wall.Tint, wall.Tiling, wall.CastsShadow) = (tint, size / repeat, false);
     }
 

@@ -13,11 +13,11 @@ internal static class StoreScreens
             () => StoreManager.Instance.ExitStore();
         inStore.AddHeading("My Shop", Anchor.Top, new(0, CornerPlace.Y), 72, 480);
         var upgrade = inStore.AddCandyButton(
-            "Upgrade", Candy.Green, Anchor.Bottom, new(0, 110), new(500, 150), "Upgrade", Art.Shop);
+            "Upgrade", Candy.Green, Anchor.Bottom, new(0, 170), new(560, 164), "Upgrade", Art.Shop);
         upgrade.Clicked += () => StoreManager.Instance.SwitchCounter();
         var hint = inStore.AddStretch("Hint");
-        hint.AddHeading("Make it your own!", Anchor.Bottom, new(0, 270), 64);
-        hint.AddTappingHand(new(215, -800));
+        hint.AddHeading("Make it your own!", Anchor.Bottom, new(0, 335), 64);
+        hint.AddTappingHand(new(235, -735));
         upgrade.Clicked += () => hint.Active = false;
 
         var counter = AddCounter(canvas);

@@ -37,6 +37,13 @@ public static class Kit
             parent.AddPicture("Ribbon", Art.Ribbon, anchor, position, new(width, 190)).Node
                 .AddHeading(text, Anchor.Center, new(0, 18), 76, width - 170);
 
+        /// <summary>A heading on melted chocolate along the top, clear of the coin counter. It stops touches.</summary>
+        public void AddHeadBand(string text)
+        {
+            parent.AddPicture("Chocolate", Art.Drip, Anchor.Top, new(0, -115), new(Canvas.Size.X, 230)).BlocksTouches = true;
+            parent.AddHeading(text, Anchor.TopLeft, new(390, -76), 76, 680).Align = Anchor.Left;
+        }
+
         public Picture AddIcon(Sprite sprite, Anchor anchor, Vector2 position, float size) =>
             parent.AddPicture("Icon", sprite, anchor, position, new(size));
 

@@ -36,10 +36,11 @@ internal sealed class CaseForm
 
     private CaseForm(Func<Outline> foot, Func<float, float> top)
     {
+        Top = top;
         Body = new(() => Meshes.Join(
             Meshes.Extrude(foot(), Floor - 0.2f, 0.1f, 2).Moved(0, Floor / 2 + 0.1f, 0),
             Meshes.Extrude(Back(top), 0.2f, 0.03f, 1).Turned(-90, 0, 0).Moved(0, 0, BackZ + 0.12f)));
-        Lining = new(() => Meshes.Fill(Back(top)).Turned(-90, 0, 0).Moved(0, 0, BackZ));
+        Lining = new(() => Meshes.Fill(Back(top)).Turned(-90, 0, 0).Moved(0, 0, BackZ).Sunlit());
         Trim = new(() => Meshes.Join(
         [
             Meshes.Extrude(foot().Scaled(1.025f, 1.03f), 0.2f, 0.07f, 1).Moved(0, 0.1f, 0),
@@ -50,6 +51,9 @@ internal sealed class CaseForm
             Side(1),
         ]));
     }
+
+    /// <summary>The height of the top edge, from -1 at the left post to 1 at the right.</summary>
+    public Func<float, float> Top { get; }
 
     public Mesh Body { get; }
 

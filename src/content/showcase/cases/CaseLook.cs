@@ -6,14 +6,14 @@ internal sealed record CaseLook(CaseForm Form, Color Paint, Color Lining, Materi
     private static readonly CaseLook[] Ordinary =
     [
         Of(CaseForm.Arch, 0xF58FB0, 0xFFE3E8, Signs.Stripes),
-        Of(CaseForm.Heart, 0xE8607F, 0xFFF0DC, Signs.Dots),
+        Of(CaseForm.Heart, 0x8F5636, 0xFFD9B0, Signs.Dots),
         Of(CaseForm.Cloud, 0x74BDF0, 0xFFF2B8, Signs.Dots),
-        Of(CaseForm.Gable, 0xD99A5B, 0xFFEFD2, Signs.Diamonds),
-        Of(CaseForm.Wave, 0x4FC3C7, 0xDDF3FF, Signs.Stripes),
+        Of(CaseForm.Gable, 0xF5C542, 0xDCE9FF, Signs.Diamonds),
+        Of(CaseForm.Wave, 0x4FC3C7, 0xC9F0FF, Signs.Stripes),
         Of(CaseForm.Shell, 0x9A7FDB, 0xEBE0FF, Signs.Diamonds),
-        Of(CaseForm.Gable, 0xF2784B, 0xE3F1FF, Signs.Stripes),
+        Of(CaseForm.Gable, 0xF2784B, 0xFFF6E4, Signs.Stripes),
         Of(CaseForm.Cloud, 0x86C95F, 0xF4FBD9, Signs.Diamonds),
-        Of(CaseForm.Arch, 0x6C95E3, 0xD9ECFF, Signs.Dots),
+        Of(CaseForm.Arch, 0x6C95E3, 0xC4E0FB, Signs.Dots),
     ];
 
     private static readonly CaseLook[] Grand =

@@ -27,8 +27,8 @@ internal static class CaseSlot
             arrange = SlotPoses.Arrange,
             defaultObject = placeholder,
             emphasizeTargets = [.. AddGhost(ghost, recipe)],
-            beforeColor = Color.White with { A = 0.42f },
-            afterColor = Color.White with { A = 0.8f },
+            beforeColor = Color.White with { A = 0.55f },
+            afterColor = Color.White with { A = 0.88f },
             emphasizePeriod = 0.7f,
         });
     }

@@ -26,12 +26,13 @@ internal static class DisplayCase
         likeness.Add(new CaseLikeness { shelfCamera = shelf.boxListCamera, original = node });
 
         var layout = CaseLayout.For(plan.Slots.Count);
-        AddJoinery(node, CaseLook.For(setNum), layout, plan.IsVip);
+        var look = CaseLook.For(setNum);
+        AddJoinery(node, look, layout, plan.IsVip);
         var decorations = Decoration.For(setNum);
         var screens = canvas.AddStretch($"Case {setNum}");
         node.Add(new CaseDecorator
         {
-            decorations = [.. decorations.Select(decoration => AddDecoration(node, decoration))],
+            decorations = [.. decorations.Select(decoration => AddDecoration(node, decoration.Name, decoration.On(look.Form)))],
             ui = screens.Add(new CaseUI
             {
                 decorationUI = DecorationPanel.Add(screens, decorations, setNum),
@@ -68,7 +69,8 @@ internal static class DisplayCase
         (lining.Tint, lining.Tiling, lining.CastsShadow) = (look.Lining, new(6), false);
         node.AddMesh("Trim", look.Form.Trim, Materials.Gold).CastsShadow = false;
         node.AddMesh("Glass", CaseForm.Glass, Pane);
-        node.AddMesh("Plinths", layout.Plinths, Materials.Satin).Tint = isVip ? look.Lining : look.Paint.Lighter(0.45f);
+        var plinths = node.AddMesh("Plinths", layout.Plinths, Materials.Satin);
+        (plinths.Tint, plinths.CastsShadow) = (isVip ? look.Lining : look.Paint.Lighter(0.3f), false);
         node.AddMesh("Rims", layout.Trim, Materials.Gold).CastsShadow = false;
         node.AddMesh("Doilies", layout.Doilies, Materials.Matte).CastsShadow = false;
         if (isVip)
@@ -77,25 +79,25 @@ internal static class DisplayCase
         }
     }
 
-    private static CaseDecoration AddDecoration(Node node, Decoration decoration)
+    private static CaseDecoration AddDecoration(Node node, string name, Mesh mesh)
     {
-        var view = node.AddMesh(decoration.Name, decoration.Whole, Materials.Glazed);
+        var view = node.AddMesh(name, mesh, Materials.Glazed);
         (view.CastsShadow, view.Node.Active) = (false, false);
         return view.Node.Add(new CaseDecoration
         {
-            beforeAppearPos = new(0, 2.5f, 0),
+            beforeAppearPos = new(0, 0.7f, 0),
             effect = view.Node.AddChild("Sparkles", new(0, 3, 1)).Add(Effects.Sparkles(6)),
         });
     }
 
     private static Case.CaseCameraPosTable Viewpoints(Node node)
     {
-        var near = node.AddViewpoint(new(0, 1.9f, 0), width: 8.8f, Pitch).Node;
+        var near = node.AddViewpoint(new(0, 2.15f, 0), width: 9.2f, Pitch).Node;
         return new()
         {
             { CaseCameraPos.Normal, node.AddViewpoint(new(0, 2.35f, 0), width: 8.2f, Pitch) },
-            { CaseCameraPos.Decoration, node.AddViewpoint(new(0, 1.3f, 0), width: 9.6f, Pitch) },
-            { CaseCameraPos.Result, node.AddViewpoint(new(0, 1.5f, 0), width: 11, Pitch) },
+            { CaseCameraPos.Decoration, node.AddViewpoint(new(0, 1.75f, 0), width: 10.2f, Pitch) },
+            { CaseCameraPos.Result, node.AddViewpoint(new(0, 1.3f, 0), width: 12.2f, Pitch) },
             { CaseCameraPos.CaseInfoWindow, near.Add(new Camera { Enabled = false, Order = Shelf.CameraOrder + 1 }) },
         };
     }

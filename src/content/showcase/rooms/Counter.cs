@@ -19,7 +19,7 @@ internal static class Counter
     };
 
     private static readonly Mesh Top = new(() =>
-        Meshes.RoundedBox(new(Width, 0.5f, WallZ - FrontZ), 0.2f).Moved(0, -0.25f, (WallZ + FrontZ) / 2));
+        Meshes.RoundedBox(new(Width, 0.5f, WallZ - FrontZ + 0.4f), 0.2f).Moved(0, -0.25f, (WallZ + FrontZ + 0.4f) / 2));
 
     private static readonly Mesh Woodwork = new(() => Meshes.Join(
     [

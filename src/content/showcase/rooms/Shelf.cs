@@ -6,6 +6,7 @@ namespace Truffeline.Content;
 internal static class Shelf
 {
     public const int CameraOrder = 1;
+    public const int CasesPerBoard = 2;
 
     public static readonly Vector3 Place = new(70, 0, 0);
 
@@ -15,12 +16,15 @@ internal static class Shelf
     private const float Distance = 74;
     private const float Pitch = 11;
 
+    /// <summary>Where the camera rests, two boards stand whole between the heading and the buttons: this is the upper.</summary>
+    private const float AboveMiddle = 1.9f;
+
     private static readonly int Rows = (Campaign.Cases.Count + 1) / 2;
     private static readonly float Depth = (Rows - 1) * RowHeight;
 
     /// <summary>The heights in the middle of the picture at the two ends of the camera's way.</summary>
-    private static readonly float Top = -2.6f;
-    private static readonly float Bottom = 10.6f - Depth;
+    private static readonly float Top = -AboveMiddle;
+    private static readonly float Bottom = Top + RowHeight - Depth;
 
     private static readonly Mesh Cabinet = new(() => Meshes.Join(
     [
@@ -47,7 +51,7 @@ internal static class Shelf
             {
                 setNum = setNum,
                 portrait = label.AddSign(Art.Portraits[(int)plan.Person], new(0, -0.75f, -4.2f), 1.9f).Node,
-                padlock = label.AddSign(Art.Lock, new(0, 3.6f, 0), 2.6f).Node,
+                padlock = label.AddSign(Art.Lock, new(0, 1.2f, 0), 2.4f).Node,
             });
         }
 
@@ -59,7 +63,7 @@ internal static class Shelf
                 new Camera { Enabled = false, Order = CameraOrder, FieldOfView = 23.5f, Layers = LayerSet.Of(Layers.Case) }),
             cameraMovePosYMax = HeightToSee(Top),
             cameraMovePosYMin = HeightToSee(Bottom),
-            showPosY = [.. Campaign.Cases.Select((_, setNum) => HeightToSee(PlaceOf(setNum).Y + 3.5f))],
+            showPosY = [.. Campaign.Cases.Select((_, setNum) => HeightToSee(PlaceOf(setNum).Y - AboveMiddle))],
 
             // The shelf keeps under the finger: half the picture's height, as a share of the camera's range.
             sensibility = 15.6f / (Top - Bottom),

@@ -3,18 +3,18 @@ namespace Truffeline.Content;
 /// <summary>The thanks for a completed case: the customer below it, faces drifting up over it, and the coins to take.</summary>
 internal static class CaseResultScreen
 {
-    private static readonly Vector2 PersonPlace = new(0, 640);
+    private static readonly Vector2 PersonPlace = new(0, 610);
 
     public static BoxResult Add(Node canvas)
     {
         var screen = canvas.AddSheet("Result", dimming: 0);
         screen.Active = false;
         var page = screen.AddStretch("First");
-        var banner = page.AddRibbon("Thank you!", Anchor.Top, new(0, -240), 780).Node.Parent!;
+        var banner = page.AddRibbon("Thank you!", Anchor.Top, new(0, -245), 780).Node.Parent!;
 
-        var person = page.AddRect("Customer", Anchor.Bottom, PersonPlace, new(380));
-        person.AddSunburst(Anchor.Center, default, 640);
-        var portrait = person.AddPortrait(Anchor.Center, default, 380);
+        var person = page.AddRect("Customer", Anchor.Bottom, PersonPlace, new(340));
+        person.AddSunburst(Anchor.Center, default, 580);
+        var portrait = person.AddPortrait(Anchor.Center, default, 340);
         var faces = AddFaces(page);
 
         var triple = page.AddCandyButton("Triple coins", Candy.Blue, Anchor.Bottom, new(0, 330), new(680, 180));

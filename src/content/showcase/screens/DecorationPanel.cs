@@ -3,7 +3,7 @@ namespace Truffeline.Content;
 /// <summary>A case's row of pictured decorations, with the button that goes on once one is chosen.</summary>
 internal static class DecorationPanel
 {
-    private static readonly Vector2 TileSize = new(228, 310);
+    private static readonly Vector2 TileSize = new(232, 336);
     private static readonly TextStyle OwnedStyle = Ink.Strong(36) with { Color = Color.Hex(0x2E9B57) };
     private static readonly ButtonType[] Types = [ButtonType.Buy, ButtonType.Buy, ButtonType.StageGet, ButtonType.Special];
 
@@ -11,9 +11,9 @@ internal static class DecorationPanel
     {
         var panel = screens.AddStretch("Decoration");
         panel.Active = false;
-        panel.AddRibbon("Decorate it!", Anchor.Top, new(-130, -105), 700);
-        var card = panel.AddCard("Choices", Anchor.Bottom, new(0, 210), new(1060, 400));
-        var ok = panel.AddCandyButton("Decorated", Candy.Green, Anchor.Bottom, new(0, 500), new(420, 150), "Done", Art.Check);
+        panel.AddHeadBand("Decorate it!");
+        var card = panel.AddCard("Choices", Anchor.Bottom, new(0, 214), new(1060, 412));
+        var ok = panel.AddCandyButton("Decorated", Candy.Green, Anchor.Bottom, new(0, 510), new(520, 160), "Done", Art.Check);
         ok.Emphasized().Node.Active = false;
 
         var price = Math.Min(120 + 10 * setNum, 250);
@@ -28,7 +28,7 @@ internal static class DecorationPanel
     {
         var tile = card.AddButton(decoration.Name, Art.Tile, Anchor.Center, new((number - 1.5f) * 248, 6), TileSize).Node;
         tile.AddIcon(decoration.Icon, Anchor.Top, new(0, -100), 170);
-        tile.AddLabel("Name", decoration.Name, Ink.Strong(34), Anchor.Top, new(0, -204), new(TileSize.X - 20, 48)).Wrap = false;
+        tile.AddLabel("Name", decoration.Name, Ink.Strong(34), Anchor.Top, new(0, -212), new(TileSize.X - 20, 48)).Wrap = false;
         tile.AddLabel("Owned", "Yours", OwnedStyle, Anchor.Bottom, new(0, 54), new(180, 50));
         var frame = tile.AddStretch("Frame", -12);
         frame.Add(new Picture { Sprite = Art.Frame });

@@ -10,14 +10,14 @@ internal static class MenuScreen
     private const float RowY = 92;
 
     /// <summary>Where the first case's first slot is seen, from the middle of the canvas.</summary>
-    private static readonly Vector2 FirstSlot = new(84, 205);
+    private static readonly Vector2 FirstSlot = new(80, 222);
 
     public static ShowCaseMenu Add(Node canvas)
     {
         var menu = canvas.AddStretch("Menu");
         AddDoors(menu);
         var hint = menu.AddStretch("Hint");
-        hint.AddHeading("Tap to make it!", Anchor.Top, new(0, -215), 72);
+        hint.AddHeading("Tap to make it!", Anchor.Top, new(0, -200), 72);
         hint.AddTappingHand(FirstSlot);
         return menu.Add(new ShowCaseMenu
         {

@@ -5,12 +5,14 @@ namespace Truffeline.Content;
 /// <summary>The customer's card, the title's sheet around it, and the window in which a VIP's order is taken.</summary>
 internal static class OrderSheet
 {
-    private const float TitleCardY = 565;
+    private const float TitleCardY = 604;
+
+    private static CasePlan CurrentPlan => Campaign.Cases[ShowcaseManager.Instance.CurrentCase.SetNum];
 
     public static OrderSheetUI Add(Node canvas)
     {
         var sheet = canvas.AddStretch("Order sheet");
-        var paper = sheet.AddCard("Paper", Anchor.Bottom, new(0, 395), new(1050, 770));
+        var paper = sheet.AddCard("Paper", Anchor.Bottom, new(0, 420), new(1050, 820));
         paper.AddRibbon("New order!", Anchor.Top, new(0, -6), 680);
         AddOrderedItems(paper);
         var cards = new OrderSheetUI.SheetTable
@@ -18,15 +20,16 @@ internal static class OrderSheet
             { CaseType.Normal, AddCard(sheet, isVip: false) },
             { CaseType.Vip, AddCard(sheet, isVip: true) },
         };
-        var ok = sheet.AddCandyButton("OK", Candy.Green, Anchor.Bottom, new(0, 130), new(520, 150), "Let's go!", Art.Check);
+        var ok = sheet.AddCandyButton("OK", Candy.Green, Anchor.Bottom, new(0, 130), new(620, 164), "Let's go!", Art.Check);
 
         var window = sheet.AddSheet("VIP window", dimming: 0.15f);
-        var offer = window.AddCard("Offer", Anchor.Bottom, new(0, 290), new(1050, 560));
+        window.Active = false;
+        var offer = window.AddCard("Offer", Anchor.Bottom, new(0, 260), new(1050, 500));
         offer.AddRibbon("VIP order", Anchor.Top, new(0, -6), 620).Node.Parent!.AddIcon(Art.Crown, Anchor.Top, new(0, 36), 130);
-        offer.AddBody("A grand figure, and a grand fee!", Anchor.Top, new(0, -140), new(940, 80), 50);
+        AddTerms(offer);
         var accept = offer.AddCandyButton(
-            "Accept VIP", Candy.Blue, Anchor.Bottom, new(0, 280), new(700, 164), "Take the order", Art.PlayAd);
-        var refuse = offer.AddCandyButton("Refuse VIP", Candy.Cream, Anchor.Bottom, new(0, 110), new(420, 120), "Not now");
+            "Accept VIP", Candy.Blue, Anchor.Bottom, new(190, 125), new(560, 160), "Accept", Art.PlayAd);
+        var refuse = offer.AddCandyButton("Refuse VIP", Candy.Cream, Anchor.Bottom, new(-300, 125), new(340, 140), "Not now");
 
         var ui = sheet.Add(new OrderSheetUI
         {
@@ -36,10 +39,12 @@ internal static class OrderSheet
             rewardButton = accept.Emphasized(),
             refuseButton = refuse.Node,
             sheetTable = cards,
-            beforeAppearPosDown = new(0, -920, 0),
+            beforeAppearPosDown = new(0, -970, 0),
             beforeAppearPosRight = new(Canvas.Size.X, 0, 0),
             delayTitle = 0.2f,
             titleTime = 0.7f,
+            delayRewardWindow = 0.3f,
+            refuseButtonWaitTime = 1,
         });
         ok.Clicked += ui.OnOKButtonClick;
         accept.Clicked += ui.OnRewardButtonClick;
@@ -76,12 +81,46 @@ internal static class OrderSheet
 
     private static void AddOrderedItems(Node paper)
     {
-        var row = paper.AddRect("Ordered", Anchor.Bottom, new(0, 322), new(900, 200));
-        row.Add(new RowLayout { Spacing = 24, Align = Anchor.Center });
+        var row = paper.AddRect("Ordered", Anchor.Bottom, new(0, 350), new(980, 228));
+        row.Add(new RowLayout { Spacing = 16, Align = Anchor.Center });
         var icons = Enumerable.Range(0, Campaign.Cases.Max(plan => plan.Slots.Count)).Select(_ =>
-            row.AddPicture("Well", Art.Well, Anchor.Center, default, new(196))
-                .Node.AddIcon(Art.Gift, Anchor.Center, default, 168));
+            AddWell(row, Anchor.Center, default, 228));
         row.Add(new OrderedItems { icons = [.. icons] });
+    }
+
+    /// <summary>An icon on a ground that sets off both white and dark chocolate.</summary>
+    private static Picture AddWell(Node parent, Anchor anchor, Vector2 position, float size)
+    {
+        var well = parent.AddPicture("Well", Art.Plate, anchor, position, new(size));
+        well.Color = Color.Hex(0xD5C6F0);
+        return well.Node.AddIcon(Art.Gift, Anchor.Center, default, size * 0.94f);
+    }
+
+    private static void AddTerms(Node offer)
+    {
+        offer.AddLabel("Fee", "Pays", Ink.Strong(46), Anchor.Top, new(-190, -180), new(130, 70));
+        offer.AddLabel("Reward", "and", Ink.Strong(46), Anchor.Top, new(220, -180), new(120, 70));
+        offer.Add(new VipTerms
+        {
+            portrait = offer.AddIcon(Art.Portraits[0], Anchor.TopLeft, new(140, -172), 200),
+            fee = offer.AddCoinPrice("", Anchor.Top, new(20, -180), 92),
+            reward = AddWell(offer, Anchor.Top, new(392, -176), 184),
+        });
+    }
+
+    /// <summary>Shows who offers the current case, and what it brings in.</summary>
+    private sealed class VipTerms : Behaviour
+    {
+        public required Picture portrait;
+        public required Label fee;
+        public required Picture reward;
+
+        protected override void OnEnable()
+        {
+            portrait.Sprite = Art.Portraits[(int)CurrentPlan.Person];
+            fee.Text = $"{CurrentPlan.Coins}";
+            reward.Sprite = ItemSprites.Of(CurrentPlan.Reward);
+        }
     }
 
     /// <summary>Pictures what the current case is to hold, each time the title's sheet is shown.</summary>
@@ -91,11 +130,11 @@ internal static class OrderSheet
 
         protected override void OnEnable()
         {
-            var slots = Campaign.Cases[ShowcaseManager.Instance.CurrentCase.SetNum].Slots;
+            var slots = CurrentPlan.Slots;
             foreach (var (i, icon) in icons.Index())
             {
                 icon.Node.Parent!.Active = i < slots.Count;
-                icon.Sprite = i < slots.Count ? ItemSprites.Of(slots[i].Base) : null;
+                icon.Sprite = i < slots.Count ? OrderIcons.Of(slots[i]) : null;
             }
         }
     }
