@@ -40,7 +40,7 @@ public static class Campaign
         new(chara_008, "A thank-you for my music teacher.", Reward: chocolate_purple,
         [
             Dipped(dip_guitar, chocolate_milk, topping_star_gold),
-            Boxed(box_normal_solo, choco_normal_cube500, chocolate_ruby, sheet_stripe_001),
+            Boxed(box_normal_solo, choco_normal_cube500, chocolate_mint, sheet_stripe_001),
             Dipped(dip_orange, chocolate_dark, topping_coconuts),
             Boxed(box_normal_solo, choco_flat_diamond, marble_dark_milk),
         ]),

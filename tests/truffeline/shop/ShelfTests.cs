@@ -54,6 +54,18 @@ public sealed class ShelfTests : ShowcaseBench
     }
 
     [Fact]
+    public void AHandShowsThatTheShelfDragsUntilItIsTouched()
+    {
+        Complete(Campaign.Cases.Count);
+        Relaunch();
+        StepUntil(IsShown<TutorialFinger>, limit: 300);
+
+        DragAlongTheSide(from: 0.8f, to: 0.7f);
+        Wait(5);
+        Assert.False(IsShown<TutorialFinger>());
+    }
+
+    [Fact]
     public void GoingStraightBackFromTheShelfKeepsTheCaseOnShow()
     {
         Make(0, 0);

@@ -42,19 +42,23 @@ internal static class SlotPoses
             _ => (DipModels.Of(shape).Field, DipModels.Of(shape).DisplayAngles, DipModel.CoatThickness),
         };
         var turn = Lean * Euler.ToRotation(angles);
-        return (turn, DepthOf(field, turn) + coat);
+
+        // What is dipped upside down stands on its bare end.
+        var standsOnCoat = Vector3.Transform(Vector3.UnitY, turn).Y > -0.5f;
+        return (turn, DepthOf(field, turn) + (standsOnCoat ? coat : 0));
     }
 
     // Sounded from below rather than measured on the mesh, which a case that is out of sight never builds.
     private static float DepthOf(Shape field, Quaternion turn)
     {
         const float Start = -1.5f;
+        const float Contact = 0.04f;
         var unturn = Quaternion.Conjugate(turn);
         var lowest = 0f;
         foreach (var column in Trims.Scatter(90))
         {
             var point = new Vector3(column.X * 1.15f, Start, column.Y * 0.8f);
-            while (point.Y < lowest && field.Distance(Vector3.Transform(point, unturn)) is > 0.04f and var gap)
+            while (point.Y < lowest && field.Distance(Vector3.Transform(point, unturn)) is > Contact and var gap)
             {
                 point.Y += gap;
             }
@@ -62,6 +66,6 @@ internal static class SlotPoses
             lowest = Math.Min(lowest, point.Y);
         }
 
-        return -lowest;
+        return -lowest - Contact;
     }
 }

@@ -44,7 +44,7 @@ internal static class OrderSheet
             delayTitle = 0.2f,
             titleTime = 0.7f,
             delayRewardWindow = 0.3f,
-            refuseButtonWaitTime = 1,
+            refuseButtonWaitTime = 1.2f,
         });
         ok.Clicked += ui.OnOKButtonClick;
         accept.Clicked += ui.OnRewardButtonClick;
