@@ -13,7 +13,10 @@ internal static class OrderIcons
     public static Sprite Of(Recipe recipe) => Icons.GetOrAdd(recipe, NewIcon);
 
     private static Sprite NewIcon(Recipe recipe) => Sprite.FromTexture($"Order of {recipe.Base}", () =>
-        new ModelPicture(Size, () => Build(recipe)) { ViewAngles = recipe.Box == SkinItem.box_none ? ItemIcons.Raised : new(62, -8, 0) });
+        new ModelPicture(Size, () => Build(recipe))
+        {
+            ViewAngles = recipe.Box == SkinItem.box_none ? ItemIcons.Raised : new(62, -8, 0),
+        });
 
     // Put together here rather than by the model generator, whose dice a picture must not throw.
     private static Node Build(Recipe recipe) =>

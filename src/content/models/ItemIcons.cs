@@ -22,7 +22,8 @@ public static class ItemIcons
         .. Pictures(VipModels.Items, Raised, item => Cast(item)),
         .. Pictures(SheetPatterns.Items, new(66, -10, 0), Printed),
         .. Pictures([SkinItem.box_none], Raised, _ => Cast(SkinItem.choco_vip_unicorn)),
-        .. Pictures(GiftBox.Items, FromAbove, box => Packed(Recipe.Boxed(box, SkinItem.choco_flat_circle, SkinItem.chocolate_milk))),
+        .. Pictures(GiftBox.Items, FromAbove, box =>
+            Packed(Recipe.Boxed(box, SkinItem.choco_flat_circle, SkinItem.chocolate_milk))),
     ]);
 
     public static IReadOnlyCollection<SkinItem> Items => Icons.Keys;

@@ -38,7 +38,8 @@ public sealed class CatalogueTests : ShowcaseBench
         int[] slots = [.. Campaign.Cases.Select(plan => plan.Slots.Count)];
         Assert.Equal(slots, Models.ModelMaxNum);
         Assert.Equal(slots, Showcase.cases.Select(each => each.objsInCase.Count));
-        Assert.Equal(slots, StageTables.Shipped.stageOrders.GetTable()[StageTables.OrderType].chocoStages.Select(each => each.List.Count));
+        var stages = StageTables.Shipped.stageOrders.GetTable()[StageTables.OrderType].chocoStages;
+        Assert.Equal(slots, stages.Select(each => each.List.Count));
         Assert.Equal(Enum.GetValues<PersonImage.Type>(), Campaign.Cases.Select(plan => plan.Person).Distinct().Order());
 
         HashSet<SkinItem> owned = [.. Catalogue.Items.Where(item => item.Source == ItemSource.Starter).Select(item => item.Id)];
@@ -59,7 +60,8 @@ public sealed class CatalogueTests : ShowcaseBench
         Assert.All(Catalogue.Items, item => Assert.Equal(item.Source != ItemSource.Special, owned.Contains(item.Id)));
         Assert.Distinct(Orders);
         Assert.DoesNotContain(
-            Orders.Zip(Orders.Skip(1)), pair => pair.First.Base == pair.Second.Base || pair.First.Chocolate == pair.Second.Chocolate);
+            Orders.Zip(Orders.Skip(1)),
+            pair => pair.First.Base == pair.Second.Base || pair.First.Chocolate == pair.Second.Chocolate);
     }
 
     [Fact]
@@ -82,7 +84,8 @@ public sealed class CatalogueTests : ShowcaseBench
             met.UnionWith(offered.Where(item => Catalogue.Of(item).Source != ItemSource.Special));
 
             // A selector shows one special, drawn anew each time.
-            ItemKind[] kinds = [.. offered.Select(Catalogue.Of).Where(item => item.Source == ItemSource.Special).Select(item => item.Kind)];
+            ItemKind[] kinds =
+                [.. offered.Select(Catalogue.Of).Where(item => item.Source == ItemSource.Special).Select(item => item.Kind)];
             met.UnionWith(Enumerable.Range(0, 20).SelectMany(_ => ItemStrip.Offer(ordered: null, kinds)));
         }
 

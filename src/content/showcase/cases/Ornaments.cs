@@ -60,7 +60,8 @@ internal static class Ornaments
     /// <summary>Its string ends at the origin.</summary>
     public static MeshData Balloon(Color color) => Meshes.Join(
         Meshes.Lathe(
-                Polyline.Smooth([new Vector2(0, 0.8f), new(0.3f, 1.05f), new(0.46f, 1.45f), new(0.32f, 1.8f), new(0, 1.92f)], 2), 14)
+                Polyline.Smooth([new Vector2(0, 0.8f), new(0.3f, 1.05f), new(0.46f, 1.45f), new(0.32f, 1.8f), new(0, 1.92f)], 2),
+                14)
             .Tinted(color),
         Meshes.Tube([new Vector4(0, 0.7f, 0, 0.08f), new(0, 0.84f, 0, 0.03f)], 6).Tinted(color),
         Meshes.Tube([default, new Vector3(0, 0.75f, 0)], 0.018f, 4));
