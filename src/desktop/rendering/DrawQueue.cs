@@ -90,6 +90,9 @@ internal sealed class DrawQueue
     {
         if (!groups.TryGetValue(batch, out var group))
         {
+            // New coarse copies are made side by side, rather than each when its turn comes.
+            batch.Mesh.Prepare();
+
             // Ranking by the far side puts floors and walls after whatever stands before them.
             groups[batch] = group = (groups.Count, depth + bounds.Size.Length() / 2);
         }

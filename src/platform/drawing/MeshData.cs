@@ -39,9 +39,9 @@ public sealed class MeshData
         return Vertices.Count - 1;
     }
 
-    public void AddTriangle(int a, int b, int c) => Indices.AddRange([a, b, c]);
+    public void AddTriangle(int a, int b, int c) => Indices.AddRange(a, b, c);
 
-    public void AddQuad(int a, int b, int c, int d) => Indices.AddRange([a, b, c, a, c, d]);
+    public void AddQuad(int a, int b, int c, int d) => Indices.AddRange(a, b, c, a, c, d);
 
     public void Clear()
     {

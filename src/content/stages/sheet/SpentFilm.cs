@@ -8,11 +8,14 @@ internal sealed class SpentFilm(Sheet sheet, MoldManager molds, Vector2 size) : 
 {
     protected override void OnFrame()
     {
-        if (!sheet.IsSetMaterial)
+        if (sheet.IsSetMaterial)
         {
-            return;
+            Blank();
         }
+    }
 
+    private void Blank()
+    {
         var flap = Node.Get<MeshView>();
         var tile = flap.Material.Texture!;
         var pieces = molds.Molds.Select(mold => mold.chocolate).OfType<Chocolate>().ToList();
