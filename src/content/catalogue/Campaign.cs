@@ -35,7 +35,7 @@ public static class Campaign
         ]),
         new(chara_vip_003, "Tonight's the last show of my tour. I want an encore I can eat.", Reward: dip_guitar,
         [
-            Figure(choco_vip_guitar, chocolate_dark),
+            Figure(choco_vip_guitar, chocolate_brown),
         ]),
         new(chara_008, "A thank-you for my music teacher.", Reward: chocolate_purple,
         [

@@ -25,20 +25,15 @@ public static class SampleStudio
         {
             sample = studio.AddChild(new Node("Model")
             {
-                LocalPosition = new(0, -0.3f, 0),
+                LocalPosition = new(0, -0.32f, 0),
                 LocalAngles = new(-52, -8, 0),
-                LocalScale = new(0.94f),
+                LocalScale = new(0.84f),
             }),
         });
-        foreach (var item in DipModels.Items)
+        foreach (var item in DipModels.Items.Concat(VipModels.Items))
         {
-            box.smapleTransformInfoTable.Add(item, new() { LocalEularAngles = DipModels.Of(item).DisplayAngles, LocalScale = new(1.08f) });
-        }
-
-        foreach (var item in VipModels.Items)
-        {
-            var figure = VipModels.Of(item);
-            box.smapleTransformInfoTable.Add(item, new() { LocalEularAngles = figure.DisplayAngles, LocalScale = new(1.08f) });
+            var angles = VipModels.Items.Contains(item) ? VipModels.Of(item).DisplayAngles : DipModels.Of(item).DisplayAngles;
+            box.smapleTransformInfoTable.Add(item, new() { LocalEularAngles = angles, LocalScale = new(1.08f) });
         }
 
         picture = target;

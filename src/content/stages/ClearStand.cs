@@ -25,7 +25,12 @@ public static class ClearStand
 
     private static readonly Mesh CakeStand = new(() => Meshes.Join(
         Meshes.Lathe(
-            Polyline.Rounded([new(0, -1.05f), new(1, -1.05f), new(0.9f, -0.85f), new(0.28f, -0.68f), new(0.34f, -0.26f), new(0, -0.26f)], 0.14f),
+            Polyline.Rounded(
+                [
+                    new(0, -FootDepth), new(FootRadius, -FootDepth), new(0.9f, -0.85f), new(0.28f, -0.68f), new(0.34f, -0.26f),
+                    new(0, -0.26f),
+                ],
+                0.14f),
             32).Tinted(Palette.Mint),
         Meshes.Cylinder(TopRadius, 0.22f, 0.1f).Moved(0, -0.17f, 0).Tinted(Palette.Mint),
         Meshes.Extrude(Outline.Star(20, 2, 1.8f).Smoothed(), 0.06f, 0.02f, 1).Moved(0, -0.03f, 0).Tinted(Palette.Cream)));
@@ -63,7 +68,8 @@ public static class ClearStand
     /// <summary>Rests a figure on the stand, turning, with its best side about to come round.</summary>
     /// <param name="pose">How the figure is turned when it shows that side.</param>
     /// <param name="goodsAngle">What of that pose is left for the phase to apply.</param>
-    public static void ShowTurning(ClearEffectPhase phase, Mesh figure, float scale, Vector3 pose, Vector3 goodsAngle, float pitch)
+    public static void ShowTurning(
+        ClearEffectPhase phase, Mesh figure, float scale, Vector3 pose, Vector3 goodsAngle, float pitch)
     {
         var turn = Euler.ToRotation(pose);
         var points = figure.Data.Vertices.ConvertAll(vertex => Vector3.Transform(vertex.Position * scale, turn));
@@ -84,7 +90,7 @@ public static class ClearStand
     {
         var (cos, sin) = (float.CosPi(pitch / 180), float.SinPi(pitch / 180));
         var scale = radius * 1.04f / TopRadius;
-        var bottom = -scale * Math.Max(FootDepth * cos + FootRadius * sin, 1.2f * TopRadius * sin);
+        var bottom = -scale * Math.Max(FootDepth * cos + FootRadius * sin, 1.35f * TopRadius * sin);
         var unitsPerPixel = Math.Max(2 * TopRadius * scale / Room.X, (top - bottom) / Room.Y);
         var middle = new Vector3(0, cos, sin) * ((top + bottom) / 2 + RoomBelowMiddle * unitsPerPixel);
         phase.Node.Children[0].LocalScale = new(scale);

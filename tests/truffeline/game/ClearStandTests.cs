@@ -30,9 +30,10 @@ public sealed class ClearStandTests : Sandbox
             .ToList();
         var (low, high) = (pixels.Aggregate(Vector2.Min), pixels.Aggregate(Vector2.Max));
         var results = Scenes.Find<ClearFirst>()!;
-        var (floor, ceiling) = (results.coin3xButton.Node.Rect.ScreenBounds.Max.Y, results.ratingIcon.Node.Rect.ScreenBounds.Min.Y);
+        var floor = results.coin3xButton.Node.Rect.ScreenBounds.Max.Y;
+        var ceiling = results.ratingIcon.Node.Rect.ScreenBounds.Min.Y;
 
-        Assert.True(low.Y > floor && high.Y < ceiling && low.X > 0 && high.X < Display.Width, $"It reaches from {low} to {high}.");
+        Assert.True(low.Y > floor && high.Y < ceiling && low.X > 0 && high.X < Display.Width, $"It lies from {low} to {high}.");
         Assert.True(Math.Max(high.X - low.X, high.Y - low.Y) > Display.Width / 2f, $"It only spans {high - low}.");
     }
 }

@@ -18,8 +18,9 @@ internal static class Bakes
 
         MeshData Sugar(Vector2 at, int i)
         {
-            var onRing = at + Vector2.Normalize(at) * 0.2f;
-            return Meshes.Sphere(0.02f + i % 3 * 0.005f, 4).On(dough, new(onRing.X * 0.9f, i % 2 == 0 ? 0.3f : -0.3f, onRing.Y * 0.9f));
+            var onRing = at * 0.9f + Vector2.Normalize(at) * 0.18f;
+            var side = i % 2 == 0 ? 0.3f : -0.3f;
+            return Meshes.Sphere(0.02f + i % 3 * 0.005f, 4).On(dough, new(onRing.X, side, onRing.Y));
         }
     }
 

@@ -13,7 +13,7 @@ public static class DockingStation
 
     private static readonly Mesh Doily = new(() => Meshes.Join(
         Meshes.Extrude(Outline.Star(22, 1.75f, 1.58f).Smoothed(), 0.02f, 0.008f, 1).Moved(0, 0.01f, 0).Tinted(Palette.Cream),
-        Meshes.Cylinder(1.4f, DoilyHeight, 0.015f, 48).Moved(0, DoilyHeight / 2, 0).Tinted(Palette.Gold)));
+        Meshes.Cylinder(1.4f, DoilyHeight, 0.015f, 48).Moved(0, DoilyHeight / 2, 0).Tinted(Palette.Lavender)));
 
     /// <summary>Adds the mold phase and the docking phase, and answers what will hold the finished figure.</summary>
     public static DockedChocolate Add(StageBuilder stage, PhaseState next)
