@@ -8,7 +8,7 @@ internal sealed class KitchenLook(Color cloth, Color tiles, Color silicone)
     private static readonly KitchenLook Rose = Of(cloth: 0xF7C9CF, tiles: 0xBDE9D6, silicone: 0x5BBCCB);
     private static readonly KitchenLook Sky = Of(cloth: 0xB9DEF5, tiles: 0xFBD5DA, silicone: 0xF58F86);
     private static readonly KitchenLook Butter = Of(cloth: 0xF9E19E, tiles: 0xC4E3F7, silicone: 0xF08CB0);
-    private static readonly KitchenLook Lilac = Of(cloth: 0xD9C8F2, tiles: 0xFCEBB6, silicone: 0x58C4B4);
+    private static readonly KitchenLook Lilac = Of(cloth: 0xD9C8F2, tiles: 0xFCEBB6, silicone: 0x6C9BE6);
     private static readonly KitchenLook Meadow = Of(cloth: 0xC3E8C4, tiles: 0xFCD9C0, silicone: 0x9C8BE0);
     private static readonly KitchenLook Peach = Of(cloth: 0xFBCDAE, tiles: 0xC2E9E4, silicone: 0x5BBCCB);
 
