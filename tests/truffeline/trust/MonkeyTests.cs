@@ -20,6 +20,22 @@ public sealed class MonkeyTests : ShowcaseBench
     }
 
     [Fact]
+    public void ThePlayerFindsTheNewestCaseOnAShelfThatWasScrolledPastIt()
+    {
+        Complete(cases: 1);
+        Relaunch();
+        Tap("Shelf");
+        for (var i = 0; i < 10; i++)
+        {
+            Player.Hand.Drag(new(10, 200), new(10, 800), frames: 12);
+        }
+
+        Player.PlayUntil(() => IsShown<ShowCaseMenu>(), frameLimit: 600);
+
+        Assert.Equal(1, CaseOnShow);
+    }
+
+    [Fact]
     public void TheAuditNoticesAStageThatPaysTwice()
     {
         Player.FramePlayed += new CoinAudit(Network).Watch;

@@ -24,13 +24,14 @@ internal sealed class ShelfSkill : Skill
         }
 
         var point = showcase.boxList.boxListCamera.WorldToScreen(newest.Node.Get<Collider>().Bounds.Center).AsVector2();
-        return player.IsStill(newest.Node) && (player.TryTapScene("Case", point) || DragUp(player));
+        return player.IsStill(newest.Node) && (player.TryTapScene("Case", point) || ScrollTo(player, point));
     }
 
     // Along the cabinet's side, since a touch that lands on a case would open it.
-    private static bool DragUp(AutoPlayer player)
+    private static bool ScrollTo(AutoPlayer player, Vector2 point)
     {
-        player.Hand.Drag(Display.Size * new Vector2(0.02f, 0.3f), Display.Size * new Vector2(0.02f, 0.6f), frames: 12);
+        var (from, to) = point.Y < Display.Height / 2 ? (0.3f, 0.6f) : (0.6f, 0.3f);
+        player.Hand.Drag(Display.Size * new Vector2(0.02f, from), Display.Size * new Vector2(0.02f, to), frames: 12);
         return true;
     }
 }
