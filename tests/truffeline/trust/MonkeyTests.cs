@@ -24,6 +24,8 @@ public sealed class MonkeyTests : ShowcaseBench
     {
         Complete(cases: 1);
         Relaunch();
+        Tap("OK");
+        Wait(2);
         Tap("Shelf");
         for (var i = 0; i < 10; i++)
         {
