@@ -75,6 +75,14 @@ public sealed class RendererTests : IDisposable
         Show(Color.White, new(-3, 0, 0)).Texture = film;
 
         AssertShows((43, 50, Red), (56, 50, Green), (20, 50, Blue));
+
+        // The texture is kept while nothing in it changes, and no longer.
+        var filmed = Show(Green, Vector3.Zero);
+        (filmed.Node.Layer, filmed.Node.LocalScale) = (2, new(5));
+        AssertShows((20, 50, Green));
+        AssertShows((20, 50, Green));
+        filmed.Node.LocalPosition = new(50, 0, 0);
+        AssertShows((20, 50, Blue));
     }
 
     [DrawingFact]

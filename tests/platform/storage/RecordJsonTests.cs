@@ -28,6 +28,14 @@ public class RecordJsonTests
     }
 
     [Fact]
+    public void KeepsALongTextWholeWhereverItsEscapesAndSurrogatesFall()
+    {
+        var box = new Box { Label = string.Concat(Enumerable.Repeat("\"\U0001F36B", 5000)) };
+
+        Assert.Equal(box.Label, RecordJson.Read<Box>(RecordJson.Write(box))!.Label);
+    }
+
+    [Fact]
     public void KeepsInitialisersForAbsentKeysAndIgnoresUnknownOnes()
     {
         var box = RecordJson.Read<Box>("""{"Id":1,"Pieces":null,"Scratch":5,"Ribbon":{"a":[1]},"Cost":null}""")!;

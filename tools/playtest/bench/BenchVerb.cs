@@ -7,7 +7,6 @@ namespace Truffeline.Playtest;
 /// <summary>Plays the whole campaign from a new save, measuring it, and then measures what a full save costs.</summary>
 internal static class BenchVerb
 {
-    private const int Remakes = 8;
     private const int Launches = 5;
     private const double MiB = 1 << 20;
 
@@ -45,13 +44,11 @@ internal static class BenchVerb
         }));
         session.Try(new Tour(player, meter).Walk);
 
-        // Remaking the last case brings nothing new to keep, so whatever memory it adds would go on growing.
+        // Making the last case a third time brings nothing new to keep, so whatever memory that adds would go on growing.
         meter.Reloads = new();
-        var kept = GC.GetTotalMemory(forceFullCollection: true);
-        session.Try(() => player.PlayStages(Remakes));
-        session.Try(player.PlayOut);
-        var growth = GC.GetTotalMemory(forceFullCollection: true) - kept;
-        Console.WriteLine($"After {Remakes} more, remade: {Environment.WorkingSet / MiB:F0} MiB, live objects {growth / MiB:+0.0;-0.0} MiB");
+        var kept = LiveBytesAfterRemake(session);
+        var growth = LiveBytesAfterRemake(session) - kept;
+        Console.WriteLine($"After two remakes of the last case: {Environment.WorkingSet / MiB:F0} MiB");
         var peak = Process.GetCurrentProcess().PeakWorkingSet64;
 
         session.Dispose();
@@ -81,5 +78,12 @@ internal static class BenchVerb
             stages,
             errors = session.Errors,
         });
+    }
+
+    private static long LiveBytesAfterRemake(Session session)
+    {
+        session.Try(() => session.Player.PlayStages(Campaign.Cases[^1].Slots.Count));
+        session.Try(session.Player.PlayOut);
+        return GC.GetTotalMemory(forceFullCollection: true);
     }
 }
