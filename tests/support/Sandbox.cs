@@ -2,7 +2,7 @@ using Truffeline.Platform.Services;
 
 namespace Truffeline.Tests;
 
-/// <summary>A runtime on a folder of its own. Disposing of it fails the test if it logged an error that nobody expected.</summary>
+/// <summary>A runtime on a folder of its own. An error line that nobody expected fails the test on disposal.</summary>
 public class Sandbox : IDisposable
 {
     private readonly List<LogLine> lines = [];
@@ -23,6 +23,10 @@ public class Sandbox : IDisposable
     public BuildSettings NextBuild { get; set; } = BuildSettings.Shipped;
 
     public Runtime Runtime { get; private set; }
+
+    public LocalMediation Network => (LocalMediation)Runtime.Services.Mediation;
+
+    public LocalDevice Device => (LocalDevice)Runtime.Services.Device;
 
     public IEnumerable<string> Logged(LogLevel level) => [.. lines.Where(line => line.Level == level).Select(line => line.Text)];
 

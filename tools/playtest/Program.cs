@@ -2,7 +2,7 @@ using System.CommandLine;
 using Truffeline.Playtest;
 
 var root = new RootCommand("Plays Truffeline without a window, to check it, picture it and measure it.");
-root.Add(Gallery.Verb());
+root.Add(GalleryVerb.Create());
 root.Add(PlayVerb.Create());
 root.Add(BenchVerb.Create());
 root.Add(MonkeyVerb.Create());

@@ -10,10 +10,6 @@ public abstract class AdSandbox : Sandbox
 {
     protected static AdManager Ads => AdManager.Instance;
 
-    protected LocalMediation Network => (LocalMediation)Runtime.Services.Mediation;
-
-    protected LocalDevice Device => (LocalDevice)Runtime.Services.Device;
-
     protected List<string> Outcomes { get; } = [];
 
     protected static EngineTimeSpan Seconds(float seconds) => EngineTimeSpan.CreateFromTotalSeconds(seconds);

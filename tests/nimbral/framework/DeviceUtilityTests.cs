@@ -6,8 +6,6 @@ namespace Truffeline.Tests;
 
 public sealed class DeviceUtilityTests : Sandbox
 {
-    private LocalDevice Device => (LocalDevice)Runtime.Services.Device;
-
     private LocalAndroidBridge Android => (LocalAndroidBridge)Runtime.Services.Android;
 
     [Theory]

@@ -14,10 +14,6 @@ public abstract class LaunchedAdsSandbox : Sandbox
 
     protected static MyAdManager Glue => MyAdManager.Instance;
 
-    protected LocalMediation Network => (LocalMediation)Runtime.Services.Mediation;
-
-    protected LocalDevice Device => (LocalDevice)Runtime.Services.Device;
-
     protected List<string> Outcomes { get; } = [];
 
     protected void Launch(
@@ -44,7 +40,7 @@ public abstract class LaunchedAdsSandbox : Sandbox
     protected void Tap(Button button)
     {
         Step();
-        new Hand(Runtime).Tap(button.Node.Rect.ScreenBounds.Center);
+        new Hand(Runtime).Tap(button);
         Wait(0.5f);
     }
 

@@ -19,7 +19,7 @@ internal static class RewardedAds
         box.Wait(1);
         if (!isWatched)
         {
-            new Hand(box.Runtime).Tap(AdCard.Showing!.closeButton.Node.Rect.ScreenBounds.Center);
+            new Hand(box.Runtime).Tap(AdCard.Showing!.closeButton);
         }
 
         box.StepUntil(() => !MyAdManager.Instance.IsInAd);

@@ -21,8 +21,6 @@ public abstract class ShowcaseBench : Sandbox
 
     protected AutoPlayer Player { get; private set; } = null!;
 
-    protected LocalMediation Network => (LocalMediation)Runtime.Services.Mediation;
-
     protected static bool IsShown<T>()
         where T : class => Scenes.Find<T>() is not null;
 
@@ -91,7 +89,7 @@ public abstract class ShowcaseBench : Sandbox
         Tap(button);
         StepUntil(() => AdCard.Showing is not null, limit: 120);
         Wait(0.5f);
-        Player.Hand.Tap(AdCard.Showing!.closeButton.Node.Get<UiRect>().ScreenBounds.Center);
+        Player.Hand.Tap(AdCard.Showing!.closeButton);
         Step(10);
     }
 

@@ -21,7 +21,7 @@ public sealed class FirstStageTests : LaunchSandbox
         Wait(1);
         if (!watches)
         {
-            Tap(AdCard.Showing!.closeButton.Node.Rect.ScreenBounds.Center);
+            Tap(AdCard.Showing!.closeButton);
         }
 
         Wait(8);

@@ -18,11 +18,7 @@ public abstract class LaunchSandbox : Sandbox
 
     protected static bool IsLoading => Scenes.Active.Name == SceneNames.Loading;
 
-    protected LocalMediation Network => (LocalMediation)Runtime.Services.Mediation;
-
     protected LocalConsent Form => (LocalConsent)Runtime.Services.Consent;
-
-    protected LocalDevice Device => (LocalDevice)Runtime.Services.Device;
 
     protected string? OpenedLink => ((LocalLinks)Runtime.Services.Links).LastUrl;
 

@@ -92,5 +92,3 @@ public sealed class CoinAudit
         }
     }
 }
-
-public sealed class OverpaymentException(string message) : Exception(message);

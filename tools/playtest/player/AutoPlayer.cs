@@ -11,7 +11,6 @@ public sealed class AutoPlayer
 
     private readonly Skill[] skills = Skills.Create();
     private PhaseBase<PhaseState>? lastPhase;
-    private MyStageManager? stages;
 
     public AutoPlayer(Runtime runtime) => Hand = new Hand(runtime, AfterFrame);
 
@@ -32,11 +31,12 @@ public sealed class AutoPlayer
     public IReadOnlyList<IReadOnlyList<Recipe>> Orders { get; init; } = [.. Campaign.Cases.Select(plan => plan.Slots)];
 
     /// <summary>The phase being played, or null outside a stage.</summary>
-    public PhaseBase<PhaseState>? Phase =>
-        ((stages is { IsAlive: true } ? stages : stages = Scenes.Find<MyStageManager>())?.PhaseManager as MyPhaseManager)?.CurrentPhase;
+    public PhaseBase<PhaseState>? Phase => (Stages?.PhaseManager as MyPhaseManager)?.CurrentPhase;
 
     /// <summary>What the running stage is to make.</summary>
     public Recipe Order => Orders[ModelManager.Instance.RecordSetNum][ModelManager.Instance.RecordIndex];
+
+    private MyStageManager? Stages => field is { IsAlive: true } ? field : field = Scenes.Find<MyStageManager>();
 
     public static Vector2 Aim(Vector3 worldPoint) => Camera.Main!.WorldToScreen(worldPoint).AsVector2();
 
@@ -122,7 +122,8 @@ public sealed class AutoPlayer
         {
             if (GameTime.Frame > deadline)
             {
-                throw new StallException($"Stuck in {string.Join('+', Scenes.All.Skip(1).Select(scene => scene.Name))} {Phase?.ThisPhase}.");
+                var scenes = string.Join('+', Scenes.All.Skip(1).Select(scene => scene.Name));
+                throw new StallException($"Stuck in {scenes} {Phase?.ThisPhase}.");
             }
 
             if (!Array.Exists(skills, skill => skill.TryMove(this)))
@@ -169,6 +170,3 @@ public sealed class AutoPlayer
         FramePlayed?.Invoke();
     }
 }
-
-/// <summary>The player found no way on.</summary>
-public sealed class StallException(string message) : Exception(message);

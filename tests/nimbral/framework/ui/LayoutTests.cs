@@ -6,8 +6,6 @@ namespace Truffeline.Tests;
 
 public sealed class LayoutTests : UiSandbox
 {
-    private LocalDevice Device => (LocalDevice)Runtime.Services.Device;
-
     [Theory]
     [InlineData(Constraint.FixedColumnCount, Axis.Horizontal, Corner.UpperLeft, Expand.Both, 110, 0, 100, 110)]
     [InlineData(Constraint.FixedColumnCount, Axis.Horizontal, Corner.LowerRight, Expand.Horizontal, 60, 240, 50, 110)]

@@ -4,7 +4,7 @@ using static Kestrow.SkinItem;
 
 namespace Truffeline.Tests;
 
-public sealed class DipPhaseTests : DippingStations
+public sealed class DipPhaseTests : DipBench
 {
     /// <summary>Every item, with the toppings taking turns.</summary>
     public static IEnumerable<object[]> Orders

@@ -5,34 +5,26 @@ using Truffeline.Playtest;
 namespace Truffeline.Tests;
 
 /// <summary>A stage that starts at the molds, with its chocolate already melted.</summary>
-public abstract class MoldBench : Sandbox
+public abstract class MoldBench : StageBench
 {
     protected static readonly Recipe SixHearts =
         Recipe.Boxed(SkinItem.box_normal_multi, SkinItem.choco_normal_heart, SkinItem.chocolate_milk);
 
-    protected AutoPlayer Player { get; private set; } = null!;
-
     protected MoldPhase Phase { get; private set; } = null!;
-
-    protected Hand Hand => Player.Hand;
 
     /// <summary>Without the dummy.</summary>
     protected Mold[] Molds => [.. Phase.molds.Molds.Skip(1)];
-
-    protected static Vector2 Middle => Display.Size * new Vector2(0.5f, 0.45f);
 
     protected static Model? Saved => ModelManager.Instance.GetRawModel(0, 0);
 
     /// <summary>Returns once the jug answers to the finger.</summary>
     protected void Begin(Recipe recipe, Action<StageBuilder> addStations)
     {
-        Player = Rehearsal.Start(Runtime, recipe, _ =>
+        Rehearse(recipe, stage =>
         {
-            var stage = new StageBuilder(recipe);
-            stage.Phases.digPhase = stage.Root.Add(new ReadyMelt(recipe.Chocolate) { nextPhase = PhaseState.Mold });
+            SkipTo(PhaseState.Mold, stage);
             addStations(stage);
             Phase = (MoldPhase)stage.Phases.moldPhase!;
-            return stage.Root;
         });
         Wait(0.6f);
     }
@@ -56,14 +48,5 @@ public abstract class MoldBench : Sandbox
         {
             Hand.Steer(Phase.bowl, point);
         }
-    }
-
-    private sealed class ReadyMelt(SkinItem chocolate) : PhaseBase<PhaseState>
-    {
-        public override PhaseState ThisPhase => PhaseState.Dig;
-
-        public override void OnPhaseStart() => Node.Get<MaterialSwitcher>().SwitchMaterial(chocolate);
-
-        public override PhaseState MyUpdate() => nextPhase;
     }
 }

@@ -4,7 +4,7 @@ using static Kestrow.SkinItem;
 
 namespace Truffeline.Tests;
 
-public sealed class ShakerTests : DippingStations
+public sealed class ShakerTests : DipBench
 {
     private ToppingTM Shaking => (ToppingTM)Topping.topping!;
 

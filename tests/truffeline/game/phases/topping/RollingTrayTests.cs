@@ -2,7 +2,7 @@ using static Kestrow.SkinItem;
 
 namespace Truffeline.Tests;
 
-public sealed class RollingTrayTests : DippingStations
+public sealed class RollingTrayTests : DipBench
 {
     private ToppingTargetParent Holder => Topping.dipTopping!.toppingsParent.Children[0].Get<ToppingDip>().toppingTargetParent;
 

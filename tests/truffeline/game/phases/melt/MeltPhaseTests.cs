@@ -3,7 +3,7 @@ using Truffeline.Content;
 
 namespace Truffeline.Tests;
 
-public sealed class MeltPhaseTests : OpeningStations
+public sealed class MeltPhaseTests : OpeningBench
 {
     private List<Node> Chunks => [.. Melt.debriGenerators.debriGenerators.SelectMany(generator => generator.Node.Children)];
 

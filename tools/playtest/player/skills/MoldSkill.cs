@@ -8,7 +8,7 @@ internal sealed class MoldSkill : PhaseSkill<MoldPhase>
     protected override bool TryMove(AutoPlayer player, MoldPhase phase)
     {
         var hand = player.Hand;
-        var middle = new Vector2(Display.Width, Display.Height) * new Vector2(0.5f, 0.42f);
+        var middle = Display.Size * new Vector2(0.5f, 0.42f);
         if (phase.ui.cutOff.IsRunning)
         {
             hand.Hold(middle, 45);
@@ -42,18 +42,5 @@ internal sealed class MoldSkill : PhaseSkill<MoldPhase>
         var melt = mold.surface!.Node.FindBelow<MeshView>()!;
         var peak = melt.Mesh!.Data.Vertices.MaxBy(vertex => vertex.Position.Y).Position;
         return melt.Node.ToWorld(peak) with { Y = mold.Node.Position.Y };
-    }
-}
-
-public static class JugSteering
-{
-    private const float WidthsPerFrame = 1 / 120f;
-
-    /// <summary>Moves the held finger for one frame, so as to bring the stream over a point.</summary>
-    public static void Steer(this Hand hand, Bowl jug, Vector3 target)
-    {
-        var gap = AutoPlayer.Aim(target) - AutoPlayer.Aim(jug.GetDropPos() with { Y = target.Y });
-        var step = Math.Min(gap.Length() / 2, Display.Width * WidthsPerFrame);
-        hand.MoveTo(hand.Position + (step > 0.01f ? Vector2.Normalize(gap) * step : Vector2.Zero));
     }
 }

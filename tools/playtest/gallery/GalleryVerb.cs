@@ -6,12 +6,12 @@ using Truffeline.Desktop;
 namespace Truffeline.Playtest;
 
 /// <summary>Draws labelled contact sheets of every model and sprite.</summary>
-internal static class Gallery
+internal static class GalleryVerb
 {
     private const int Width = 1080;
     private const int Height = 1920;
 
-    public static Command Verb()
+    public static Command Create()
     {
         var folder = new Argument<DirectoryInfo>("DIR") { Description = "Where the sheets go." };
         var verb = new Command("gallery", "Draws labelled contact sheets of every model and sprite.") { folder };

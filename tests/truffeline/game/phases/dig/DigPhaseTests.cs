@@ -4,7 +4,7 @@ using Truffeline.Playtest;
 
 namespace Truffeline.Tests;
 
-public sealed class DigPhaseTests : OpeningStations
+public sealed class DigPhaseTests : OpeningBench
 {
     private Node Hammer => Dig.hanmer.Node;
 

@@ -1,0 +1,3 @@
+namespace Truffeline.Playtest;
+
+public sealed class OverpaymentException(string message) : Exception(message);
