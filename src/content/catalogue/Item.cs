@@ -2,32 +2,6 @@ using Kestrow;
 
 namespace Truffeline.Content;
 
-public enum ItemKind
-{
-    Flavour,
-    Marble,
-    DipFood,
-    DipFigure,
-    Topping,
-    Shape,
-    VipShape,
-    Sheet,
-    Box,
-}
-
-/// <summary>How the player comes by an item.</summary>
-public enum ItemSource
-{
-    /// <summary>Owned from the start.</summary>
-    Starter,
-
-    /// <summary>Won for good by finishing a case.</summary>
-    Reward,
-
-    /// <summary>Never owned; lent by the customer for one stage.</summary>
-    Special,
-}
-
 /// <summary>An ingredient, shape or box, as the player knows it.</summary>
 public sealed record Item(SkinItem Id, string Name, ItemSource Source)
 {

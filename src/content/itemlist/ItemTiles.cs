@@ -88,6 +88,7 @@ internal static class ItemTiles
         {
             var shown = ItemGroups.ItemOf(skin);
             tile.Name = name.Text = shown.Name;
+            newMark.Active &= !skin.IsDefault();
             way.Active = !skin.IsAvailable();
             (wayIcon.Sprite, wayText.Text) =
                 shown.RewardingCase is { } setNum ? (Art.Lock, $"Win case {setNum + 1}") : (Art.PlayAd, "Borrow it");

@@ -2,11 +2,6 @@ using static Kestrow.SkinItem;
 
 namespace Truffeline.Content;
 
-/// <summary>What one level adds to the store.</summary>
-/// <param name="Focus">Where the camera looks while it appears.</param>
-/// <param name="Width">How much of the room the camera takes in there.</param>
-internal sealed record StoreLevel(int Cost, Vector3 Focus, float Width, Node[] Pieces);
-
 /// <summary>
 /// The levels of the store's two categories, from the bare start. Coins are asked for only from twice the price, so the
 /// prices are set for a player without ads to afford a level every case or two.

@@ -27,10 +27,6 @@ public static class HintHands
             return hint;
         }
 
-        /// <summary>A drag given by its middle, and by its length and direction.</summary>
-        public TutorialWithoutTap AddSwipeHint(Vector2 middle, Vector2 stroke, string caption = "Swipe") =>
-            screen.AddDragHint(middle - stroke / 2, middle + stroke / 2, caption);
-
         public TutorialWithoutTap AddDragHint(Vector2 from, Vector2 to, string caption = "Drag")
         {
             var hint = AddHint(screen, caption);

@@ -7,6 +7,8 @@ public static class ItemButtons
 {
     public static readonly Vector2 Size = new(212, 244);
 
+    private static readonly OfferTags Tags = new(new(Size.X - 24, 80), Height: 34, CaptionWidth: 96);
+
     public static ItemButtonID AddItemButton(this Node parent, SkinItem item, ButtonType type, bool isOrdered = false)
     {
         var entry = Catalogue.Of(item);
@@ -19,15 +21,15 @@ public static class ItemButtons
         frame.Active = false;
         tile.Add(new SelectedButton { frame = frame });
 
-        var buy = AddPanel(tile, "Buy");
-        var buyable = AddTag(buy, Candy.Gold);
-        var nonBuyable = AddTag(buy, Candy.Grey);
+        var buy = OfferTags.AddPanel(tile, "Buy");
+        var buyable = Tags.Add(buy, Candy.Gold);
+        var nonBuyable = Tags.Add(buy, Candy.Grey);
         var price = buy.Node.AddCoinPrice("", Anchor.Bottom, new(0, 36), 48);
 
-        var rent = AddPanel(tile, "Rent");
-        var special = AddPanel(tile, "Special");
+        var rent = OfferTags.AddPanel(tile, "Rent");
+        var special = OfferTags.AddPanel(tile, "Special");
         var person = special.Node.AddPortrait(Anchor.TopRight, new(-26, -64), 72);
-        List<ButtonEmphasizer> tags = [AddAdTag(rent, "Get"), AddAdTag(special, "Use")];
+        List<ButtonEmphasizer> tags = [Tags.AddForAd(rent, "Get"), Tags.AddForAd(special, "Use")];
         if (isOrdered)
         {
             tile.AddPicture("Order", Candy.Pink.Bar, Anchor.Top, new(0, 2), new(148, 58)).Node
@@ -50,26 +52,8 @@ public static class ItemButtons
             specialButton = special,
             person = person,
             buttonEmphasizers = tags,
-            enableColor = Color.Hex(0xE4FFE8),
-            disableColor = Color.Hex(0xD9ECFF),
+            enableColor = OfferTags.ChosenTint,
+            disableColor = OfferTags.LockedTint,
         });
-    }
-
-    private static Button AddPanel(Node tile, string name)
-    {
-        var panel = tile.AddStretch(name);
-        panel.Active = false;
-        return panel.Add(new Button());
-    }
-
-    private static Node AddTag(Button panel, Candy color) =>
-        panel.Node.AddPicture("Tag", color.Bar, Anchor.Bottom, new(0, 34), new(Size.X - 24, 80)).Node;
-
-    private static ButtonEmphasizer AddAdTag(Button panel, string caption)
-    {
-        var tag = AddTag(panel, Candy.Blue);
-        tag.AddIcon(Art.PlayAd, Anchor.Left, new(48, 5), 56);
-        tag.AddHeading(caption, Anchor.Right, new(-62, 6), 38, 96);
-        return tag.Add(new ButtonEmphasizer { expandRate = 1.08f, shakeSpan = 1.4f });
     }
 }

@@ -10,9 +10,9 @@ public static class Layers
     public const int Case = 6;
     public const int ObjectInCase = 7;
     public const int TrayChips = 12;
+    public const int Mold = 14;
+    public const int MoldTool = 15;
     public const int Hammer = 20;
     public const int Shard = 21;
     public const int Board = 22;
-    public const int Mold = 14;
-    public const int MoldTool = 15;
 }

@@ -52,7 +52,7 @@ public sealed class ItemListTests : ShowcaseBench
         Relaunch();
         Open();
         Assert.Equal("Ruby", Assert.Single(Scenes.FindAll<Tile>(), tile => tile.selectedMark.Active).Node.Name);
-        Assert.Equal((false, true), (TileOf("Ruby").newMark.Active, TileOf("Milk").newMark.Active));
+        Assert.DoesNotContain(Scenes.FindAll<Tile>(), tile => tile.newMark.Active);
     }
 
     [Fact]

@@ -16,12 +16,7 @@ internal static class CaseResultScreen
         person.AddSunburst(Anchor.Center, default, 580);
         var portrait = person.AddPortrait(Anchor.Center, default, 340);
         var faces = AddFaces(page);
-
-        var triple = page.AddCandyButton("Triple coins", Candy.Blue, Anchor.Bottom, new(0, 330), new(680, 180));
-        triple.Node.AddIcon(Art.PlayAd, Anchor.Left, new(100, 8), 112);
-        triple.Node.AddHeading("Get x3", Anchor.Left, new(284, 10), 64, 240);
-        var normal = page.AddCandyButton("Coins", Candy.Green, Anchor.Bottom, new(0, 136), new(480, 144));
-        normal.Node.AddHeading("Collect", Anchor.Left, new(152, 9), 54, 230);
+        var collect = CollectButtons.Add(page);
 
         var result = screen.Add(new BoxResult
         {
@@ -30,16 +25,16 @@ internal static class CaseResultScreen
                 levelCompletedImage = banner.Add(new LevelCompletedImage { expandRate = 1.3f }),
                 person = person.Add(
                     new PersonInResult { person = portrait, face = faces, appearTime = 0.5f, showFaceTutorialBorder = 4 }),
-                emphasizer = triple.Emphasized(),
-                coin3xButton = triple,
-                normalButton = normal,
-                rewardCoinText = triple.Node.AddCoinPrice("", Anchor.Right, new(-146, 9), 84),
-                normalCoinText = normal.Node.AddCoinPrice("", Anchor.Right, new(-110, 8), 70),
+                emphasizer = collect.Triple.Emphasized(),
+                coin3xButton = collect.Triple,
+                normalButton = collect.Normal,
+                rewardCoinText = collect.TripleAmount,
+                normalCoinText = collect.NormalAmount,
             }),
-            coins = screen.AddCoinBurst(Anchor.Bottom, new(0, 330)),
+            coins = screen.AddCoinBurst(Anchor.Bottom, CollectButtons.Place),
         });
-        triple.Clicked += result.GetCoin3x;
-        normal.Clicked += result.GetNormalCoin;
+        collect.Triple.Clicked += result.GetCoin3x;
+        collect.Normal.Clicked += result.GetNormalCoin;
         return result;
     }
 

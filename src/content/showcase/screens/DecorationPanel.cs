@@ -4,6 +4,7 @@ namespace Truffeline.Content;
 internal static class DecorationPanel
 {
     private static readonly Vector2 TileSize = new(232, 336);
+    private static readonly OfferTags Tags = new(new(TileSize.X - 14, 86), Height: 47, CaptionWidth: 116);
     private static readonly TextStyle OwnedStyle = Ink.Strong(36) with { Color = Color.Hex(0x2E9B57) };
     private static readonly ButtonType[] Types = [ButtonType.Buy, ButtonType.Buy, ButtonType.StageGet, ButtonType.Special];
 
@@ -34,8 +35,10 @@ internal static class DecorationPanel
         frame.Add(new Picture { Sprite = Art.Frame });
         tile.Add(new SelectedButton { frame = frame });
 
-        var (buy, rent, special) = (AddOffer(tile, "Buy"), AddOffer(tile, "Rent"), AddOffer(tile, "Special"));
-        var (rentTag, specialTag) = (AddAdTag(rent, "Rent"), AddAdTag(special, "Get"));
+        var buy = OfferTags.AddPanel(tile, "Buy");
+        var rent = OfferTags.AddPanel(tile, "Rent");
+        var special = OfferTags.AddPanel(tile, "Special");
+        var (rentTag, specialTag) = (Tags.AddForAd(rent, "Rent"), Tags.AddForAd(special, "Get"));
         return tile.Add(new CaseSelectButton
         {
             defaultHave = number == 0,
@@ -43,8 +46,8 @@ internal static class DecorationPanel
             price = price,
             buy = buy.Node,
             buyButton = buy,
-            buyable = AddTag(buy, Candy.Gold),
-            nonBuyable = AddTag(buy, Candy.Grey),
+            buyable = Tags.Add(buy, Candy.Gold),
+            nonBuyable = Tags.Add(buy, Candy.Grey),
             priceText = buy.Node.AddCoinPrice("", Anchor.Bottom, new(0, 52), 54),
             rent = rent.Node,
             rentButton = rent,
@@ -57,21 +60,8 @@ internal static class DecorationPanel
                 ButtonType.Special => [specialTag],
                 _ => [],
             },
-            enableColor = Color.Hex(0xE4FFE8),
-            disableColor = Color.Hex(0xD9ECFF),
+            enableColor = OfferTags.ChosenTint,
+            disableColor = OfferTags.LockedTint,
         });
-    }
-
-    private static Button AddOffer(Node tile, string name) => tile.AddStretch(name).Add(new Button());
-
-    private static Node AddTag(Button offer, Candy color) =>
-        offer.Node.AddPicture("Tag", color.Bar, Anchor.Bottom, new(0, 47), new(TileSize.X - 14, 86)).Node;
-
-    private static ButtonEmphasizer AddAdTag(Button offer, string caption)
-    {
-        var tag = AddTag(offer, Candy.Blue);
-        tag.AddIcon(Art.PlayAd, Anchor.Left, new(48, 5), 58);
-        tag.AddHeading(caption, Anchor.Right, new(-72, 6), 40, 116);
-        return tag.Add(new ButtonEmphasizer { expandRate = 1.06f, shakeSpan = 1.4f });
     }
 }

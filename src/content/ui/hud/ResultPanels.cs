@@ -10,12 +10,7 @@ public static class ResultPanels
         panel.Active = false;
         var page = panel.AddStretch("First");
         var banner = page.AddRibbon("Delicious!", Anchor.Top, new(0, -320), 780).Node.Parent!;
-
-        var triple = page.AddCandyButton("Triple coins", Candy.Blue, Anchor.Bottom, new(0, 330), new(680, 180));
-        triple.Node.AddIcon(Art.PlayAd, Anchor.Left, new(100, 8), 112);
-        triple.Node.AddHeading("Get x3", Anchor.Left, new(284, 10), 64, 240);
-        var normal = page.AddCandyButton("Coins", Candy.Green, Anchor.Bottom, new(0, 136), new(480, 144));
-        normal.Node.AddHeading("Collect", Anchor.Left, new(152, 9), 54, 230);
+        var collect = CollectButtons.Add(page);
 
         var clear = panel.Add(new GameClearUI
         {
@@ -23,17 +18,17 @@ public static class ResultPanels
             {
                 levelCompletedImage = banner.Add(new LevelCompletedImage { expandRate = 1.3f }),
                 ratingIcon = AddRatings(page),
-                emphasizer = triple.Emphasized(),
-                coin3xButton = triple,
-                normalButton = normal,
+                emphasizer = collect.Triple.Emphasized(),
+                coin3xButton = collect.Triple,
+                normalButton = collect.Normal,
                 normalButtonDelayTime = 0.6f,
-                rewardCoinText = triple.Node.AddCoinPrice("", Anchor.Right, new(-146, 9), 84),
-                normalCoinText = normal.Node.AddCoinPrice("", Anchor.Right, new(-110, 8), 70),
+                rewardCoinText = collect.TripleAmount,
+                normalCoinText = collect.NormalAmount,
             }),
-            coins = panel.AddCoinBurst(Anchor.Bottom, new(0, 330)),
+            coins = panel.AddCoinBurst(Anchor.Bottom, CollectButtons.Place),
         });
-        triple.Clicked += clear.GetCoin3x;
-        normal.Clicked += clear.GetNormalCoin;
+        collect.Triple.Clicked += clear.GetCoin3x;
+        collect.Normal.Clicked += clear.GetNormalCoin;
         return panel;
     }
 

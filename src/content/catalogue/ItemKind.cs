@@ -1,0 +1,14 @@
+namespace Truffeline.Content;
+
+public enum ItemKind
+{
+    Flavour,
+    Marble,
+    DipFood,
+    DipFigure,
+    Topping,
+    Shape,
+    VipShape,
+    Sheet,
+    Box,
+}
