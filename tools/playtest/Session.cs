@@ -10,7 +10,8 @@ public sealed class Session : IDisposable
 {
     public Session(string dataFolder, int seed, ServiceSet? services = null)
     {
-        Runtime = new Runtime(new() { DataFolder = dataFolder, Clock = new FrameClock(), Random = new(seed), Services = services ?? new() });
+        Runtime = new Runtime(
+            new() { DataFolder = dataFolder, Clock = new FrameClock(), Random = new(seed), Services = services ?? new() });
         Runtime.Log.Written += line =>
         {
             if (line.Level == LogLevel.Error)

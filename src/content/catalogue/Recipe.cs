@@ -22,7 +22,8 @@ public sealed record Recipe(SkinItem Base, SkinItem Chocolate)
     /// <summary>Everything the player has to pick from a selector to match it.</summary>
     public IEnumerable<SkinItem> Picks => new[] { Chocolate, IsDipped ? Base : null, Topping, Sheet }.OfType<SkinItem>();
 
-    public static Recipe Dipped(SkinItem item, SkinItem chocolate, SkinItem topping) => new(item, chocolate) { Topping = topping };
+    public static Recipe Dipped(SkinItem item, SkinItem chocolate, SkinItem topping) =>
+        new(item, chocolate) { Topping = topping };
 
     public static Recipe Boxed(SkinItem box, SkinItem shape, SkinItem chocolate, SkinItem? sheet = null) =>
         new(shape, chocolate) { Box = box, Sheet = sheet };

@@ -28,4 +28,8 @@ public static class Confections
         ItemKind.VipShape => [new Template(() => MoldedConfections.Figure(item.Id))],
         _ => [new Template(() => MoldedConfections.Box(item.Id))],
     };
+
+    /// <summary>The record of a confection made just as it was ordered.</summary>
+    public static Model Describe(Recipe recipe) =>
+        recipe.IsDipped ? DippedConfections.Describe(recipe) : MoldedConfections.Describe(recipe);
 }

@@ -23,20 +23,21 @@ public sealed class GiftBox
             new(SkinItem.box_normal_multi, Color.Hex(0x22A39F), Color.Hex(0x12616B), Color.Hex(0xFF8FB1)),
     };
 
-    private readonly Mesh body;
     private readonly Mesh bow;
 
     private GiftBox(SkinItem item, Color paper, Color lining, Color ribbon)
     {
         Grid = Catalogue.GridOf(item);
         Size = new Vector2(Grid.Columns, Grid.Rows) * Pitch + new Vector2(2 * Border);
-        body = new(() => Body(paper, lining, ribbon));
+        Body = new(() => BodyMesh(paper, lining, ribbon));
         bow = new(() => Bow(ribbon));
     }
 
     public static IReadOnlyCollection<SkinItem> Items => Boxes.Keys;
 
     public (int Columns, int Rows) Grid { get; }
+
+    public Mesh Body { get; }
 
     /// <summary>In x and z, without the bow.</summary>
     public Vector2 Size { get; }
@@ -47,7 +48,7 @@ public sealed class GiftBox
     public static GiftBox Of(SkinItem item) => Boxes[item];
 
     /// <summary>The empty box.</summary>
-    public Node Build(string name) => new Node(name).Add(new MeshView(body, Materials.Satin, Materials.Gold)).Node;
+    public Node Build(string name) => new Node(name).Add(new MeshView(Body, Materials.Satin, Materials.Gold)).Node;
 
     /// <summary>Ties the bow to the far rim.</summary>
     public Node AddBow(Node box) =>
@@ -85,7 +86,7 @@ public sealed class GiftBox
 
     private Outline Plan(float outset) => Outline.RoundedRect(Size.X + 2 * outset, Size.Y + 2 * outset, Corner + outset);
 
-    private MeshData Body(Color paper, Color lining, Color ribbon)
+    private MeshData BodyMesh(Color paper, Color lining, Color ribbon)
     {
         const float Wall = 0.1f;
         var card = Meshes.Join(

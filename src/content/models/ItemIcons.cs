@@ -21,7 +21,7 @@ public static class ItemIcons
         .. Pictures(PieceModels.Items, FromAbove, item => Show(PieceModels.Of(item).Mesh, Milk)),
         .. Pictures(VipModels.Items, Raised, item => Cast(item)),
         .. Pictures(SheetPatterns.Items, new(66, -10, 0), Printed),
-        .. Pictures([SkinItem.box_none], Raised, _ => Cast(SkinItem.choco_vip_unicorn)),
+        .. Pictures([SkinItem.box_none], FromAbove, _ => OnDoily()),
         .. Pictures(GiftBox.Items, FromAbove, box =>
             Packed(Recipe.Boxed(box, SkinItem.choco_flat_circle, SkinItem.chocolate_milk))),
     ]);
@@ -97,6 +97,16 @@ public static class ItemIcons
         var drop = Meshes.Cylinder(radius, radius * 0.3f, radius * 0.15f, 40).Moved(0, -radius * 0.15f - size.Y / 2, 0);
         heap.AddChild(Show(new Mesh(drop), Chocolates.Of(SkinItem.chocolate_dark).Set));
         return heap;
+    }
+
+    private static Node OnDoily()
+    {
+        var piece = PieceModels.Of(SkinItem.choco_normal_heart);
+        var doily = Show(new Mesh(() => Meshes.Join(
+            Meshes.Fill(Outline.Star(16, 1, 0.86f).Smoothed()).Tinted(Palette.Pink),
+            Meshes.Fill(Outline.Circle(0.76f)).Tinted(Palette.Cream).Moved(0, 0.01f, 0))), Materials.Matte);
+        doily.AddMesh("Piece", piece.Mesh, Milk, new(0, piece.Height / 2, 0));
+        return doily;
     }
 
     private static Node Printed(SkinItem sheet)

@@ -21,7 +21,8 @@ public static class MainScene
         });
         managers.Add(Ownership.SkinManager());
         var sound = AddSound(managers);
-        var game = managers.Add(new MyGameManager { stages = stages, soundManager = sound, IsDebug = Runtime.Current.Build.Development });
+        var game = managers.Add(
+            new MyGameManager { stages = stages, soundManager = sound, IsDebug = Runtime.Current.Build.Development });
         sound.gameManager = game;
 
         var kitchen = scene.Add(Kitchen.Build());

@@ -8,11 +8,12 @@ public static class Staging
 
     /// <summary>Adds a child that shows a mesh.</summary>
     public static MeshView AddMesh(
-        this Node parent, string name, Mesh mesh, Material material, Vector3 position = default, Vector3 angles = default, float scale = 1) =>
+        this Node parent, string name, Mesh mesh, Material material,
+        Vector3 position = default, Vector3 angles = default, float scale = 1) =>
         parent.AddChild(new Node(name) { LocalPosition = position, LocalAngles = angles, LocalScale = new Vector3(scale) })
             .Add(new MeshView(mesh, material));
 
-    /// <summary>Marks a camera pose that looks at a point from the near side, with so many units filling the window's width.</summary>
+    /// <summary>A camera pose that looks at a point from the near side, with so many units across the window.</summary>
     /// <param name="pitch">How steeply it looks down, in degrees.</param>
     public static Camera AddViewpoint(this Node parent, Vector3 target, float width, float pitch, float yaw = 0)
     {

@@ -35,10 +35,12 @@ public static class StageTables
         // A stage is built for the order being recorded, so it holds that order's molds and offers rather than everyone's.
         NodeList Templates(Func<Recipe, Node> build) => new()
         {
-            Objs = [new(() => (buildStage ?? build)(cases[ModelManager.Instance.RecordSetNum][ModelManager.Instance.RecordIndex]))],
+            Objs =
+            [
+                new(() => (buildStage ?? build)(cases[ModelManager.Instance.RecordSetNum][ModelManager.Instance.RecordIndex])),
+            ],
         };
     }
 
-    private static NewChocoStageOrder.ChocoStage Entry(Recipe recipe) =>
-        new() { Model = new OrderModel(() => recipe.IsDipped ? DippedConfections.Describe(recipe) : MoldedConfections.Describe(recipe)) };
+    private static NewChocoStageOrder.ChocoStage Entry(Recipe recipe) => new() { Model = new OrderModel(() => Confections.Describe(recipe)) };
 }

@@ -54,6 +54,7 @@ internal static class StoreLevels
         new(Cost: 0, Focus: default, Width: 9,
         [
             Room.Boards.At(0, 0, 0),
+            Room.Mat.At(Centre.X, 0, Centre.Z),
             Room.Plaster.At(0, 0, Room.BackWall),
             .. Pair(Decor.Window, WindowX, 2.6f, Wall),
             Seating.Stool.At(4.4f, 0, 4.7f),

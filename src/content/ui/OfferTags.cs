@@ -16,7 +16,8 @@ internal sealed record OfferTags(Vector2 Size, float Height, float CaptionWidth)
         return panel.Add(new Button());
     }
 
-    public Node Add(Button panel, Candy color) => panel.Node.AddPicture("Tag", color.Bar, Anchor.Bottom, new(0, Height), Size).Node;
+    public Node Add(Button panel, Candy color) =>
+        panel.Node.AddPicture("Tag", color.Bar, Anchor.Bottom, new(0, Height), Size).Node;
 
     public ButtonEmphasizer AddForAd(Button panel, string caption)
     {

@@ -20,7 +20,8 @@ internal sealed class LastView
         }
 
         var now = (Lens.Of(view.Camera), view.Camera.Background, edits);
-        var isSame = !isLive && now == setting && CollectionsMarshal.AsSpan(meshes).SequenceEqual(CollectionsMarshal.AsSpan(view.Meshes));
+        var isSame = !isLive && now == setting
+            && CollectionsMarshal.AsSpan(meshes).SequenceEqual(CollectionsMarshal.AsSpan(view.Meshes));
         setting = now;
         meshes.Clear();
         meshes.AddRange(view.Meshes);

@@ -7,7 +7,8 @@ namespace Truffeline.Platform;
 public static class Groundwork
 {
     private static readonly TaskFactory Workers = new(
-        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 2)).ConcurrentScheduler);
+        new ConcurrentExclusiveSchedulerPair(TaskScheduler.Default, Math.Max(1, Environment.ProcessorCount / 2))
+            .ConcurrentScheduler);
 
     /// <param name="build">Touches lazy assets, and nothing of a runtime.</param>
     public static void Begin(Action build)

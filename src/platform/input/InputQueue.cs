@@ -42,7 +42,8 @@ public sealed class InputQueue
 
     internal (Vector2 Position, float Notches)? Wheel { get; private set; }
 
-    public void Press(Vector2 position, long finger = 0, long time = 0) => events.Enqueue(new(Kind.Press, time, finger, position));
+    public void Press(Vector2 position, long finger = 0, long time = 0) =>
+        events.Enqueue(new(Kind.Press, time, finger, position));
 
     public void Move(Vector2 position, long finger = 0, long time = 0) => events.Enqueue(new(Kind.Move, time, finger, position));
 

@@ -8,7 +8,7 @@ public enum TouchStage
     Cancelled,
 }
 
-/// <summary>A finger, or the mouse with its left button down, in one frame. Positions are in <see cref="Display"/> pixels.</summary>
+/// <summary>A finger, or the mouse with its left button down, in one frame, placed in <see cref="Display"/> pixels.</summary>
 /// <param name="Movement">How far it has moved since the frame before.</param>
 public readonly record struct Touch(long Finger, TouchStage Stage, Vector2 Position, Vector2 Movement)
 {

@@ -3,7 +3,7 @@ using System.Reflection;
 
 namespace Truffeline.Platform;
 
-/// <summary>Each is named after its method of <see cref="Behaviour"/>. Those up to <see cref="Quit"/> are run from lists.</summary>
+/// <summary>Named after the methods of <see cref="Behaviour"/>. Those up to <see cref="Quit"/> are run from lists.</summary>
 internal enum Hook
 {
     Start,

@@ -85,7 +85,8 @@ public sealed partial class Node(string name = "Node") : Entity
         return child;
     }
 
-    public Node AddChild(string name, Vector3 localPosition = default) => AddChild(new Node(name) { LocalPosition = localPosition });
+    public Node AddChild(string name, Vector3 localPosition = default) =>
+        AddChild(new Node(name) { LocalPosition = localPosition });
 
     /// <summary>Becomes the last child of a node, or with null a root of its scene, staying where it is in the world.</summary>
     public void Reparent(Node? parent)

@@ -34,7 +34,8 @@ internal sealed class NodeCopier
 
     private static FieldInfo[] FindFields(Type type) => type == typeof(Behaviour) || type.BaseType is null
         ? []
-        : [.. type.GetFields(OwnFields).Where(field => !field.IsDefined(typeof(TransientAttribute))), .. FindFields(type.BaseType)];
+        : [.. type.GetFields(OwnFields).Where(field => !field.IsDefined(typeof(TransientAttribute))),
+            .. FindFields(type.BaseType)];
 
     private static bool IsShared(Type type) =>
         type.IsPrimitive || type.IsEnum || type.IsDefined(typeof(SharedAttribute), inherit: true)

@@ -1,6 +1,6 @@
 namespace Truffeline.Platform;
 
-/// <summary>A piece of work spread over frames. It ends with its steps, with an exception, or when its host's node stops.</summary>
+/// <summary>Work spread over frames. It ends with its steps, with an exception, or when its host's node stops.</summary>
 [Shared]
 public sealed class Routine
 {

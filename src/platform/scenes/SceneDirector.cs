@@ -60,7 +60,7 @@ internal sealed class SceneDirector
         }
     });
 
-    /// <summary>Also applies what the changes themselves ask for, so a scene and its overlay appear in the same picture.</summary>
+    /// <summary>Also applies what the changes themselves ask for, so a scene and its overlay appear together.</summary>
     public void ApplyChanges()
     {
         background?.Advance();

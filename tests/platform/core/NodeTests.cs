@@ -105,7 +105,8 @@ public sealed class NodeTests : Sandbox
     [Fact]
     public void ReparentingKeepsTheWorldPoseAndSurvivesAScaleOfZero()
     {
-        var holder = Scenes.Active.Add(new Node { LocalPosition = new(4, 0, 1), LocalAngles = new(0, 90, 0), LocalScale = new(2, 3, 4) });
+        var holder = Scenes.Active.Add(
+            new Node { LocalPosition = new(4, 0, 1), LocalAngles = new(0, 90, 0), LocalScale = new(2, 3, 4) });
         holder.AddChild("First");
         var node = Scenes.Active.Add(new Node { LocalPosition = new(1, 2, 3), LocalAngles = new(0, 0, 90) });
 

@@ -63,7 +63,8 @@ public sealed class RuntimeTests
             box.Runtime.Step(time);
             return (Touches.At(0).Stage, Touches.At(0).Movement.X);
         });
-        Assert.Equal([(TouchStage.Began, 0f), (TouchStage.Held, 6f), (TouchStage.Held, 3f), (TouchStage.Cancelled, 0f)], frames.ToList());
+        Assert.Equal(
+            [(TouchStage.Began, 0f), (TouchStage.Held, 6f), (TouchStage.Held, 3f), (TouchStage.Cancelled, 0f)], frames.ToList());
     }
 
     private sealed class Tally

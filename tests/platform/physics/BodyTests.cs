@@ -221,7 +221,8 @@ public class BodyTests : PhysicsSandbox
     {
         var bowl = Walls.AddBowl(Put("Bowl", new(0, -0.6f, 0)), BowlRadius, height: 6);
         var whisk = new CapsuleCollider { From = new(0, -0.2f, 0), To = new(0, 2, 0), Radius = 0.3f };
-        var mixer = Put("SoundMixer", new(0, 0.5f, 0), whisk).Add(new Body { Frozen = Freeze.Rotation | Freeze.PositionY, Mass = 20 });
+        var mixer = Put("SoundMixer", new(0, 0.5f, 0), whisk)
+            .Add(new Body { Frozen = Freeze.Rotation | Freeze.PositionY, Mass = 20 });
         var chunks = Enumerable.Range(0, 30).Select(i => Cube(new(MathF.Sin(i), 0.5f + i * 0.1f, MathF.Cos(i)), 0.3f)).ToList();
         chunks.ForEach(chunk => chunk.MaxSpeed = 6);
         return (bowl, mixer, chunks);

@@ -40,7 +40,7 @@ public abstract class LaunchedAdsSandbox : Sandbox
     protected void Tap(Button button)
     {
         Step();
-        new Hand(Runtime).Tap(button);
+        new Hand(Runtime).TapOn(button);
         Wait(0.5f);
     }
 

@@ -19,7 +19,7 @@ internal static class RewardedAds
         box.Wait(1);
         if (!isWatched)
         {
-            new Hand(box.Runtime).Tap(AdCard.Showing!.closeButton);
+            new Hand(box.Runtime).TapOn(AdCard.Showing!.closeButton);
         }
 
         box.StepUntil(() => !MyAdManager.Instance.IsInAd);

@@ -32,7 +32,7 @@ public abstract class ShowcaseBench : Sandbox
     {
         var recipe = Campaign.Cases[setNum].Slots[slot];
         Models.StartRecord(setNum, slot);
-        Models.SaveModel(recipe.IsDipped ? DippedConfections.Describe(recipe) : MoldedConfections.Describe(recipe));
+        Models.SaveModel(Confections.Describe(recipe));
         if (isStored)
         {
             Models.SaveToPlayerPrefs();
@@ -89,7 +89,7 @@ public abstract class ShowcaseBench : Sandbox
         Tap(button);
         StepUntil(() => AdCard.Showing is not null, limit: 120);
         Wait(0.5f);
-        Player.Hand.Tap(AdCard.Showing!.closeButton);
+        Player.Hand.TapOn(AdCard.Showing!.closeButton);
         Step(10);
     }
 

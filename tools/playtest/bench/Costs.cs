@@ -25,6 +25,7 @@ internal sealed class Costs(string name, bool isPhase)
     public Samples AllPictures { get; } = new();
 
     public override string ToString() => FormattableString.Invariant(
-        $"{name,-18}{Steps.Count,8}{Steps.Percentile(99),11:F2}{Frames.Worst,13:F1}{Pictures.Count,10}") + FormattableString.Invariant(
+        $"{name,-18}{Steps.Count,8}{Steps.Percentile(99),11:F2}{Frames.Worst,13:F1}{Pictures.Count,10}")
+        + FormattableString.Invariant(
         $"{Pictures.Median,8:F1}{Pictures.Percentile(95),8:F1}{AllPictures.Worst,8:F0}{Bytes.Median,13:F0}");
 }

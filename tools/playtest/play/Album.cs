@@ -2,7 +2,7 @@ using Truffeline.Desktop;
 
 namespace Truffeline.Playtest;
 
-/// <summary>Numbered pictures of a game as it is played: the screen before each tap, and each phase's start, middle and end.</summary>
+/// <summary>Numbered pictures of a game: the screen before each tap, and each phase's start, middle and end.</summary>
 internal sealed class Album : IDisposable
 {
     private const int FramesBetweenTakes = 40;
@@ -63,6 +63,9 @@ internal sealed class Album : IDisposable
         (phaseName, framesInPhase) = (nextPhaseName, 0);
     }
 
-    private void Save(string name, Texture picture) =>
-        File.WriteAllBytes(Path.Combine(folder, $"{saved++:0000}-{name.ToLowerInvariant().Replace(' ', '-')}.png"), picture.ToPng());
+    private void Save(string name, Texture picture)
+    {
+        var file = $"{saved++:0000}-{name.ToLowerInvariant().Replace(' ', '-')}.png";
+        File.WriteAllBytes(Path.Combine(folder, file), picture.ToPng());
+    }
 }

@@ -29,13 +29,20 @@ internal static class PlayVerb
         HelpName = "DIR",
     };
 
-    private static readonly Option<int> Height = new("--height") { Description = "The pictures' height.", DefaultValueFactory = _ => 960 };
+    private static readonly Option<int> Height = new("--height")
+    {
+        Description = "The pictures' height.",
+        DefaultValueFactory = _ => 960,
+    };
 
     private static readonly Option<bool> NoAds = new("--no-ads") { Description = "Declines every ad that can be declined." };
 
     public static Command Create()
     {
-        var command = new Command("play", "Plays on from a folder's save.") { Stages, CommonOptions.Seed, CommonOptions.DataDir, Shots, Height, NoAds };
+        var command = new Command("play", "Plays on from a folder's save.")
+        {
+            Stages, CommonOptions.Seed, CommonOptions.DataDir, Shots, Height, NoAds,
+        };
         command.SetAction(line => Session.Guard(() => Play(line)));
         return command;
     }
@@ -57,7 +64,8 @@ internal static class PlayVerb
         };
 
         var stages = 0;
-        session.Try(() => player.PlayStages(uint.TryParse(line.GetValue(Stages), out var count) ? (int)count : null, () => stages++));
+        int? wanted = uint.TryParse(line.GetValue(Stages), out var count) ? (int)count : null;
+        session.Try(() => player.PlayStages(wanted, () => stages++));
         if (session.Errors == 0)
         {
             session.Try(player.PlayOut);

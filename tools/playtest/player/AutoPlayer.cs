@@ -45,7 +45,8 @@ public sealed class AutoPlayer
         button is { IsRunning: true, Interactable: true } && Ui.HitTest(MiddleOf(button))?.FindAbove<Button>() == button;
 
     /// <summary>The first button of that name that can be tapped now.</summary>
-    public static Button? FindButton(string name) => Scenes.FindAll<Button>().FirstOrDefault(button => button.Node.Name == name && CanTap(button));
+    public static Button? FindButton(string name) =>
+        Scenes.FindAll<Button>().FirstOrDefault(button => button.Node.Name == name && CanTap(button));
 
     public bool TryTap(string buttonName) => TryTap(FindButton(buttonName));
 
@@ -57,7 +58,7 @@ public sealed class AutoPlayer
         }
 
         Tapping?.Invoke(button!.Node.Name);
-        Hand.Tap(MiddleOf(button!));
+        Hand.TapOn(button!);
         return true;
     }
 
@@ -75,7 +76,7 @@ public sealed class AutoPlayer
         return true;
     }
 
-    /// <summary>Picks the wanted item from a selector that has come to rest, or an owned one where that would cost an unwanted ad.</summary>
+    /// <summary>Picks the wanted item from a selector at rest, or an owned one where that would cost an unwanted ad.</summary>
     public bool TryPick(Selector selector, SkinItem? wanted)
     {
         if (!selector.Node.IsRunning || !IsStill(selector.Node))
@@ -152,7 +153,7 @@ public sealed class AutoPlayer
         }
     }
 
-    /// <summary>Plays on through the screens that follow a stage, until the showcase waits at a case's menu or on the shelf.</summary>
+    /// <summary>Plays the screens that follow a stage, until the showcase waits at a case's menu or on the shelf.</summary>
     public void PlayOut() => PlayUntil(() => Scenes.Find<ShowCaseMenu>() is not null || Scenes.Find<BoxListUI>() is not null);
 
     private static bool IsPoppingIn(Button button) => button.Node.WorldScale.X < 0.7f;

@@ -38,7 +38,7 @@ public sealed class Hand(Runtime runtime, Action? afterFrame = null, long finger
     }
 
     /// <summary>Taps the middle of a piece of the interface.</summary>
-    public void Tap(Behaviour target) => Tap(target.Node.Rect.ScreenBounds.Center);
+    public void TapOn(Behaviour target) => Tap(target.Node.Rect.ScreenBounds.Center);
 
     public void Hold(Vector2 point, int frames)
     {

@@ -22,7 +22,9 @@ public static class Rehearsal
         });
 
         var player = new AutoPlayer(runtime) { Orders = orders };
-        return player.Hand.WaitUntil(() => player.Phase is not null, limit: 600) ? player : throw new StallException("No stage began.");
+        return player.Hand.WaitUntil(() => player.Phase is not null, limit: 600)
+            ? player
+            : throw new StallException("No stage began.");
     }
 
     private static T Only<T>(Scene scene) => scene.Roots.SelectMany(root => root.AllBelow<T>()).Single();

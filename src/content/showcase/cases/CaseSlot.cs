@@ -26,35 +26,10 @@ internal static class CaseSlot
             enableStick = false,
             arrange = SlotPoses.Arrange,
             defaultObject = placeholder,
-            emphasizeTargets = [.. AddGhost(ghost, recipe)],
-            beforeColor = Color.White with { A = 0.55f },
-            afterColor = Color.White with { A = 0.88f },
+            emphasizeTargets = [.. Ghosts.Add(ghost, recipe)],
+            beforeColor = Color.White with { A = 0.78f },
+            afterColor = Color.White with { A = 0.96f },
             emphasizePeriod = 0.7f,
         });
-    }
-
-    private static IEnumerable<MeshView> AddGhost(Node ghost, Recipe recipe)
-    {
-        var chocolate = Chocolates.Of(recipe.Chocolate).Set;
-        if (recipe.IsDipped)
-        {
-            var item = DipModels.Of(recipe.Base);
-            return [ghost.AddMesh("Bare", item.Bare, item.Material)];
-        }
-
-        if (recipe.IsVip)
-        {
-            return [ghost.AddMesh("Figure", VipModels.Of(recipe.Base).Whole, chocolate)];
-        }
-
-        var box = GiftBox.Of(recipe.Box);
-        return
-        [
-            ghost.AddChild(box.Build("Box")).Get<MeshView>(),
-            .. from column in Enumerable.Range(0, box.Grid.Columns)
-               from row in Enumerable.Range(0, box.Grid.Rows)
-               let place = box.FirstPlace + new Vector3(column, 0.25f, -row) * GiftBox.Pitch
-               select ghost.AddMesh("Piece", PieceModels.Of(recipe.Base).Mesh, chocolate, place),
-        ];
     }
 }

@@ -1,6 +1,6 @@
 namespace Truffeline.Content;
 
-/// <summary>The thanks for a completed case: the customer below it, faces drifting up over it, and the coins to take.</summary>
+/// <summary>The thanks for a completed case: the customer below it, faces fanning out around them, and the coins to take.</summary>
 internal static class CaseResultScreen
 {
     private static readonly Vector2 PersonPlace = new(0, 610);
@@ -41,24 +41,24 @@ internal static class CaseResultScreen
     private static FaceWithCoinManager AddFaces(Node page)
     {
         var counter = page.AddCoinTarget();
-        var source = page.AddRect("Faces", Anchor.Bottom, PersonPlace + new Vector2(0, 90), Vector2.Zero);
-        var face = source.AddButton("Face", Art.LoveFace, Anchor.Center, default, new(150)).Node;
+        var source = page.AddRect("Faces", Anchor.Bottom, PersonPlace, Vector2.Zero);
+        var face = source.AddButton("Face", Art.LoveFace, Anchor.Center, default, new(128)).Node;
         face.Active = false;
-        var puff = face.AddIcon(Art.Puff, Anchor.Center, default, 190).Node;
+        var puff = face.AddIcon(Art.Puff, Anchor.Center, default, 165).Node;
         puff.Active = false;
         var hand = face.AddTappingHand(default).Node;
         hand.LocalScale = new(0.55f);
         face.Add(new FaceWithCoin
         {
             moveCoin = face.AddCoinBurst(Anchor.Center, default, counter, coins: 4),
-            directionAngleMin = -42,
-            directionAngleMax = 42,
+            directionAngleMin = -100,
+            directionAngleMax = 100,
             faceAngleMax = 30,
-            firstSpeedMin = 480,
-            firstSpeedMax = 930,
+            firstSpeedMin = 560,
+            firstSpeedMax = 760,
             decaySpeed = 680,
-            minSpeedMin = 12,
-            minSpeedMax = 24,
+            minSpeedMin = 3,
+            minSpeedMax = 7,
             tutorialTapFinger = hand,
             cloud = puff.Add(new BombCloud()),
         });

@@ -34,7 +34,8 @@ internal static class FonduePot
         .Tinted(Glaze);
 
     private static MeshData Lip() => Meshes.Lathe(
-        Polyline.Smooth([new Vector2(2.46f, -0.14f), new(2.62f, -0.04f), new(2.55f, 0.1f), new(2.36f, 0.06f), new(2.3f, -0.6f)], 3),
+        Polyline.Smooth(
+            [new Vector2(2.46f, -0.14f), new(2.62f, -0.04f), new(2.55f, 0.1f), new(2.36f, 0.06f), new(2.3f, -0.6f)], 3),
         64).Moved(0, Rim, 0).Tinted(Palette.Cream);
 
     private static MeshData Ear() => Meshes.Tube(

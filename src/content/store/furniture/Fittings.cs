@@ -22,7 +22,7 @@ internal static class Fittings
     };
 
     public static readonly Furniture Trestle = new(() => Meshes.Join(
-        Row(6, 0.53f, i => Block(Walnut.Lighter(0.1f + i % 2 * 0.07f), 0.52f, TrestleTop - 0.14f, 1.1f)),
+        Row(6, 0.53f, i => Block(i % 2 == 0 ? Palette.Pink : Palette.Cream, 0.52f, TrestleTop - 0.14f, 1.1f)),
         Block(Oak.Lighter(0.45f), 3.45f, 0.14f, 1.35f).Raised(TrestleTop - 0.14f)));
 
     public static readonly Furniture Crate = new(() => Meshes.Join(

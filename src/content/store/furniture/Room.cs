@@ -19,8 +19,14 @@ internal static class Room
         Floor(Texture.Paint(128, 128, PaintTiles, repeats: true), repeat: 2.28f, lift: 0.025f);
 
     public static readonly Furniture Plaster = new(
-        (Furniture.Glow, new(() => AlongWalls(0, length => Sheet(Color.Hex(0xF3DFC4), length, Height)))),
-        (Materials.Satin, new(() => AlongWalls(0, length => Block(Walnut, length, 0.3f, 0.12f)))))
+        (Furniture.Glow, new(() => Meshes.Join(AlongWalls(0, PaintedWall), Mural().Moved(0, 4.2f, -0.01f)))),
+        (Materials.Satin, new(() => AlongWalls(0, length => Block(Color.White, length, 0.3f, 0.12f)))))
+    { CastsShadow = false };
+
+    /// <summary>It lies on the boards, where the tiles will hide it.</summary>
+    public static readonly Furniture Mat = new(() => Meshes.Join(
+        new[] { Palette.Pink, Palette.Cream, Palette.Blush, Palette.Cream, Palette.Pink }.Select((color, i) =>
+            Meshes.Fill(Outline.Circle(1.6f - 0.25f * i)).Tinted(color).Raised(0.004f * (i + 1)))))
     { CastsShadow = false };
 
     public static readonly Furniture Wallpaper = new((Furniture.Glow, new(() => AlongWalls(0.03f, length =>
@@ -39,6 +45,16 @@ internal static class Room
         new Material { Texture = pattern, Tiling = new Vector2(2 * HalfWidth, Depth) / repeat, Gloss = 0.15f },
         new Mesh(() => Meshes.Grid(2 * HalfWidth, Depth).Moved(0, lift, BackWall - Depth / 2))))
     { CastsShadow = false };
+
+    /// <summary>Lemon above and mint below, with scallops where the two meet.</summary>
+    private static MeshData PaintedWall(float length) => Meshes.Join(
+        Sheet(Color.Hex(0xFFE9A8), length, Height),
+        Meshes.Quad(length, Dado - 0.4f).Tinted(Palette.Mint).Moved(0, Dado / 2 - 0.2f, -0.01f),
+        Row((int)(length / 0.6f), 0.6f, _ => Patch(Palette.Mint, Outline.Circle(0.3f, 12))).Moved(0, Dado - 0.4f, -0.01f));
+
+    private static MeshData Mural() => Meshes.Join(
+        Patch(Color.White, Outline.Star(14, 1.7f, 1.5f).Smoothed()),
+        Patch(Palette.Pink, Outline.Heart(1.9f)).Moved(0, 0, -0.01f));
 
     /// <summary>Walls are drawn unlit, to keep them bright, so their shading is painted on.</summary>
     private static MeshData Sheet(Color color, float width, float height) => Meshes.Quad(width, height).Raised(height / 2)

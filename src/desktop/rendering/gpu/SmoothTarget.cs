@@ -45,7 +45,7 @@ internal sealed class SmoothTarget(GL gl)
         gl.Clear(ClearBufferMask.DepthBufferBit | (background is null ? 0 : ClearBufferMask.ColorBufferBit));
     }
 
-    /// <summary>Copies the picture into a texture of its size, and leaves that as the framebuffer to draw on and read from.</summary>
+    /// <summary>Copies the picture into a texture of its size, and leaves that bound for drawing and reading.</summary>
     public void CopyTo(GpuTexture texture)
     {
         gl.BindFramebuffer(GLEnum.ReadFramebuffer, frame);

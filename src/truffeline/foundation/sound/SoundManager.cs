@@ -64,5 +64,6 @@ public sealed class SoundManager : SingletonBehaviour<SoundManager>
 
     public bool IsPlaying(SoundEffects soundEffect) => audioSources[(int)soundEffect].IsPlaying;
 
-    public void SetPosition(SoundEffects soundEffects, Vector3 position) => audioSources[(int)soundEffects].Node.Position = position;
+    public void SetPosition(SoundEffects soundEffects, Vector3 position) =>
+        audioSources[(int)soundEffects].Node.Position = position;
 }

@@ -1,4 +1,4 @@
-/// <summary>The way off the shelf: a small button back to the current case or, after a result, a large one to the newest.</summary>
+/// <summary>The way off the shelf: a small button to the current case or, after a result, a large one to the newest.</summary>
 public sealed class BoxListUI : Behaviour
 {
     public required ButtonEmphasizer backButtonS;
