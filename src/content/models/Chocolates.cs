@@ -3,13 +3,6 @@ using static Truffeline.Content.Palette;
 
 namespace Truffeline.Content;
 
-/// <summary>How a flavour or a marble looks.</summary>
-/// <param name="Flavours">The plain chocolates that are swirled into a marble; none for a plain one.</param>
-public sealed record ChocolateLook(Color Color, Material Set, Material Melted, IReadOnlyList<ChocolateLook> Flavours)
-{
-    public bool IsMarble => Flavours.Count > 0;
-}
-
 public static class Chocolates
 {
     private const float SetGloss = 0.7f;

@@ -33,14 +33,11 @@ public static class StageTables
         };
 
         // A stage is built for the order being recorded, so it holds that order's molds and offers rather than everyone's.
-        NodeList Templates(Func<Recipe, Node> build) => new()
-        {
-            Objs =
-            [
-                new(() => (buildStage ?? build)(cases[ModelManager.Instance.RecordSetNum][ModelManager.Instance.RecordIndex])),
-            ],
-        };
+        NodeList Templates(Func<Recipe, Node> build) => new() { Objs = [new(() => (buildStage ?? build)(Recorded()))] };
+
+        Recipe Recorded() => cases[ModelManager.Instance.RecordSetNum][ModelManager.Instance.RecordIndex];
     }
 
-    private static NewChocoStageOrder.ChocoStage Entry(Recipe recipe) => new() { Model = new OrderModel(() => Confections.Describe(recipe)) };
+    private static NewChocoStageOrder.ChocoStage Entry(Recipe recipe) =>
+        new() { Model = new OrderModel(() => Confections.Describe(recipe)) };
 }

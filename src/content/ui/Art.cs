@@ -29,11 +29,9 @@ public static class Art
     public static readonly Sprite VibrationOff = Load("icons/vibration-off");
     public static readonly Sprite Back = Load("icons/back");
     public static readonly Sprite Next = Load("icons/next");
-    public static readonly Sprite Close = Load("icons/close");
     public static readonly Sprite Check = Load("icons/check");
     public static readonly Sprite Lock = Load("icons/lock");
     public static readonly Sprite Plus = Load("icons/plus");
-    public static readonly Sprite Info = Load("icons/info");
     public static readonly Sprite Shop = Load("icons/shop");
     public static readonly Sprite List = Load("icons/list");
     public static readonly Sprite Crown = Load("icons/crown");

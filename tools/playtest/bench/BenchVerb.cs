@@ -72,7 +72,8 @@ internal static class BenchVerb
             frameP99Ms = phases.Max(costs => (double?)costs.Steps.Percentile(99)),
             drawP95Ms = meter.Costs.Max(costs => (double?)costs.Pictures.Percentile(95)),
             worstFrameMs = phases.Max(costs => (double?)costs.Frames.Worst),
-            allocBytes = meter.Costs.Where(costs => costs.Steps.Count >= Tour.FramesOnEachScreen).Max(costs => (double?)costs.Bytes.Median),
+            allocBytes = meter.Costs.Where(costs => costs.Steps.Count >= Tour.FramesOnEachScreen)
+                .Max(costs => (double?)costs.Bytes.Median),
             peakMiB = Math.Round(peak / MiB),
             growthMiB = Math.Round(growth / MiB, 1),
             stages,

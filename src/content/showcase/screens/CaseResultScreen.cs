@@ -1,6 +1,6 @@
 namespace Truffeline.Content;
 
-/// <summary>The thanks for a completed case: the customer below it, faces fanning out around them, and the coins to take.</summary>
+/// <summary>The thanks for a completed case: its customer, with faces fanning out around, and the coins to take.</summary>
 internal static class CaseResultScreen
 {
     private static readonly Vector2 PersonPlace = new(0, 610);

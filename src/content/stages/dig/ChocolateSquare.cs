@@ -2,10 +2,6 @@ using Truffeline.Platform.Modelling;
 
 namespace Truffeline.Content;
 
-/// <summary>A piece of a square, modelled around its own middle.</summary>
-/// <param name="Place">Where that middle lies in the whole square.</param>
-internal sealed record Shard(Mesh Mesh, Vector3 Place, Vector3 Size);
-
 /// <summary>
 /// One square of a scored bar, resting on y = 0, as shards that fit together without a seam. Its skin is a web of rings and
 /// spokes around the point of impact, and the cracks run along some of the spokes.

@@ -6,14 +6,10 @@ using static Kestrow.SkinItem;
 namespace Truffeline.Tests;
 
 /// <summary>The phases that no order's stage leads to, in a stage that goes from the dig straight to one of them.</summary>
-public sealed class SpareStationTests : Sandbox
+public sealed class SpareStationTests : StageBench
 {
     private static readonly Recipe Plain = Recipe.Boxed(box_normal_solo, choco_flat_circle, chocolate_milk, sheet_heart_001);
     private static readonly Recipe Vip = Recipe.Figure(choco_vip_unicorn, chocolate_milk);
-
-    private AutoPlayer player = null!;
-
-    private Hand Hand => player.Hand;
 
     [Fact]
     public void TheTitlePhaseMovesOnByItselfWhenItsPresentationEnds()
@@ -22,7 +18,7 @@ public sealed class SpareStationTests : Sandbox
         title.waitsForStart = false;
 
         Assert.False(Customer.Instance.Node.Active);
-        Assert.InRange(StepUntil(() => player.Phase != title), 185, 200);
+        Assert.InRange(StepUntil(() => Player.Phase != title), 185, 200);
         Assert.False(title.Node.Active || title.uI.orderSheet.Active);
     }
 
@@ -45,10 +41,10 @@ public sealed class SpareStationTests : Sandbox
         Assert.Equal(choices.Select(item => $"{item}").Order(), title.uI.iconField.Children.Select(icon => icon.Name).Order());
         Assert.Same(Customer.Instance.chara.image.Sprite, title.uI.chara.image.Sprite);
         Assert.Null(AutoPlayer.FindButton("Refuse"));
-        Assert.Same(title, player.Phase);
+        Assert.Same(title, Player.Phase);
 
-        Assert.True(player.TryTap("Start"));
-        StepUntil(() => player.Phase != title, limit: 5);
+        Assert.True(Player.TryTap("Start"));
+        StepUntil(() => Player.Phase != title, limit: 5);
     }
 
     [Fact]
@@ -57,14 +53,14 @@ public sealed class SpareStationTests : Sandbox
         var title = Begin(Plain, stage => TitleStation.Add(stage, PhaseState.GameOver));
         Wait(5);
 
-        Assert.True(player.TryTap("Shop"));
+        Assert.True(Player.TryTap("Shop"));
         Wait(1);
-        Assert.True(player.TryTap("Leave store"));
+        Assert.True(Player.TryTap("Leave store"));
         Wait(1);
 
-        Assert.Same(title, player.Phase);
+        Assert.Same(title, Player.Phase);
         Assert.Equal(0, Vector3.Distance(title.cameraPos.Node.Position, Camera.Main!.Node.Position), 0.001f);
-        Assert.True(player.TryTap("Start"));
+        Assert.True(Player.TryTap("Start"));
     }
 
     [Fact]
@@ -73,11 +69,11 @@ public sealed class SpareStationTests : Sandbox
         var title = Begin(Vip, stage => TitleStation.Add(stage, PhaseState.GameOver));
         Wait(5);
 
-        Assert.True(player.TryTap("Start"));
+        Assert.True(Player.TryTap("Start"));
         Wait(1);
-        Assert.Same(title, player.Phase);
+        Assert.Same(title, Player.Phase);
 
-        player.PlayUntil(() => player.Phase != title);
+        Player.PlayUntil(() => Player.Phase != title);
         Assert.True(title.IsAlive);
     }
 
@@ -91,9 +87,9 @@ public sealed class SpareStationTests : Sandbox
         StepUntil(() => title.uI.startButton.Node.Active);
         Assert.InRange(StepUntil(() => title.uI.refuseButton.Active), 178, 182);
 
-        player.WatchesAds = false;
-        Assert.True(player.TryTap(button));
-        player.PlayUntil(() => !title.IsAlive, frameLimit: 300);
+        Player.WatchesAds = false;
+        Assert.True(Player.TryTap(button));
+        Player.PlayUntil(() => !title.IsAlive, frameLimit: 300);
 
         Assert.Equal((false, 0), (UserData.Instance.IsLastPlayClear, UserData.Instance.ClearCount));
     }
@@ -116,7 +112,7 @@ public sealed class SpareStationTests : Sandbox
         Assert.InRange(StepUntil(() => press.top.Node.LocalPosition == open), 19, 24);
         Wait(5);
         Assert.Equal((true, false), (press.coin.afterCoin.Active, press.coin.beforeCoin.Node.Active));
-        Assert.Same(stamp, player.Phase);
+        Assert.Same(stamp, Player.Phase);
     }
 
     [Fact]
@@ -142,21 +138,16 @@ public sealed class SpareStationTests : Sandbox
         Hand.Tap(Display.Size / 2);
         Wait(5);
 
-        Assert.Same(cooling, player.Phase);
+        Assert.Same(cooling, Player.Phase);
         Assert.Equal(0, Vector3.Distance(cooling.cameraPos.Node.Position, Camera.Main!.Node.Position), 0.001f);
     }
 
     private T Begin<T>(Recipe order, Func<StageBuilder, T> addStation)
         where T : PhaseBase<PhaseState>
     {
-        player = Rehearsal.Start(Runtime, order, recipe =>
-        {
-            var stage = new StageBuilder(recipe);
-            DigStation.Add(stage, addStation(stage).ThisPhase);
-            return stage.Root;
-        });
+        Rehearse(order, stage => DigStation.Add(stage, addStation(stage).ThisPhase));
         T? phase = null;
-        player.PlayUntil(() => (phase = player.Phase as T) is not null);
+        Player.PlayUntil(() => (phase = Player.Phase as T) is not null);
         return phase!;
     }
 }

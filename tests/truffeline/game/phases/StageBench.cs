@@ -20,6 +20,9 @@ public abstract class StageBench : Sandbox
     protected static void SkipTo(PhaseState phase, StageBuilder stage) =>
         stage.Phases.digPhase = stage.Root.Add(new AlreadyMelted(stage) { nextPhase = phase });
 
+    /// <summary>Begins the stage that the game itself would build for the recipe.</summary>
+    protected void Rehearse(Recipe recipe) => Player = Rehearsal.Start(Runtime, recipe);
+
     /// <summary>Returns once the first phase has begun.</summary>
     protected void Rehearse(Recipe recipe, Action<StageBuilder> addStations) => Player = Rehearsal.Start(Runtime, recipe, _ =>
     {

@@ -7,16 +7,13 @@ using static ToppingPhase.ToppingState;
 
 namespace Truffeline.Tests;
 
-public sealed class SauceTests : Sandbox
+public sealed class SauceTests : StageBench
 {
     /// <summary>Of the round pieces, which lie 0.65 either side of the tray's middle.</summary>
     private const float Radius = 0.48f;
     private const float Row = 0.65f;
 
-    private AutoPlayer player = null!;
     private ToppingPhase phase = null!;
-
-    private Hand Hand => player.Hand;
 
     private ToppingSauce Nozzle => phase.CurrentStep!.CurrentTopping.Node.FindBelow<ToppingSauce>()!;
 
@@ -28,10 +25,10 @@ public sealed class SauceTests : Sandbox
     public void AMarbledOrderIsPipedInsteadOfPrintedAndItsSauceRidesIntoTheBox(SkinItem shape, SkinItem box)
     {
         var recipe = Recipe.Boxed(box, shape, marble_white_dark);
-        player = Rehearsal.Start(Runtime, recipe);
+        Rehearse(recipe);
         List<PhaseState?> road = [];
-        player.PhaseChanged += next => road.Add(next?.ThisPhase);
-        player.PlayUntil(() => player.Phase is ClearEffectPhase);
+        Player.PhaseChanged += next => road.Add(next?.ThisPhase);
+        Player.PlayUntil(() => Player.Phase is ClearEffectPhase);
         Wait(1.5f);
 
         Assert.Equal(
@@ -46,7 +43,7 @@ public sealed class SauceTests : Sandbox
                 PieceModels.Of(shape).Field.Distance(piece.ToLocal(line.Node.ToWorld(point.centerPos))), -0.08f, 0.04f));
         });
 
-        player.PlayStage();
+        Player.PlayStage();
         Assert.DoesNotContain(RatingType.Topping, UserData.Instance.Ratings.Keys);
     }
 
@@ -125,7 +122,7 @@ public sealed class SauceTests : Sandbox
     {
         Begin();
         var first = Nozzle;
-        player.TryPick(phase.cleam!.uI.selector, chocolate_dark);
+        Player.TryPick(phase.cleam!.uI.selector, chocolate_dark);
         Wait(1);
         HoldAt(-Row, Row);
         Steer(-3, Row, frames: 5);
@@ -165,7 +162,7 @@ public sealed class SauceTests : Sandbox
             phase.stateList = [Cleam, DipTopping, Topping];
         });
 
-        Assert.True(player.TryTap("End"));
+        Assert.True(Player.TryTap("End"));
         StepUntil(() => phase.CurrentStep == phase.topping);
         Assert.False(phase.cleam!.Node.Active);
         Pick(chocolate_milk);
@@ -181,8 +178,8 @@ public sealed class SauceTests : Sandbox
         Assert.All(group.toppings, member => Assert.Equal(0, member.Node.LocalPosition.X));
         Assert.Equal([-Row, Row], Lines.Select(line => MathF.Round(line.GetPrevPos().Z, 2)).Order());
 
-        Assert.True(player.TryTap("End"));
-        StepUntil(() => player.Phase is null, limit: 60);
+        Assert.True(Player.TryTap("End"));
+        StepUntil(() => Player.Phase is null, limit: 60);
         Assert.Contains(RatingType.Topping, UserData.Instance.Ratings.Keys);
     }
 
@@ -219,14 +216,12 @@ public sealed class SauceTests : Sandbox
     /// <summary>Begins over four filled molds, with the white sauce picked.</summary>
     private void Begin(Action<StageBuilder, MoldRig>? alter = null)
     {
-        player = Rehearsal.Start(Runtime, Recipe.Boxed(box_normal_solo, choco_flat_circle, marble_white_dark), recipe =>
+        Rehearse(Recipe.Boxed(box_normal_solo, choco_flat_circle, marble_white_dark), stage =>
         {
-            var stage = new StageBuilder(recipe);
             var rig = MoldStation.Add(stage, PhaseState.Topping, PhaseState.Topping);
             stage.Phases.digPhase = stage.Root.Add(new AlreadyPoured(rig) { nextPhase = PhaseState.Topping });
             phase = SauceStation.Add(stage, rig, PhaseState.GameOver);
             alter?.Invoke(stage, rig);
-            return stage.Root;
         });
         StepUntil(() => phase.CurrentStep is not null);
         Pick(chocolate_white);
@@ -235,7 +230,7 @@ public sealed class SauceTests : Sandbox
     private void Pick(SkinItem sauce)
     {
         Wait(1);
-        Assert.True(player.TryPick(phase.CurrentStep!.uI.selector, sauce));
+        Assert.True(Player.TryPick(phase.CurrentStep!.uI.selector, sauce));
         Wait(1.5f);
     }
 
