@@ -14,14 +14,18 @@ internal static class Bakes
         var dough = Shape.Torus(0.63f, 0.36f).Displaced(0.016f, p => Trims.Lumps(p * 0.9f))
             .Painted(p => Color.Blend(
                 Crumb, Crust.Darker(0.07f + 0.07f * Trims.Lumps(p * 2)), Trims.Ramp(0.02f, 0.16f, Math.Abs(p.Y + 0.08f))));
-        return new(dough) { Cell = 0.07f, Trim = () => [Meshes.Join(Trims.Scatter(110).Select(Sugar))] };
+        return new(dough) { Cell = 0.07f, Trim = () => [Trims.Line(dough, 0.032f, Palette.Pink, Drizzle())] };
 
-        MeshData Sugar(Vector2 at, int i)
-        {
-            var onRing = at * 0.9f + Vector2.Normalize(at) * 0.18f;
-            var side = i % 2 == 0 ? 0.3f : -0.3f;
-            return Meshes.Sphere(0.02f + i % 3 * 0.005f, 4).On(dough, new(onRing.X, side, onRing.Y));
-        }
+        // Thin enough for the chocolate to cover it.
+        static Vector3[] Drizzle() =>
+        [
+            .. Enumerable.Range(0, 49).Select(i =>
+            {
+                var outwards = float.SinPi(i / 2f);
+                var at = Trims.Bearing(i * 7.5f) * (0.66f + 0.27f * outwards);
+                return new Vector3(at.X, 0.36f - 0.14f * Math.Abs(outwards), at.Y);
+            }),
+        ];
     }
 
     public static Sculpture Pretzel()
