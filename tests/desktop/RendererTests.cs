@@ -42,6 +42,16 @@ public sealed class RendererTests : IDisposable
     }
 
     [DrawingFact]
+    public void WithoutPerspectiveFarThingsKeepTheirPlaceAndSize()
+    {
+        camera.ParallelHalfHeight = 5;
+        Show(Red, new(3, 3, 20));
+
+        AssertShows((73, 73, Red), (87, 87, Red), (60, 60, Color.Black));
+        Assert.Equal(new Vector3(80, 80, 30), camera.WorldToScreen(new(3, 3, 20)));
+    }
+
+    [DrawingFact]
     public void AClipPlaneCutsOnlyItsOwnMesh()
     {
         Show(Red, new(0, 2, 0)).ClipPlane = new Plane(Vector3.UnitX, 0);

@@ -16,8 +16,13 @@ internal readonly record struct Lens(Vector3 Position, Quaternion Rotation, Vect
 
     public static Lens Of(Camera camera)
     {
-        var spread = camera.PictureSize / camera.PictureSize.Y * MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2);
-        return new Lens(camera.Node.Position, camera.Node.Rotation, spread, camera.Near, camera.Far);
+        // A view without perspective is drawn from so far back that none shows.
+        const float farBack = 2000;
+        var (back, spread) = camera.ParallelHalfHeight is { } halfHeight
+            ? (farBack, halfHeight / farBack)
+            : (0, MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2));
+        var (node, shape) = (camera.Node, camera.PictureSize / camera.PictureSize.Y);
+        return new Lens(node.Position - node.Forward * back, node.Rotation, shape * spread, camera.Near + back, camera.Far + back);
     }
 
     /// <summary>The lens, turned as given, whose square picture the meshes just fill.</summary>

@@ -11,6 +11,9 @@ public sealed class Camera : Behaviour
     /// <summary>From the lower edge to the upper, in degrees.</summary>
     public float FieldOfView { get; set; } = 40;
 
+    /// <summary>Half the height in units of a view without perspective, which then replaces the field of view.</summary>
+    public float? ParallelHalfHeight { get; set; }
+
     public float Near { get; set; } = 0.5f;
 
     public float Far { get; set; } = 200;
@@ -33,22 +36,28 @@ public sealed class Camera : Behaviour
     public Vector3 WorldToScreen(Vector3 point)
     {
         var local = Vector3.Transform(point - Node.Position, Quaternion.Conjugate(Node.Rotation));
-        var offset = local.Z == 0 ? Vector2.Zero : local.AsVector2() * (FocalLength / local.Z);
+        var units = UnitsPerPixel(local.Z);
+        var offset = units == 0 ? Vector2.Zero : local.AsVector2() / units;
         return new Vector3(PictureSize / 2 + offset, local.Z);
     }
 
     /// <summary>The world point seen at a pixel, at a depth along the camera's axis.</summary>
     public Vector3 ScreenToWorld(Vector2 pixel, float depth) =>
-        Node.Position + Vector3.Transform(new Vector3((pixel - PictureSize / 2) / FocalLength, 1) * depth, Node.Rotation);
+        Node.Position + Vector3.Transform(new Vector3((pixel - PictureSize / 2) * UnitsPerPixel(depth), depth), Node.Rotation);
 
-    public Ray RayThrough(Vector2 pixel) => new(Node.Position, (ScreenToWorld(pixel, 1) - Node.Position).Direction());
+    public Ray RayThrough(Vector2 pixel)
+    {
+        var origin = ScreenToWorld(pixel, 0);
+        return new Ray(origin, (ScreenToWorld(pixel, 1) - origin).Direction());
+    }
 
     /// <summary>False only for a ball that lies wholly outside the picture.</summary>
     public bool MaySee(Vector3 center, float radius)
     {
         var local = Vector3.Transform(center - Node.Position, Quaternion.Conjugate(Node.Rotation));
-        var spread = PictureSize / 2 / FocalLength;
-        var beyondEdges = (Vector2.Abs(local.AsVector2()) - spread * local.Z) / Vector2.SquareRoot(Vector2.One + spread * spread);
+        var edges = PictureSize / 2 * UnitsPerPixel(local.Z);
+        var spread = PictureSize / 2 * (UnitsPerPixel(1) - UnitsPerPixel(0));
+        var beyondEdges = (Vector2.Abs(local.AsVector2()) - edges) / Vector2.SquareRoot(Vector2.One + spread * spread);
         return beyondEdges.X < radius && beyondEdges.Y < radius && local.Z + radius > Near && local.Z - radius < Far;
     }
 
@@ -60,5 +69,6 @@ public sealed class Camera : Behaviour
 
     protected override void OnDisable() => Runtime.Current.Get<Scenery>().Cameras.Remove(this);
 
-    private float FocalLength => PictureSize.Y / 2 / MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
+    private float UnitsPerPixel(float depth) =>
+        (ParallelHalfHeight ?? depth * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2)) * 2 / PictureSize.Y;
 }

@@ -96,10 +96,12 @@ public sealed class DeviceUtilityTests : Sandbox
         Assert.Equal(isTablet, ScreenUtility.IsTablet(ScreenUtility.TabletInchSize));
     }
 
-    [Fact]
-    public void ZoomingOutKeepsTheDesignedWidthInViewOnANarrowerScreen()
+    [Theory]
+    [InlineData(null)]
+    [InlineData(5f)]
+    public void ZoomingOutKeepsTheDesignedWidthInViewOnANarrowerScreen(float? parallelHalfHeight)
     {
-        var camera = Node().Add(new Camera());
+        var camera = Node().Add(new Camera { ParallelHalfHeight = parallelHalfHeight });
         Display.Resize(1080, 1920);
         var designedWidth = camera.GetScreenWorldSize(10).X;
 

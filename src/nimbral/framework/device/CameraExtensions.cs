@@ -12,7 +12,11 @@ public static class CameraExtensions
     /// <summary>Magnifies the picture. A scale that is not positive changes nothing.</summary>
     public static void Zoom(this Camera camera, float scale)
     {
-        if (scale > 0)
+        if (scale > 0 && camera.ParallelHalfHeight is not null)
+        {
+            camera.ParallelHalfHeight /= scale;
+        }
+        else if (scale > 0)
         {
             var halfHeight = MathF.Tan(float.DegreesToRadians(camera.FieldOfView) / 2);
             camera.FieldOfView = float.RadiansToDegrees(2 * MathF.Atan(halfHeight / scale));
@@ -48,8 +52,9 @@ public static class CameraExtensions
         camera.ZoomOut(GetScaleToAdjustHeight(idealWidth, idealHeight, realWidth, realHeight));
 
     /// <summary>The size of the view at a distance, for a camera that looks along the world's z axis.</summary>
-    public static Vector3 GetScreenWorldSize(this Camera camera, float distance) =>
-        2 * camera.ScreenToWorld(Display.Size, distance);
+    public static Vector3 GetScreenWorldSize(this Camera camera, float distance) => camera.ParallelHalfHeight is { } halfHeight
+        ? new Vector3(Display.Size / Display.Height * 2 * halfHeight, 0)
+        : 2 * camera.ScreenToWorld(Display.Size, distance);
 
     private static bool ZoomOut(this Camera camera, float scale)
     {
