@@ -39,6 +39,27 @@ public class EncryptedSettingsTests : Sandbox
     }
 
     [Fact]
+    public void OpensslReadsTheKnownTextAndTheStoredFilesFromTheSecretsAlone()
+    {
+        SaveEncryptedString("flavour", "dark");
+        Restart();
+        Runtime.Files.Flush();
+
+        var (name, value) = Assert.Single(
+            JsonSerializer.Deserialize<Dictionary<string, string>>(File.ReadAllText(Path.Join(Folder, "settings.json")))!);
+        string mirror = File.ReadAllText(Path.Join(Folder, "ObjectStorage", "PlayerPrefsKVS"));
+        var build = Runtime.Build;
+        Assert.Equal(
+            ["Vibration", "flavour", "dark", $$"""{"keys":["{{name}}"],"values":["{{value}}"]}"""],
+            [
+                OpensslCipher.Decipher("6NvdrwSIvajTtGk+yj/1Uw==", new string('A', 24), new string('B', 24)),
+                OpensslCipher.Decipher(name, build.PrefsPassword, build.PrefsSalt),
+                OpensslCipher.Decipher(value, build.PrefsPassword, build.PrefsSalt),
+                OpensslCipher.Decipher(mirror, build.StoragePassword, "ObjectStorage"),
+            ]);
+    }
+
+    [Fact]
     public void TheMirrorHasTheLastWordAndIsRefilledFromTheSettings()
     {
         SaveEncryptedString("flavour", "dark");
