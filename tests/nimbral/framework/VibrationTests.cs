@@ -30,11 +30,16 @@ public sealed class VibrationTests : Sandbox
         Assert.Equal(felt, string.Concat(Felt));
     }
 
-    [Fact]
-    public void WithoutAVibratorServiceTheHandsetBuzzesAndAForcedVibratorIsRefused()
+    [Theory]
+    [InlineData(AndroidVibratorType.Advanced)]
+    [InlineData(AndroidVibratorType.Normal)]
+    [InlineData(AndroidVibratorType.Others)]
+    public void WithoutAVibratorServiceTheHandsetBuzzesAndAForcedVibratorIsRefused(AndroidVibratorType kind)
     {
         Android.HasVibrator = false;
+        VibrationManager.Ship(() => new() { androidVibrator = kind });
         Assert.True(Haptics.Vibrate(VibrationType.ImpactLight));
+        Assert.Equal("Vibrator", Haptics.GetVibratorName());
         Assert.Empty(Logged(LogLevel.Warning));
 
         Assert.False(Haptics.SetVibrator(new AndroidVibrator()));
