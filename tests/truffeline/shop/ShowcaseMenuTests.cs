@@ -110,6 +110,26 @@ public sealed class ShowcaseMenuTests : ShowcaseBench
     }
 
     [Fact]
+    public void AfterAFlyInTheSheetShowsTheCustomerOfThatCase()
+    {
+        // The cases of the first customers differ in kind only where a single confection completes them.
+        Scenes.Define(SceneNames.Showcase, scene =>
+        {
+            ShowcaseScene.Build(scene);
+            scene.Roots.SelectMany(root => root.AllBelow<Case>(includeInactive: true)).Single(each => each.setNum == 3)
+                .order.Type = Case.Order.CaseType.Vip;
+        });
+        Complete(cases: 3);
+        Models.GetCase(3);
+        Make(3, 0);
+        ComeBack();
+
+        AwaitButton("Previous case");
+        Assert.Equal(3, CaseOnShow);
+        Assert.Equal([Case.Order.CaseType.Vip], CardsShown);
+    }
+
+    [Fact]
     public void AnArrowPressedDuringATitleSlidesTheOtherCaseInOnceAndLeavesNoButtonBehind()
     {
         Complete(cases: 1);
