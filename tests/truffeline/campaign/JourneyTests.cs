@@ -17,10 +17,14 @@ public sealed class JourneyTests : CampaignBench
     public void EveryScreenLeadsOnAndARestartKeepsAllThatWasWonAndTheCoinsToTheLast()
     {
         var won = Campaign.Cases[0].Reward;
+        List<string> tapped = [];
+        Player.Tapping += tapped.Add;
         Player.WatchesAds = false;
         Player.PlayStages(count: Campaign.Cases[0].Slots.Count);
         Player.PlayOut();
         Assert.True(IsShown<BoxListUI>() && MySkinManager.Instance.IsHasSkin(won));
+        string[] afterMaking = ["Decorated", "Coins", "Decline item"];
+        Assert.Equal(afterMaking, tapped.Where(afterMaking.Contains).TakeLast(3));
 
         Wait(1);
         TapOnShelf(0);
@@ -33,6 +37,7 @@ public sealed class JourneyTests : CampaignBench
 
         // Without ads the player picks only what it owns, so the ordered reward must be in the selector, unlocked.
         Player.PlayStage();
+        Assert.Equal("Next order", tapped.Last(name => name.StartsWith("Next", StringComparison.Ordinal)));
         Assert.Equal(won, Models.GetRawModel(1, 0)!.ChocoMaterials);
         Player.PlayStages(count: Campaign.Cases[1].Slots.Count - 1);
 
@@ -43,6 +48,7 @@ public sealed class JourneyTests : CampaignBench
         Player.WatchesAds = false;
         Player.PlayUntil(() => ShowcaseManager.IsUnlocked(SecondVip + 1));
         Assert.False(Showcase.IsBoxHave(SecondVip));
+        Assert.Equal(["Accept VIP", "Refuse VIP"], tapped.Where(name => name.EndsWith("VIP", StringComparison.Ordinal)));
         Player.PlayStage();
         Player.PlayOut();
         Assert.True(Models.IsMaked(SecondVip + 1, 0));
