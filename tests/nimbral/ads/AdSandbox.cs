@@ -75,5 +75,5 @@ public abstract class AdSandbox : Sandbox
         Runtime.Resume();
     }
 
-    private void Record(string outcome) => Outcomes.Add(Runtime.IsMainThread ? outcome : "off the main thread");
+    protected void Record(string outcome) => Outcomes.Add(Runtime.IsMainThread ? outcome : "off the main thread");
 }

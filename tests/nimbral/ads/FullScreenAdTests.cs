@@ -51,16 +51,17 @@ public sealed class FullScreenAdTests : AdSandbox
     {
         Network.RewardedAds.AnswersFromAnotherThread = fromAnotherThread;
         Launch();
+        Ads.OnAdImpressed += (type, total) => Record($"{type} {total}");
         Ads.ShowRewardBasedVideoWithKey("key", Rewarded, Failed);
         Step();
         Tap(Display.Size / 2);
         Network.RewardedAds.Click();
         Network.RewardedAds.Click();
         Wait(2.7f);
-        Assert.Empty(Outcomes);
+        Assert.Equal(["Rewarded 1"], Outcomes);
         Wait(2);
 
-        Assert.Equal(["Reward 1"], Outcomes);
+        Assert.Equal(["Rewarded 1", "Reward 1"], Outcomes);
         Assert.Equal(
             ["starttoload", "start, ad_key=key", "count, reward_count=1", "click, ad_key=key",
                 "end, ad_key=key, ad_watch_all=True", "starttoload"],

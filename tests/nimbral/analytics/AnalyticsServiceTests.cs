@@ -39,14 +39,19 @@ public sealed class AnalyticsServiceTests : AnalyticsSandbox
     [Fact]
     public void TheInstallerIsReportedWhenItChangesAndTheDeviceIdOnce()
     {
-        foreach (var installer in new[] { "a", "a", "b" })
+        foreach (var installer in new[] { null, null, "a", "a", "b" })
         {
             Android.Installer = installer;
             Activate();
             Relaunch();
         }
 
-        Assert.Equal(["INSTALL{'installer_package_name':'a'}", "INSTALL{'installer_package_name':'b'}"], Events("attribution"));
+        Assert.Equal(
+            [
+                "INSTALL{'installer_package_name':''}", "INSTALL{'installer_package_name':'a'}",
+                "INSTALL{'installer_package_name':'b'}",
+            ],
+            Events("attribution"));
         Assert.Single(this.AnalyticsCalls(call: "userProperty"), call => call.Name == "adjust_id");
     }
 

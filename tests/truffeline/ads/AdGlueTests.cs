@@ -57,6 +57,19 @@ public sealed class AdGlueTests : LaunchedAdsSandbox
     }
 
     [Fact]
+    public void TheShippedAdsLoadAtOnceAndAFailedLoadIsTriedAgainWithinASecond()
+    {
+        Network.RewardedAds.Conduct = Conduct.Fails;
+        Launch();
+        Assert.False(Ads.IsRewardBasedVideoLoaded());
+        Assert.NotEqual(0, Network.RewardedAds.Loads);
+
+        Network.RewardedAds.Conduct = Conduct.Succeeds;
+        Wait(1.3f);
+        Assert.True(Ads.IsRewardBasedVideoLoaded());
+    }
+
+    [Fact]
     public void WithRewardedAdsOffTheRewardIsFree()
     {
         Network.RewardedAds.Conduct = Conduct.Fails;

@@ -38,6 +38,15 @@ public sealed class CrossPromotionTests : LaunchedAdsSandbox
             Logged(LogLevel.Info).ToHashSet());
     }
 
+    [Theory]
+    [InlineData(Seen, $"{Seen}?campaign={Self}&adgroup=android")]
+    [InlineData($"{Seen}?from=shop", $"{Seen}?from=shop&campaign={Self}&adgroup=android")]
+    public void TheTrackingParametersJoinALinksOwnQuery(string link, string tracked)
+    {
+        Launch();
+        Assert.Equal(tracked, CrossPromotionAdPlayer.AddLinkParameters(link, App("other")));
+    }
+
     [Fact]
     public void AnErrorStatusIsAnError()
     {

@@ -23,10 +23,13 @@ public sealed class CrossPromotionAdPlayer : Behaviour
         var manager = CrossPromotionAdManager.Instance;
         var app = Uri.EscapeDataString(Runtime.Current.Build.ApplicationId);
         var device = Uri.EscapeDataString(manager.AdvertisingId);
+
+        // A link that has a query of its own gets the parameters added to it.
+        var start = link.Contains('?') ? '&' : '?';
         return setting.TrackingType switch
         {
-            TrackingTypeEnum.Adjust => $"{link}?campaign={app}&adgroup={manager.PlatformString}",
-            TrackingTypeEnum.Tenjin => $"{link}?advertising_id={device}&bundle_id={app}&platform={manager.PlatformString}",
+            TrackingTypeEnum.Adjust => $"{link}{start}campaign={app}&adgroup={manager.PlatformString}",
+            TrackingTypeEnum.Tenjin => $"{link}{start}advertising_id={device}&bundle_id={app}&platform={manager.PlatformString}",
             _ => link,
         };
     }

@@ -109,8 +109,13 @@ public sealed class AdjustAnalytics : ServiceWrapper
     private static void ReportInstallerIfChanged()
     {
         var installer = PlatformUtility.GetInstallerPackageName();
+
+        // An app without an installer is stored as an empty entry, which must not read as never reported.
         var reported = IOUtility.PlayerPrefs.LoadOrSetAside(
-            InstallerKey, () => IOUtility.PlayerPrefs.LoadEncryptedString(InstallerKey, "undefined"));
+            InstallerKey,
+            () => IOUtility.PlayerPrefs.HasEncryptedKey(InstallerKey)
+                ? IOUtility.PlayerPrefs.LoadEncryptedString(InstallerKey, "")
+                : "undefined");
         if (installer != reported)
         {
             AnalyticsManager.Instance.SendEvent(DefaultEventKeys.RegisterInstallerKey, installer);
