@@ -3,16 +3,20 @@ public class ModelSaverBase : Behaviour
 {
     public OrderModel? orderModel;
 
+    /// <summary>The last model this saver built, or null before it has built one.</summary>
+    public Model? model;
+
     private MaterialSwitcher materialSwitcher = null!;
 
     public void Init(MaterialSwitcher materialSwitcher) => this.materialSwitcher = materialSwitcher;
 
     public virtual void Save()
     {
-        if (ModelManager.Instance.IsRecord && Node.Children.Count > 0 && Describe(Node.Children[0]) is { } model)
+        if (ModelManager.Instance.IsRecord && Node.Children.Count > 0 && Describe(Node.Children[0]) is { } built)
         {
-            model.ChocoMaterials = materialSwitcher.CurrentType;
-            ModelManager.Instance.SaveModel(model);
+            built.ChocoMaterials = materialSwitcher.CurrentType;
+            model = built;
+            ModelManager.Instance.SaveModel(built);
         }
     }
 
