@@ -38,7 +38,8 @@ public sealed partial class ModelManager : SingletonBehaviour<ModelManager>
 
     public int RecordSetNum { get; private set; }
 
-    public int RecordIndex => index == NextSlot ? Math.Min(ModelNum[RecordSetNum], modelMaxNum[RecordSetNum] - 1) : index;
+    /// <summary>The slot that the open record fills. A slot past the case's last would be stored where nothing reads it.</summary>
+    public int RecordIndex => Math.Min(index == NextSlot ? ModelNum[RecordSetNum] : index, modelMaxNum[RecordSetNum] - 1);
 
     public void StartRecord(int setNum, int index)
     {

@@ -38,8 +38,11 @@ public sealed class MadeModelTests : MainSceneSandbox
         Assert.Equal([true, false], Models.IsBoxHave);
         Assert.True(Models.IsMaked(0));
 
-        Models.StartRecord(0, ModelManager.NextSlot);
-        Assert.Equal(2, Models.RecordIndex);
+        foreach (var slot in new[] { ModelManager.NextSlot, 5 })
+        {
+            Models.StartRecord(0, slot);
+            Assert.Equal(2, Models.RecordIndex);
+        }
     }
 
     [Fact]
