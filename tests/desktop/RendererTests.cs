@@ -173,6 +173,21 @@ public sealed class RendererTests : IDisposable
         AssertShows((50, 50, Red));
     }
 
+    [DrawingFact]
+    public void WhatNothingElseHoldsIsFreedAtTheNextPicture()
+    {
+        photographer.Draw(box.Runtime);
+        var atFirst = photographer.AssetCount;
+        var (mesh, texture) = ShowOnceAndDestroy();
+
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.False(mesh.TryGetTarget(out _));
+        Assert.False(texture.TryGetTarget(out _));
+        photographer.Draw(box.Runtime);
+        Assert.Equal(atFirst, photographer.AssetCount);
+    }
+
     public void Dispose()
     {
         photographer.Dispose();
@@ -183,6 +198,16 @@ public sealed class RendererTests : IDisposable
     {
         added.FieldOfView = float.RadiansToDegrees(2 * MathF.Atan(0.5f));
         return box.Node().AddChild("Eye", new(0, 0, -10)).Add(added);
+    }
+
+    private (WeakReference<Mesh>, WeakReference<Texture>) ShowOnceAndDestroy()
+    {
+        var view = Show(Color.White, Vector3.Zero);
+        (view.Mesh, view.Texture) = (new Mesh(Meshes.Quad(2, 2)), new Texture(1, 1, [Red]));
+        photographer.Draw(box.Runtime);
+        view.Node.Destroy();
+        box.Step();
+        return (new(view.Mesh), new(view.Texture));
     }
 
     private MeshView Show(Color tint, Vector3 position, Material? material = null) =>

@@ -42,10 +42,7 @@ internal sealed class DrawQueue
     /// <param name="castersOnly">Leaves out whatever casts no shadow.</param>
     public void Fill(List<MeshDraw> draws, in Matrix4x4 viewProjection, Plane depthPlane, bool castersOnly = false)
     {
-        meshes.Clear();
-        solid.Clear();
-        seeThrough.Clear();
-        groups.Clear();
+        Clear();
         var frustum = new Frustum(viewProjection);
         foreach (ref readonly var draw in CollectionsMarshal.AsSpan(draws))
         {
@@ -64,6 +61,15 @@ internal sealed class DrawQueue
 
         solid.Sort();
         seeThrough.Sort();
+    }
+
+    /// <summary>Lets go of the meshes, so that the queue does not keep them alive after they are drawn.</summary>
+    public void Clear()
+    {
+        meshes.Clear();
+        solid.Clear();
+        seeThrough.Clear();
+        groups.Clear();
     }
 
     /// <summary>How many meshes must be drawn before a see-through sheet that stands at a depth.</summary>

@@ -80,6 +80,9 @@ internal sealed class Renderer
         }
 
         assets.FreeIdle();
+
+        // The scenes that were drawn may be unloaded before the next picture, and should not outlive that.
+        list.Clear();
     }
 
     private bool IsUpToDate(CameraTexture texture, View view) =>
@@ -134,6 +137,7 @@ internal sealed class Renderer
         }
 
         meshes.DrawSurfaces(queue, drawn, queue.Count, shot);
+        queue.Clear();
     }
 
     // A screen's first picture would otherwise wait for its sprites one after another.

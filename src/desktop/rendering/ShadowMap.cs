@@ -48,6 +48,7 @@ internal sealed unsafe class ShadowMap
         gl.DepthMask(true);
         gl.Clear(ClearBufferMask.DepthBufferBit);
         painter.DrawDepths(casters, projection);
+        casters.Clear();
         return worldToMap;
     }
 }

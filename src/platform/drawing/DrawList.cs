@@ -36,6 +36,9 @@ public sealed class DrawList
         CanvasPainter.PaintAll(this);
     }
 
+    /// <summary>Empties the list, which would otherwise keep whatever it showed alive until the next picture.</summary>
+    public void Clear() => Recycle();
+
     internal CanvasPass AddCanvas(Camera? camera, float distance)
     {
         var pass = spareCanvases.TryPop(out var spare) ? spare : new CanvasPass();
@@ -75,17 +78,20 @@ public sealed class DrawList
         }
     }
 
+    // A spare that went on pointing at its camera would keep the camera's whole scene alive after it is unloaded.
     private void Recycle()
     {
         for (var i = Views.Count - 1; i >= 0; i--)
         {
             Views[i].Meshes.Clear();
+            Views[i].Camera = null!;
             spareViews.Push(Views[i]);
         }
 
         for (var i = Canvases.Count - 1; i >= 0; i--)
         {
             Canvases[i].Quads.Clear();
+            Canvases[i].Camera = null;
             spareCanvases.Push(Canvases[i]);
         }
 

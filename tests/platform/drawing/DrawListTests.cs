@@ -22,4 +22,28 @@ public sealed class DrawListTests : Sandbox
         list.Collect();
         Assert.Single(list.Views.Single().Meshes);
     }
+
+    [Fact]
+    public void ACameraThatIsGoneIsNotKeptAliveByTheList()
+    {
+        Node().Add(new Camera());
+        var list = new DrawList();
+        var gone = ShowThroughACameraAndDestroyIt(list);
+
+        list.Collect();
+        GC.Collect();
+        GC.WaitForPendingFinalizers();
+        Assert.Single(list.Views);
+        Assert.False(gone.TryGetTarget(out _));
+    }
+
+    private WeakReference<Camera> ShowThroughACameraAndDestroyIt(DrawList list)
+    {
+        var camera = Node("Second").Add(new Camera { Order = 1 });
+        list.Collect();
+        Assert.Equal(2, list.Views.Count);
+        camera.Node.Destroy();
+        Step();
+        return new(camera);
+    }
 }

@@ -55,6 +55,9 @@ internal sealed class Meter : IDisposable
         var step = Since(start);
         shown.Collect();
         var frame = Since(start);
+
+        // As the renderer does, so that the list keeps no scene alive past its unloading.
+        shown.Clear();
         var bytes = GC.GetAllocatedBytesForCurrentThread() - allocated;
 
         var isNewScene = Scenes.All[^1] != top;

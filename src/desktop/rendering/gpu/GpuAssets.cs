@@ -1,28 +1,34 @@
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 using Texture = Truffeline.Platform.Texture;
 
 namespace Truffeline.Desktop;
 
-/// <summary>The driver's copies of meshes and textures: made on first use, kept up to date, and freed once out of use.</summary>
+/// <summary>
+/// The driver's copies of meshes and textures: made on first use, kept up to date, and freed once out of use or once
+/// nothing else holds what they copy.
+/// </summary>
 internal sealed class GpuAssets(GL gl)
 {
     // Long enough to outlast a scene reload, and for an icon to survive a visit to another screen.
     private const int IdleFrames = 20 * GameTime.FramesPerSecond;
 
-    private readonly Dictionary<Asset, GpuCopy> copies = [];
+    // Looked up without holding the assets, so that a stage's own meshes and textures go with its scene.
+    private readonly ConditionalWeakTable<Asset, GpuCopy> copies = [];
+    private readonly List<GpuCopy> made = [];
     private readonly Texture white = new(1, 1, [Color.White]);
 
     /// <summary>The game frame that is being drawn.</summary>
     public long Frame { get; set; }
 
-    public int Count => copies.Count;
+    public int Count => made.Count;
 
-    public bool Holds(Asset asset) => copies.ContainsKey(asset);
+    public bool Holds(Asset asset) => copies.TryGetValue(asset, out _);
 
     public GpuMesh Of(Mesh mesh)
     {
-        var copy = (GpuMesh)(copies.GetValueOrDefault(mesh) ?? (copies[mesh] = new GpuMesh(gl, mesh)));
-        copy.Use(Frame, mesh.Version);
+        var copy = (GpuMesh)(copies.TryGetValue(mesh, out var known) ? known : Keep(mesh, new GpuMesh(gl, mesh)));
+        copy.Use(Frame, mesh);
         return copy;
     }
 
@@ -30,49 +36,72 @@ internal sealed class GpuAssets(GL gl)
     public GpuTexture Of(Texture? texture)
     {
         texture ??= white;
-        var copy = (GpuTexture)(copies.GetValueOrDefault(texture) ?? (copies[texture] = new GpuTexture(gl, texture)));
-        copy.Use(Frame, texture.Version);
+        var copy = (GpuTexture)(copies.TryGetValue(texture, out var known) ? known : Keep(texture, new GpuTexture(gl, texture)));
+        copy.Use(Frame, texture);
         return copy;
     }
 
     public void Free(Asset asset)
     {
-        if (copies.Remove(asset, out var copy))
+        if (copies.TryGetValue(asset, out var copy))
         {
+            copies.Remove(asset);
+            made.Remove(copy);
             copy.Dispose();
         }
     }
 
     public void FreeIdle()
     {
-        foreach (var (asset, copy) in copies)
+        for (var i = made.Count - 1; i >= 0; i--)
         {
+            var copy = made[i];
+            var isHeld = copy.Original.TryGetTarget(out var asset);
+
             // A restarted runtime counts its frames from zero again.
-            if (Math.Abs(Frame - copy.LastUsed) > IdleFrames)
+            if (!isHeld || Math.Abs(Frame - copy.LastUsed) > IdleFrames)
             {
-                Free(asset);
+                if (asset is not null)
+                {
+                    copies.Remove(asset);
+                }
+
+                (made[i], made[^1]) = (made[^1], made[i]);
+                made.RemoveAt(made.Count - 1);
+                copy.Dispose();
             }
         }
     }
+
+    private GpuCopy Keep(Asset asset, GpuCopy copy)
+    {
+        copies.Add(asset, copy);
+        made.Add(copy);
+        return copy;
+    }
 }
 
-internal abstract class GpuCopy : IDisposable
+/// <summary>What the driver holds for one asset. It refers to the asset only weakly, and is handed it when it is used.</summary>
+internal abstract class GpuCopy(Asset original) : IDisposable
 {
     private int? version;
 
-    public long LastUsed { get; private set; }
+    public WeakReference<Asset> Original { get; } = new(original);
 
-    public void Use(long frame, int assetVersion)
-    {
-        LastUsed = frame;
-        if (version != assetVersion)
-        {
-            version = assetVersion;
-            Upload();
-        }
-    }
+    public long LastUsed { get; private set; }
 
     public abstract void Dispose();
 
-    protected abstract void Upload();
+    /// <summary>Notes a use, and answers whether the asset has changed since it was last uploaded.</summary>
+    protected bool IsStale(long frame, int assetVersion)
+    {
+        LastUsed = frame;
+        if (version == assetVersion)
+        {
+            return false;
+        }
+
+        version = assetVersion;
+        return true;
+    }
 }

@@ -13,15 +13,15 @@ internal sealed unsafe class GpuMesh : GpuCopy
     private const uint InstanceAttributes = 5;
 
     private readonly GL gl;
-    private readonly Mesh mesh;
     private readonly uint layout;
     private readonly uint vertices;
     private readonly uint indices;
     private readonly uint instances;
 
     public GpuMesh(GL gl, Mesh mesh)
+        : base(mesh)
     {
-        (this.gl, this.mesh) = (gl, mesh);
+        this.gl = gl;
         (layout, vertices, indices, instances) = (gl.GenVertexArray(), gl.GenBuffer(), gl.GenBuffer(), gl.GenBuffer());
         gl.BindVertexArray(layout);
         gl.BindBuffer(GLEnum.ElementArrayBuffer, indices);
@@ -38,8 +38,17 @@ internal sealed unsafe class GpuMesh : GpuCopy
         }
     }
 
-    /// <summary>Draws a slot once for each instance, and answers how many triangles that was.</summary>
-    public int Draw(int slot, List<MeshInstance> copies)
+    /// <summary>Brings the copy up to date with the mesh, if the mesh has changed.</summary>
+    public void Use(long frame, Mesh mesh)
+    {
+        if (IsStale(frame, mesh.Version))
+        {
+            Upload(mesh);
+        }
+    }
+
+    /// <summary>Draws a slot of the mesh once for each instance, and answers how many triangles that was.</summary>
+    public int Draw(Mesh mesh, int slot, List<MeshInstance> copies)
     {
         var (start, count) = mesh.Data.Slot(slot);
         gl.BindVertexArray(layout);
@@ -55,7 +64,7 @@ internal sealed unsafe class GpuMesh : GpuCopy
         gl.DeleteBuffers([vertices, indices, instances]);
     }
 
-    protected override void Upload()
+    private void Upload(Mesh mesh)
     {
         var usage = mesh.Version == 0 ? GLEnum.StaticDraw : GLEnum.DynamicDraw;
         gl.BindVertexArray(layout);

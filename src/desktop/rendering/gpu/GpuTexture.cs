@@ -5,9 +5,27 @@ using Texture = Truffeline.Platform.Texture;
 namespace Truffeline.Desktop;
 
 /// <summary>A texture with its colours multiplied by their alpha, so that filtering leaves no fringe around a shape.</summary>
-internal sealed unsafe class GpuTexture(GL gl, Texture texture) : GpuCopy
+internal sealed unsafe class GpuTexture : GpuCopy
 {
-    public uint Handle { get; } = gl.NewTexture(texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+    private readonly GL gl;
+
+    public GpuTexture(GL gl, Texture texture)
+        : base(texture)
+    {
+        this.gl = gl;
+        Handle = gl.NewTexture(texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
+    }
+
+    public uint Handle { get; }
+
+    /// <summary>Brings the copy up to date with the texture, if its pixels have changed.</summary>
+    public void Use(long frame, Texture texture)
+    {
+        if (IsStale(frame, texture.Version))
+        {
+            Upload(texture);
+        }
+    }
 
     public void Bind() => gl.BindTexture(GLEnum.Texture2D, Handle);
 
@@ -24,7 +42,7 @@ internal sealed unsafe class GpuTexture(GL gl, Texture texture) : GpuCopy
 
     public override void Dispose() => gl.DeleteTexture(Handle);
 
-    protected override void Upload()
+    private void Upload(Texture texture)
     {
         var isDrawnHere = texture is CameraTexture or ModelPicture;
         var pixels = isDrawnHere ? [] : texture.Pixels;
