@@ -143,6 +143,32 @@ public sealed class RendererTests : IDisposable
     }
 
     [DrawingFact]
+    public void AShadowFollowsItsCasterFromOnePictureToTheNext()
+    {
+        camera.Node.Position = new(0, 7, -7);
+        camera.Node.Face(Vector3.Zero);
+        Show(Color.White, Vector3.Zero, new Material()).Mesh = new Mesh(Meshes.Grid(40, 40, 1, 1));
+
+        // Out of sight, the ball leaves the camera's view, and with it where the shadows are aimed, as it was.
+        var ball = Show(Red, new(-5, 9, 0), new Material());
+        ball.Mesh = new Mesh(Meshes.Sphere(1, 24));
+        AssertShaded(true);
+
+        ball.Node.Position = new(-9, 9, 0);
+        AssertShaded(false);
+        ball.Node.Position = new(-5, 9, 0);
+        AssertShaded(true);
+
+        ball.Mesh.Data.Clear();
+        ball.Mesh.Data.Append(Meshes.Sphere(1, 24).Moved(-4, 0, 0));
+        ball.Mesh.MarkChanged();
+        AssertShaded(false);
+
+        void AssertShaded(bool isShaded) =>
+            Assert.Equal(isShaded, photographer.Take(box.Runtime).Pixels[61 * 100 + 60].G / 255f < 0.75f);
+    }
+
+    [DrawingFact]
     public void AFineMeshSeenSmallKeepsItsOutlineAndSlotsWithoutHoles()
     {
         var balls = Meshes.Slots(Meshes.Sphere(1.5f, 64).Moved(-2, 0, 0), Meshes.Sphere(1.5f, 64).Moved(2, 0, 0));

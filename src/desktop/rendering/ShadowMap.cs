@@ -17,6 +17,8 @@ internal sealed unsafe class ShadowMap
     private readonly uint frame;
     private readonly ShadowFit fit = new();
     private readonly DrawQueue casters = new();
+    private readonly List<(QueuedMesh Caster, int Version)> drawn = [];
+    private Matrix4x4 drawnProjection;
 
     public ShadowMap(GL gl)
     {
@@ -42,7 +44,12 @@ internal sealed unsafe class ShadowMap
         var projection = worldToMap * Matrix4x4.CreateScale(2f / Size, 2f / Size, 2f / Depth)
             * Matrix4x4.CreateTranslation(-Vector3.One);
         casters.Fill(draws, projection, new Plane(-toLight, 0), castersOnly: true);
+        if (HoldsDepthsOf(projection))
+        {
+            return worldToMap;
+        }
 
+        Remember(projection);
         gl.BindFramebuffer(GLEnum.Framebuffer, frame);
         gl.Viewport(0, 0, Size, Size);
         gl.DepthMask(true);
@@ -50,5 +57,35 @@ internal sealed unsafe class ShadowMap
         painter.DrawDepths(casters, projection);
         casters.Clear();
         return worldToMap;
+    }
+
+    // Whether the map already holds these casters' depths, from a picture in which nothing that casts a shadow moved.
+    private bool HoldsDepthsOf(in Matrix4x4 projection)
+    {
+        if (projection != drawnProjection || casters.Count != drawn.Count)
+        {
+            return false;
+        }
+
+        for (var place = 0; place < casters.Count; place++)
+        {
+            ref readonly var caster = ref casters[place];
+            if (caster != drawn[place].Caster || caster.Batch.Mesh.Version != drawn[place].Version)
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
+    private void Remember(in Matrix4x4 projection)
+    {
+        drawnProjection = projection;
+        drawn.Clear();
+        for (var place = 0; place < casters.Count; place++)
+        {
+            drawn.Add((casters[place], casters[place].Batch.Mesh.Version));
+        }
     }
 }
