@@ -17,7 +17,7 @@ internal sealed unsafe class ShadowMap
     private readonly uint frame;
     private readonly ShadowFit fit = new();
     private readonly DrawQueue casters = new();
-    private readonly List<(QueuedMesh Caster, int Version)> drawn = [];
+    private readonly List<DrawnCaster> drawn = [];
     private Matrix4x4 drawnProjection;
 
     public ShadowMap(GL gl)
@@ -46,6 +46,7 @@ internal sealed unsafe class ShadowMap
         casters.Fill(draws, projection, new Plane(-toLight, 0), castersOnly: true);
         if (HoldsDepthsOf(projection))
         {
+            casters.Clear();
             return worldToMap;
         }
 
@@ -69,8 +70,7 @@ internal sealed unsafe class ShadowMap
 
         for (var place = 0; place < casters.Count; place++)
         {
-            ref readonly var caster = ref casters[place];
-            if (caster != drawn[place].Caster || caster.Batch.Mesh.Version != drawn[place].Version)
+            if (DrawnCaster.Of(casters[place]) != drawn[place])
             {
                 return false;
             }
@@ -85,7 +85,39 @@ internal sealed unsafe class ShadowMap
         drawn.Clear();
         for (var place = 0; place < casters.Count; place++)
         {
-            drawn.Add((casters[place], casters[place].Batch.Mesh.Version));
+            drawn.Add(DrawnCaster.Of(casters[place]));
+        }
+    }
+
+    /// <summary>A caster as it was drawn, by its assets' numbers, so that a destroyed scene's meshes are not kept alive.</summary>
+    private readonly record struct DrawnCaster(
+        long Mesh,
+        int Version,
+        int Slot,
+        long Material,
+        long Texture,
+        Plane? ClipPlane,
+        Blending Blending,
+        bool IsMirrored,
+        MeshInstance Instance,
+        Bounds Bounds,
+        float Depth)
+    {
+        public static DrawnCaster Of(in QueuedMesh caster)
+        {
+            var batch = caster.Batch;
+            return new(
+                batch.Mesh.Serial,
+                batch.Mesh.Version,
+                batch.Slot,
+                batch.Material.Serial,
+                batch.Texture?.Serial ?? 0,
+                batch.ClipPlane,
+                batch.Blending,
+                batch.IsMirrored,
+                caster.Instance,
+                caster.Bounds,
+                caster.Depth);
         }
     }
 }
