@@ -180,6 +180,42 @@ public sealed class RendererTests : IDisposable
     }
 
     [DrawingFact]
+    public void WhatOnlyTheDriverNeedsIsLetGoOnceItHoldsACopyAndIsMadeAgainWhenRead()
+    {
+        var (drawnBuilds, keptBuilds, paints) = (0, 0, 0);
+        var drawn = Show(Color.White, Vector3.Zero);
+        drawn.Mesh = new Mesh(() =>
+        {
+            drawnBuilds++;
+            return Meshes.Quad(2, 2);
+        })
+        {
+            IsOnlyDrawn = true,
+        };
+        drawn.Texture = new Texture(1, 2, () =>
+        {
+            paints++;
+            return [Red, Blue];
+        });
+        var kept = Show(Green, new(3, 0, 0));
+        kept.Mesh = new Mesh(() =>
+        {
+            keptBuilds++;
+            return Meshes.Quad(2, 2);
+        });
+        AssertShows((50, 43, Red), (50, 57, Blue), (80, 50, Green));
+
+        drawn.Node.Position = new(-1, 0, 0);
+        AssertShows((40, 43, Red), (40, 57, Blue));
+        Assert.Equal(6, kept.Mesh.Data.Indices.Count);
+        Assert.Equal((1, 1, 1), (drawnBuilds, keptBuilds, paints));
+
+        Assert.Equal(6, drawn.Mesh.Data.Indices.Count);
+        Assert.Equal([Red, Blue], drawn.Texture.Pixels.Select(pixel => (Color)pixel));
+        Assert.Equal((2, 1, 2), (drawnBuilds, keptBuilds, paints));
+    }
+
+    [DrawingFact]
     public void WhatIsNoLongerShownIsFreedAndComesBackWhenItIs()
     {
         photographer.Draw(box.Runtime);

@@ -39,7 +39,7 @@ public static class Art
     public static readonly Sprite Heart = Load("icons/heart");
     public static readonly Sprite Trash = Load("icons/trash");
     public static readonly Sprite Sparkle = Load("icons/sparkle");
-    public static readonly Sprite Sunburst = Load("icons/sunburst");
+    public static readonly Sprite Sunburst = Sprite.FromSvg("icons/sunburst", () => Read("icons/sunburst"), detail: 0.5f);
     public static readonly Sprite Puff = Load("icons/puff");
     public static readonly Sprite DigPhase = Load("icons/dig");
     public static readonly Sprite MeltPhase = Load("icons/melt");

@@ -20,7 +20,7 @@ internal sealed class DetailLevels
         var cellsAtUnitDistance = pictureHeight / (2 * lens.Spread.Y * PixelsPerCell);
         foreach (ref var draw in CollectionsMarshal.AsSpan(draws))
         {
-            if (draw.Mesh.Version > 0 || draw.Mesh.Data.Indices.Count < 3 * FewestTriangles
+            if (draw.Mesh.Version > 0 || draw.Mesh.IndexCount < 3 * FewestTriangles
                 || (draw.Texture ?? draw.Material.Texture) is not null)
             {
                 continue;
@@ -40,5 +40,5 @@ internal sealed class DetailLevels
     }
 
     private static Mesh Coarsen(Mesh fine, int cells) =>
-        new(() => fine.Data.Coarsened(fine.Bounds.Size.Length() / cells), fine.Bounds);
+        new(() => fine.Data.Coarsened(fine.Bounds.Size.Length() / cells), fine.Bounds) { IsOnlyDrawn = true };
 }

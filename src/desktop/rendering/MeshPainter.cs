@@ -57,7 +57,7 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
         gl.FrontFace(batch.IsMirrored ? GLEnum.Ccw : GLEnum.CW);
         gl.Switch(GLEnum.ClipDistance0, batch.ClipPlane is not null);
         program.Set("clipPlane", batch.ClipPlane?.AsVector4() ?? Vector4.UnitW);
-        unflushed += assets.Of(batch.Mesh).Draw(batch.Mesh, batch.Slot, instances);
+        unflushed += assets.Of(batch.Mesh).Draw(batch.Slot, instances);
         if (unflushed > TrianglesPerFlush)
         {
             gl.Flush();

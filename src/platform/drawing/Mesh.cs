@@ -2,12 +2,15 @@ namespace Truffeline.Platform;
 
 /// <summary>
 /// A shape to draw or collide with. One made from a recipe is built on first use and never changes, so it may be kept in
-/// a static field and serve every runtime.
+/// a static field and serve every runtime; its recipe builds the same triangles each time it runs.
 /// </summary>
 public sealed class Mesh : Asset
 {
-    private readonly Lazy<MeshData> data;
+    private readonly Func<MeshData>? recipe;
     private readonly Lazy<Bounds> builtBounds;
+    private Lazy<MeshData> data;
+    private (int Start, int Count)[]? builtSlots;
+    private Bounds? measured;
     private Bounds? changedBounds;
     private bool isBegun;
 
@@ -15,8 +18,9 @@ public sealed class Mesh : Asset
     /// <param name="bounds">The box around them, where it is known without building them.</param>
     public Mesh(Func<MeshData> recipe, Bounds? bounds = null)
     {
-        data = new(() => Trimmed(recipe()));
-        builtBounds = new(() => bounds ?? Data.Measure());
+        this.recipe = recipe;
+        data = new(Build);
+        builtBounds = new(() => bounds ?? measured ?? Data.Measure());
     }
 
     /// <summary>A mesh whose owner may go on editing the data, calling <see cref="MarkChanged"/> afterwards.</summary>
@@ -28,19 +32,44 @@ public sealed class Mesh : Asset
 
     public MeshData Data => data.Value;
 
-    public bool IsBuilt => data.IsValueCreated;
+    /// <summary>Whether the triangles have been built; they may since have been let go, to be built again if asked for.</summary>
+    public bool IsBuilt => builtSlots is not null || data.IsValueCreated;
 
     public Bounds Bounds => changedBounds ?? builtBounds.Value;
 
+    /// <summary>
+    /// Whether nothing but the renderer reads the triangles, so that they can be let go once the driver holds a copy. They
+    /// are built again if they are asked for.
+    /// </summary>
+    public bool IsOnlyDrawn { get; init; }
+
     /// <summary>Rises with every change, so that copies of the data can tell they are stale.</summary>
     public int Version { get; private set; }
+
+    /// <summary>How many material slots there are. A mesh from a recipe tells without holding its triangles.</summary>
+    public int SlotCount => Unchanged is { } slots ? slots.Length : Data.SlotCount;
+
+    /// <summary>The total of the slots' indices, three to a triangle.</summary>
+    public int IndexCount => Unchanged is { } slots ? slots[^1].Start + slots[^1].Count : Data.Indices.Count;
+
+    /// <inheritdoc cref="MeshData.Slot"/>
+    public (int Start, int Count) Slot(int slot) => Unchanged is { } slots ? slots[slot] : Data.Slot(slot);
+
+    private (int Start, int Count)[]? Unchanged => Version == 0 ? builtSlots : null;
 
     /// <summary>Has the mesh built in the background, if it is not built yet.</summary>
     public void Prepare()
     {
         if (!IsBuilt && !Interlocked.Exchange(ref isBegun, true))
         {
-            Groundwork.Begin(Build);
+            // By the time its turn comes the mesh may have been built, and let go of again.
+            Groundwork.Begin(() =>
+            {
+                if (!IsBuilt)
+                {
+                    _ = Data;
+                }
+            });
         }
     }
 
@@ -50,12 +79,22 @@ public sealed class Mesh : Asset
         Version++;
     }
 
-    private static MeshData Trimmed(MeshData data)
+    /// <summary>Lets go of the triangles of a mesh from a recipe that has never changed, to be built again if asked for.</summary>
+    public void ForgetData()
     {
-        data.Vertices.TrimExcess();
-        data.Indices.TrimExcess();
-        return data;
+        if (recipe is not null && Version == 0 && data.IsValueCreated)
+        {
+            data = new(Build);
+        }
     }
 
-    private void Build() => _ = Data;
+    private MeshData Build()
+    {
+        var built = recipe!();
+        built.Vertices.TrimExcess();
+        built.Indices.TrimExcess();
+        measured ??= built.Measure();
+        builtSlots = [.. Enumerable.Range(0, built.SlotCount).Select(built.Slot)];
+        return built;
+    }
 }

@@ -47,7 +47,7 @@ public sealed class MeshView : Drawable
             return;
         }
 
-        for (var slot = 0; slot < Mesh.Data.SlotCount; slot++)
+        for (var slot = 0; slot < Mesh.SlotCount; slot++)
         {
             view.Meshes.Add(new MeshDraw(Mesh, slot, Materials[Math.Min(slot, Materials.Length - 1)], Node.WorldMatrix, Tint)
             {

@@ -55,7 +55,7 @@ internal sealed class Decoration
     public static Decoration[] For(int setNum) =>
         [.. Ranges.Select((range, kind) => range[(setNum + (kind > 0 ? setNum / (kind + 1) : 0)) % range.Length])];
 
-    public Mesh On(CaseForm form) => fitted.GetOrAdd(form, _ => new Mesh(() => dress(form)));
+    public Mesh On(CaseForm form) => fitted.GetOrAdd(form, _ => new Mesh(() => dress(form)) { IsOnlyDrawn = true });
 
     private static Node Easel(Mesh emblem) => new Node().AddMesh("Emblem", emblem, Materials.Glazed, angles: new(40, 0, 0)).Node;
 

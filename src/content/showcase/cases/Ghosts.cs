@@ -40,5 +40,8 @@ internal static class Ghosts
     }
 
     private static Mesh Faded(Func<Mesh> mesh) =>
-        new(() => mesh().Data.Select(vertex => vertex with { Color = ((Color)vertex.Color).Lighter(Paleness) }));
+        new(() => mesh().Data.Select(vertex => vertex with { Color = ((Color)vertex.Color).Lighter(Paleness) }))
+        {
+            IsOnlyDrawn = true,
+        };
 }

@@ -28,8 +28,8 @@ internal static class ShakerJar
             Meshes.Sphere(0.07f, 8).Scaled(1, 0.4f, 1).Moved(0.24f, 0.025f, 0).Turned(0, i * 60, 0).Tinted(Palette.Dark)),
     ]));
 
-    private static readonly Dictionary<SkinItem, Mesh> Contents =
-        ToppingModels.Items.ToDictionary(topping => topping, topping => new Mesh(() => Fill(ToppingModels.Of(topping))));
+    private static readonly Dictionary<SkinItem, Mesh> Contents = ToppingModels.Items.ToDictionary(
+        topping => topping, topping => new Mesh(() => Fill(ToppingModels.Of(topping))) { IsOnlyDrawn = true });
 
     /// <summary>Adds the jar tipped to the right, and answers the node whose x axis it rocks about.</summary>
     public static Node Add(Node parent, SkinItem topping)

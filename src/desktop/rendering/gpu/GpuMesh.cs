@@ -17,6 +17,7 @@ internal sealed unsafe class GpuMesh : GpuCopy
     private readonly uint vertices;
     private readonly uint indices;
     private readonly uint instances;
+    private (int Start, int Count)[] slots = [];
 
     public GpuMesh(GL gl, Mesh mesh)
         : base(mesh)
@@ -48,9 +49,9 @@ internal sealed unsafe class GpuMesh : GpuCopy
     }
 
     /// <summary>Draws a slot of the mesh once for each instance, and answers how many triangles that was.</summary>
-    public int Draw(Mesh mesh, int slot, List<MeshInstance> copies)
+    public int Draw(int slot, List<MeshInstance> copies)
     {
-        var (start, count) = mesh.Data.Slot(slot);
+        var (start, count) = slots[slot];
         gl.BindVertexArray(layout);
         gl.Fill(GLEnum.ArrayBuffer, instances, copies, GLEnum.StreamDraw);
         gl.DrawElementsInstanced(
@@ -70,5 +71,11 @@ internal sealed unsafe class GpuMesh : GpuCopy
         gl.BindVertexArray(layout);
         gl.Fill(GLEnum.ArrayBuffer, vertices, mesh.Data.Vertices, usage);
         gl.Fill(GLEnum.ElementArrayBuffer, indices, mesh.Data.Indices, usage);
+        slots = [.. Enumerable.Range(0, mesh.Data.SlotCount).Select(mesh.Data.Slot)];
+
+        if (mesh.IsOnlyDrawn)
+        {
+            mesh.ForgetData();
+        }
     }
 }

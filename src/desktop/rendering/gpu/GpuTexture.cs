@@ -54,14 +54,15 @@ internal sealed unsafe class GpuTexture : GpuCopy
         gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, staged);
         NativeMemory.Free(staged);
 
-        if (texture.FitsDisplay)
+        // A texture that has been edited keeps its pixels, and goes without smaller copies: it will be edited again,
+        // maybe every frame. One that never was can paint its pixels again, should the game read them.
+        if (!isDrawnHere && texture.Version == 0)
         {
             texture.ForgetPixels();
-        }
-        else if (!isDrawnHere && texture.Version == 0)
-        {
-            // A texture that has been edited goes without: it will be edited again, maybe every frame.
-            MakeMipmaps();
+            if (!texture.FitsDisplay)
+            {
+                MakeMipmaps();
+            }
         }
     }
 

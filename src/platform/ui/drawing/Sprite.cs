@@ -9,8 +9,10 @@ public abstract class Sprite : Asset
     /// <summary>The edges that keep their thickness when the sprite is stretched.</summary>
     public Insets Border { get; private init; }
 
-    public static Sprite FromSvg(string name, Func<string> svg, Insets border = default) =>
-        new SvgSprite(svg) { Name = name, Border = border };
+    /// <param name="detail">How finely it is painted, as a share of the size it is shown at. Soft art that is shown larger
+    /// than the display looks the same painted coarser and stretched, and costs a quarter as much at one half.</param>
+    public static Sprite FromSvg(string name, Func<string> svg, Insets border = default, float detail = 1) =>
+        new SvgSprite(svg) { Name = name, Border = border, Detail = detail };
 
     public static Sprite FromTexture(Texture texture, Insets border = default) =>
         FromTexture(texture.Name, () => texture, border);

@@ -34,6 +34,9 @@ internal sealed class SvgSprite : Sprite
 
     public override Vector2 Size => size.Value;
 
+    /// <inheritdoc cref="Sprite.FromSvg"/>
+    public float Detail { get; init; } = 1;
+
     public override Texture ToTexture(int pixelsHigh = 256) => worldTextures.GetOrAdd(
         pixelsHigh, static (high, own) => own.Rasterise(Whole(high * own.Size.X / own.Size.Y), high), this);
 
@@ -59,7 +62,7 @@ internal sealed class SvgSprite : Sprite
     }
 
     internal override Texture TextureFor(Vector2 pixels) =>
-        Runtime.Current.Get<SpriteCache>().Find(this, Whole(pixels.X), Whole(pixels.Y));
+        Runtime.Current.Get<SpriteCache>().Find(this, Whole(pixels.X * Detail), Whole(pixels.Y * Detail));
 
     private static int Whole(float pixels) => Math.Clamp((int)(pixels + 0.513f), 1, LongestSide);
 

@@ -1,0 +1,45 @@
+using Truffeline.Platform.Modelling;
+
+namespace Truffeline.Tests;
+
+public sealed class MeshTests
+{
+    [Fact]
+    public void AMeshFromARecipeLetsGoOfItsTrianglesAndBuildsThemAgainWhenAsked()
+    {
+        var builds = 0;
+        var mesh = new Mesh(() =>
+        {
+            builds++;
+            return Meshes.Slots(Meshes.Quad(2, 2), Meshes.Quad(1, 1).Moved(0, 3, 0));
+        });
+        var (slots, indices, bounds) = (mesh.Data.SlotCount, mesh.Data.Indices.Count, mesh.Data.Measure());
+        var second = mesh.Data.Slot(1);
+
+        mesh.ForgetData();
+        mesh.Prepare();
+        Assert.True(mesh.IsBuilt);
+        Assert.Equal((slots, indices, second, bounds), (mesh.SlotCount, mesh.IndexCount, mesh.Slot(1), mesh.Bounds));
+        Assert.Equal(1, builds);
+
+        Assert.Equal(indices, mesh.Data.Indices.Count);
+        Assert.Equal(2, builds);
+    }
+
+    [Fact]
+    public void AMeshThatIsEditedOrHasChangedKeepsItsTriangles()
+    {
+        var edited = new Mesh(Meshes.Quad(2, 2));
+        var data = edited.Data;
+        edited.ForgetData();
+        Assert.Same(data, edited.Data);
+
+        var changed = new Mesh(() => Meshes.Quad(2, 2));
+        changed.Data.Append(Meshes.Quad(1, 1).Moved(3, 0, 0));
+        changed.MarkChanged();
+        changed.ForgetData();
+        Assert.Equal(12, changed.Data.Indices.Count);
+        Assert.Equal(12, changed.IndexCount);
+        Assert.Equal(3.5f, changed.Bounds.Max.X);
+    }
+}
