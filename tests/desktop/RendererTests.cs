@@ -216,6 +216,21 @@ public sealed class RendererTests : IDisposable
     }
 
     [DrawingFact]
+    public void ATextureOfCoverageAloneShowsAsTheSameWhiteTexture()
+    {
+        Pixel[] halves = [new(255, 255, 255, 255), new(255, 255, 255, 0)];
+        var seeThrough = new Material { IsLit = false, Blending = Blending.Alpha };
+        Show(Color.White, new(-2, 0, 0), seeThrough).Texture = new Texture(1, 2, halves) { IsCoverage = true };
+        Show(Color.White, new(2, 0, 0), seeThrough).Texture = new Texture(1, 2, halves);
+        Show(Green, new(-2, 0, 2));
+        Show(Green, new(2, 0, 2));
+        foreach (var x in (int[])[30, 70])
+        {
+            AssertShows((x, 43, Color.White), (x, 57, Green));
+        }
+    }
+
+    [DrawingFact]
     public void WhatIsNoLongerShownIsFreedAndComesBackWhenItIs()
     {
         photographer.Draw(box.Runtime);

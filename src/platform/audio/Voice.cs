@@ -41,7 +41,7 @@ internal sealed class Voice(Sound sound, bool loops)
             }
 
             level = Math.Clamp(target, level - RampPerSample, level + RampPerSample);
-            output[i] += samples[position++] * level;
+            output[i] += (float)samples[position++] * level;
         }
 
         gain = level;

@@ -25,7 +25,7 @@ public sealed class SpeakerTests : Sandbox
             change();
             Step();
             heard.AddRange(Listen(0.1f));
-            Assert.Equal(level, heard[^1]);
+            Assert.Equal(level, heard[^1], 0.001f);
         }
 
         Assert.InRange(heard.Zip(heard.Skip(1), (a, b) => Math.Abs(a - b)).Max(), 0, 0.002f);

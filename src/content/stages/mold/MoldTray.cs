@@ -19,8 +19,8 @@ public static class MoldTray
     public static Vector3 SizeOf(SkinItem shape, (int Columns, int Rows) grid) =>
         new(grid.Columns * Pitch + 2 * Border, PieceModels.Of(shape).Height + Wall, grid.Rows * Pitch + 2 * Border);
 
-    public static Mesh Of(SkinItem shape, (int Columns, int Rows) grid) =>
-        Trays.GetOrAdd((shape, grid), _ => new(() => Build(PieceModels.Of(shape), grid, SizeOf(shape, grid))));
+    public static Mesh Of(SkinItem shape, (int Columns, int Rows) grid) => Trays.GetOrAdd(
+        (shape, grid), _ => new(() => Build(PieceModels.Of(shape), grid, SizeOf(shape, grid))) { IsOnlyDrawn = true });
 
     private static MeshData Build(PieceModel piece, (int Columns, int Rows) grid, Vector3 size)
     {

@@ -46,13 +46,16 @@ internal sealed unsafe class GpuTexture : GpuCopy
     {
         var isDrawnHere = texture is CameraTexture or ModelPicture;
         var pixels = isDrawnHere ? [] : texture.Pixels;
-        var staged = (Pixel*)NativeMemory.AllocZeroed((nuint)(texture.Width * texture.Height), (nuint)sizeof(Pixel));
-        Premultiply(pixels, new Span<Pixel>(staged, texture.Width * texture.Height));
         Bind();
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
-        var (width, height) = ((uint)texture.Width, (uint)texture.Height);
-        gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, width, height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, staged);
-        NativeMemory.Free(staged);
+        if (texture.IsCoverage && !isDrawnHere)
+        {
+            UploadCoverage(pixels, texture.Width, texture.Height);
+        }
+        else
+        {
+            UploadColours(pixels, texture.Width, texture.Height);
+        }
 
         // A texture that has been edited keeps its pixels, and goes without smaller copies: it will be edited again,
         // maybe every frame. One that never was can paint its pixels again, should the game read them.
@@ -63,6 +66,34 @@ internal sealed unsafe class GpuTexture : GpuCopy
             {
                 MakeMipmaps();
             }
+        }
+    }
+
+    private void UploadColours(ReadOnlySpan<Pixel> pixels, int width, int height)
+    {
+        var staged = (Pixel*)NativeMemory.AllocZeroed((nuint)(width * height), (nuint)sizeof(Pixel));
+        Premultiply(pixels, new Span<Pixel>(staged, width * height));
+        gl.TexImage2D(
+            GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, staged);
+        NativeMemory.Free(staged);
+    }
+
+    // White with its colours multiplied by its alpha is the alpha four times over, so a quarter of the memory holds it.
+    private void UploadCoverage(ReadOnlySpan<Pixel> pixels, int width, int height)
+    {
+        var staged = (byte*)NativeMemory.AllocZeroed((nuint)(width * height));
+        for (var i = 0; i < pixels.Length; i++)
+        {
+            staged[i] = pixels[i].A;
+        }
+
+        gl.PixelStore(GLEnum.UnpackAlignment, 1);
+        gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.R8, (uint)width, (uint)height, 0, GLEnum.Red, GLEnum.UnsignedByte, staged);
+        gl.PixelStore(GLEnum.UnpackAlignment, 4);
+        NativeMemory.Free(staged);
+        foreach (var channel in (ReadOnlySpan<GLEnum>)[GLEnum.TextureSwizzleG, GLEnum.TextureSwizzleB, GLEnum.TextureSwizzleA])
+        {
+            gl.TexParameter(GLEnum.Texture2D, channel, (int)GLEnum.Red);
         }
     }
 

@@ -12,14 +12,16 @@ internal static partial class NativeHeap
 
     /// <summary>
     /// Software OpenGL allocates and frees megabytes for every picture. Left to itself, glibc hands them back to the system
-    /// each time, and fetching them again takes three times as long as the drawing.
+    /// each time, and fetching them again takes three times as long as the drawing; so some freed memory is kept for the
+    /// next picture. Blocks of half a megabyte or more, which textures and their staging are, have pages of their own, so
+    /// that freeing one returns it at once rather than leaving a hole in the heap.
     /// </summary>
     public static void KeepFreedMemory()
     {
         if (IsGlibc)
         {
-            _ = SetOption(TrimThreshold, 96 << 20);
-            _ = SetOption(MappingThreshold, 2 << 20);
+            _ = SetOption(TrimThreshold, 16 << 20);
+            _ = SetOption(MappingThreshold, 512 << 10);
 
             // Or each thread would keep its own.
             _ = SetOption(MostArenas, 1);

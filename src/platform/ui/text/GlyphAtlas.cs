@@ -91,7 +91,7 @@ internal sealed class GlyphAtlas
         }
 
         var side = Math.Max(Display.Width > 720 ? 1024 : 512, Math.Max(width, height));
-        (page, shelf) = (new Texture(side, side) { Name = "Glyphs" }, default);
+        (page, shelf) = (new Texture(side, side) { Name = "Glyphs", IsCoverage = true }, default);
         Array.Fill(page.Pixels, new Pixel(255, 255, 255, 0));
         return page;
     }
