@@ -93,6 +93,15 @@ public sealed class RendererTests : IDisposable
         AssertShows((20, 50, Green));
         filmed.Node.LocalPosition = new(50, 0, 0);
         AssertShows((20, 50, Blue));
+
+        // Long after its samples were let go, the texture is filmed afresh.
+        for (var i = 0; i < 100; i++)
+        {
+            photographer.Draw(box.Runtime);
+        }
+
+        filmed.Node.LocalPosition = Vector3.Zero;
+        AssertShows((20, 50, Green), (43, 50, Red));
     }
 
     [DrawingFact]

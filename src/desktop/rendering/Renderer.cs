@@ -8,6 +8,8 @@ namespace Truffeline.Desktop;
 /// <summary>Draws what a runtime shows. Whatever it holds in the driver goes with the OpenGL context.</summary>
 internal sealed class Renderer
 {
+    private const int PicturesToKeepAside = 60;
+
     private readonly DrawList list = new();
     private readonly DrawQueue queue = new();
     private readonly DetailLevels details = new();
@@ -21,6 +23,7 @@ internal sealed class Renderer
     private readonly SmoothTarget aside;
     private readonly Action draw;
     private CameraTexture picture = new(0, 0);
+    private int picturesWithoutAside;
 
     public Renderer(GL gl)
     {
@@ -52,6 +55,12 @@ internal sealed class Renderer
 
     private void Draw()
     {
+        // Stills and camera textures are drawn now and then, and the samples for one cost megabytes in between.
+        if (++picturesWithoutAside == PicturesToKeepAside)
+        {
+            aside.Resize(0, 0);
+        }
+
         Display.Resize(display.Width, display.Height);
         assets.Frame = GameTime.Frame;
         list.Collect();
@@ -61,7 +70,7 @@ internal sealed class Renderer
         {
             if (view.Camera.Target is { } texture && !IsUpToDate(texture, view))
             {
-                aside.Resize(texture.Width, texture.Height);
+                UseAside(texture);
                 DrawScene(aside, view, Lens.Of(view.Camera), view.Camera.Background ?? Color.Clear);
                 aside.CopyTo(assets.Of(texture));
             }
@@ -140,6 +149,12 @@ internal sealed class Renderer
         queue.Clear();
     }
 
+    private void UseAside(Texture texture)
+    {
+        aside.Resize(texture.Width, texture.Height);
+        picturesWithoutAside = 0;
+    }
+
     // A screen's first picture would otherwise wait for its sprites one after another.
     private void PaintNewSprites()
     {
@@ -200,7 +215,7 @@ internal sealed class Renderer
         }
 
         TakeModelPictures(view);
-        aside.Resize(still.Width, still.Height);
+        UseAside(still);
         DrawScene(aside, view, Lens.Framing(view.Meshes, Euler.ToRotation(still.ViewAngles)), Color.Clear);
         aside.CopyTo(copy);
         copy.MakeMipmaps();
