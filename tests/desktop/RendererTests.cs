@@ -227,10 +227,11 @@ public sealed class RendererTests : IDisposable
     [DrawingFact]
     public void ATextureOfCoverageAloneShowsAsTheSameWhiteTexture()
     {
-        Pixel[] halves = [new(255, 255, 255, 255), new(255, 255, 255, 0)];
+        var coverage = new CoverageTexture(1, 2);
+        coverage.Coverage[0] = 255;
         var seeThrough = new Material { IsLit = false, Blending = Blending.Alpha };
-        Show(Color.White, new(-2, 0, 0), seeThrough).Texture = new Texture(1, 2, halves) { IsCoverage = true };
-        Show(Color.White, new(2, 0, 0), seeThrough).Texture = new Texture(1, 2, halves);
+        Show(Color.White, new(-2, 0, 0), seeThrough).Texture = coverage;
+        Show(Color.White, new(2, 0, 0), seeThrough).Texture = new Texture(1, 2, coverage.Pixels);
         Show(Green, new(-2, 0, 2));
         Show(Green, new(2, 0, 2));
         foreach (var x in (int[])[30, 70])

@@ -29,9 +29,6 @@ public class Texture(int width, int height, Func<Pixel[]> recipe) : Asset
     /// <summary>Whether the picture tiles; otherwise its edges extend.</summary>
     public bool Repeats { get; init; }
 
-    /// <summary>Whether every pixel is white and only its alpha tells, so that a copy can keep that alone.</summary>
-    public bool IsCoverage { get; init; }
-
     /// <summary>Whether it was painted for the size it is shown at, and so needs no smaller copies.</summary>
     public bool FitsDisplay { get; internal set; }
 

@@ -45,16 +45,15 @@ internal sealed unsafe class GpuTexture : GpuCopy
     private void Upload(Texture texture)
     {
         var isDrawnHere = texture is CameraTexture or ModelPicture;
-        var pixels = isDrawnHere ? [] : texture.Pixels;
         Bind();
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
-        if (texture.IsCoverage && !isDrawnHere)
+        if (texture is CoverageTexture coverage)
         {
-            UploadCoverage(pixels, texture.Width, texture.Height);
+            UploadCoverage(coverage.Coverage, texture.Width, texture.Height);
         }
         else
         {
-            UploadColours(pixels, texture.Width, texture.Height);
+            UploadColours(isDrawnHere ? [] : texture.Pixels, texture.Width, texture.Height);
         }
 
         // A texture that has been edited keeps its pixels, and goes without smaller copies: it will be edited again,
@@ -79,18 +78,12 @@ internal sealed unsafe class GpuTexture : GpuCopy
     }
 
     // White with its colours multiplied by its alpha is the alpha four times over, so a quarter of the memory holds it.
-    private void UploadCoverage(ReadOnlySpan<Pixel> pixels, int width, int height)
+    private void UploadCoverage(ReadOnlySpan<byte> coverage, int width, int height)
     {
-        var staged = (byte*)NativeMemory.AllocZeroed((nuint)(width * height));
-        for (var i = 0; i < pixels.Length; i++)
-        {
-            staged[i] = pixels[i].A;
-        }
-
         gl.PixelStore(GLEnum.UnpackAlignment, 1);
-        gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.R8, (uint)width, (uint)height, 0, GLEnum.Red, GLEnum.UnsignedByte, staged);
+        gl.TexImage2D(
+            GLEnum.Texture2D, 0, (int)GLEnum.R8, (uint)width, (uint)height, 0, GLEnum.Red, GLEnum.UnsignedByte, coverage);
         gl.PixelStore(GLEnum.UnpackAlignment, 4);
-        NativeMemory.Free(staged);
         foreach (var channel in (ReadOnlySpan<GLEnum>)[GLEnum.TextureSwizzleG, GLEnum.TextureSwizzleB, GLEnum.TextureSwizzleA])
         {
             gl.TexParameter(GLEnum.Texture2D, channel, (int)GLEnum.Red);

@@ -12,7 +12,7 @@ internal sealed class GlyphAtlas
     private const int Margin = 2;
 
     private readonly Dictionary<(Glyph Glyph, float Size, float Outline, float Shift), GlyphImage> images = [];
-    private Texture? page;
+    private CoverageTexture? page;
     private int pageCount;
     private (int X, int Y, int Height) shelf;
 
@@ -59,11 +59,7 @@ internal sealed class GlyphAtlas
         var coverage = mask.GetPixelSpan();
         for (var y = 0; y < height; y++)
         {
-            var row = target.Pixels.AsSpan((shelf.Y + height - 1 - y) * target.Width + shelf.X, width);
-            for (var x = 0; x < width; x++)
-            {
-                row[x] = new Pixel(255, 255, 255, coverage[y * stride + x]);
-            }
+            coverage.Slice(y * stride, width).CopyTo(target.Coverage.AsSpan((shelf.Y + height - 1 - y) * target.Width + shelf.X));
         }
 
         target.MarkChanged();
@@ -72,7 +68,7 @@ internal sealed class GlyphAtlas
         return new GlyphImage(target, uv, area);
     }
 
-    private Texture MakeRoom(int width, int height)
+    private CoverageTexture MakeRoom(int width, int height)
     {
         if (shelf.X + width > page?.Width)
         {
@@ -91,8 +87,7 @@ internal sealed class GlyphAtlas
         }
 
         var side = Math.Max(Display.Width > 720 ? 1024 : 512, Math.Max(width, height));
-        (page, shelf) = (new Texture(side, side) { Name = "Glyphs", IsCoverage = true }, default);
-        Array.Fill(page.Pixels, new Pixel(255, 255, 255, 0));
+        (page, shelf) = (new CoverageTexture(side, side) { Name = "Glyphs" }, default);
         return page;
     }
 }
