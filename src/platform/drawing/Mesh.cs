@@ -52,9 +52,6 @@ public sealed class Mesh : Asset
     /// <summary>The total of the slots' indices, three to a triangle.</summary>
     public int IndexCount => Unchanged is { } slots ? slots[^1].Start + slots[^1].Count : Data.Indices.Count;
 
-    /// <inheritdoc cref="MeshData.Slot"/>
-    public (int Start, int Count) Slot(int slot) => Unchanged is { } slots ? slots[slot] : Data.Slot(slot);
-
     private (int Start, int Count)[]? Unchanged => Version == 0 ? builtSlots : null;
 
     /// <summary>Has the mesh built in the background, if it is not built yet.</summary>

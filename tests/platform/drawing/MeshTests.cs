@@ -13,13 +13,12 @@ public sealed class MeshTests
             builds++;
             return Meshes.Slots(Meshes.Quad(2, 2), Meshes.Quad(1, 1).Moved(0, 3, 0));
         });
-        var (slots, indices, bounds) = (mesh.Data.SlotCount, mesh.Data.Indices.Count, mesh.Data.Measure());
-        var second = mesh.Data.Slot(1);
+        var (indices, bounds) = (mesh.Data.Indices.Count, mesh.Data.Measure());
 
         mesh.ForgetData();
         mesh.Prepare();
         Assert.True(mesh.IsBuilt);
-        Assert.Equal((slots, indices, second, bounds), (mesh.SlotCount, mesh.IndexCount, mesh.Slot(1), mesh.Bounds));
+        Assert.Equal((2, indices, bounds), (mesh.SlotCount, mesh.IndexCount, mesh.Bounds));
         Assert.Equal(1, builds);
 
         Assert.Equal(indices, mesh.Data.Indices.Count);
