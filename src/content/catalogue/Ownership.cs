@@ -6,6 +6,8 @@ namespace Truffeline.Content;
 /// <summary>How the catalogue's items are owned: through one achievement for each that is not there from the start.</summary>
 public static class Ownership
 {
+    private const string LentText = "A customer may lend it to you for one order, after an ad.";
+
     /// <summary>Fresh achievements, for the achievement manager's list.</summary>
     public static List<AchievementBase> Achievements() => [.. Catalogue.Items.Select(AchievementOf).OfType<AchievementBase>()];
 
@@ -16,9 +18,9 @@ public static class Ownership
         type = Achievement.AchievementType.BestExtensionParam,
         paramName = ParameterOf(item),
         value = 1,
-        howToUnlockText = item.RewardingCase is { } setNum
-            ? $"Finish case {setNum + 1} to win it."
-            : "A customer may lend it to you for one order, after an ad.",
+        howToUnlockText = item.RewardingCase is { } setNum ? $"Finish case {setNum + 1} to win it." : LentText,
+        rewardingCase = item.RewardingCase ?? -1,
+        afterCaseText = LentText,
     };
 
     public static MySkinManager SkinManager()

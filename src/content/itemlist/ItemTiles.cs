@@ -90,8 +90,9 @@ internal static class ItemTiles
             tile.Name = name.Text = shown.Name;
             newMark.Active &= !skin.IsDefault();
             way.Active = !skin.IsAvailable();
-            (wayIcon.Sprite, wayText.Text) =
-                shown.RewardingCase is { } setNum ? (Art.Lock, $"Win case {setNum + 1}") : (Art.PlayAd, "Borrow it");
+            (wayIcon.Sprite, wayText.Text) = shown.RewardingCase is { } setNum && skin.Achievement is ItemAchievement { IsCaseWon: false }
+                ? (Art.Lock, $"Win case {setNum + 1}")
+                : (Art.PlayAd, "Borrow it");
         }
     }
 

@@ -76,9 +76,9 @@ public static class HintHands
     private static TutorialWithoutTap AddHint(Node screen, string caption)
     {
         var hint = screen.AddStretch("Hint");
-        var plate = hint.AddPicture("Caption", Art.Plate, Anchor.Bottom, new(0, 96), CaptionSize);
-        plate.Color = Ink.Cocoa with { A = 0.72f };
-        plate.Node.AddHeading(caption, Anchor.Center, new(0, 2), 48, CaptionSize.X - 40).Wrap = false;
+        var plate = hint.AddPicture("Caption", Art.Pill, Anchor.Bottom, new(0, 96), CaptionSize);
+        var text = plate.Node.AddLabel("Text", caption, Ink.Strong(46), Anchor.Center, new(0, 4), CaptionSize - new Vector2(70, 16));
+        text.Wrap = false;
         plate.Node.Active = caption.Length > 0;
         hint.Active = false;
         return hint.Add(new TutorialWithoutTap());

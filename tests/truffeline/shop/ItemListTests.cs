@@ -56,6 +56,23 @@ public sealed class ItemListTests : ShowcaseBench
     }
 
     [Fact]
+    public void AnItemWhoseCaseWasWonWithoutItIsLentRatherThanWon()
+    {
+        Assert.Equal("Win case 1", WayOf("Ruby"));
+        Tap("Close list");
+        for (var slot = 0; slot < Campaign.Cases[0].Slots.Count; slot++)
+        {
+            Make(0, slot);
+        }
+
+        Tap("Item list");
+        Step(2);
+        Assert.Equal("Borrow it", WayOf("Ruby"));
+        Tap("Ruby");
+        Assert.Equal("A customer may lend it to you for one order, after an ad.", Scenes.Find<SkinSelectorDialog>()!.label.Text);
+    }
+
+    [Fact]
     public void ADragScrollsWithoutChoosingAndTheListReopensAtTheChoice()
     {
         MySkinManager.Instance.GetAllSkin();
@@ -91,6 +108,8 @@ public sealed class ItemListTests : ShowcaseBench
     }
 
     private static Tile TileOf(string name) => Scenes.FindAll<Tile>().Single(tile => tile.Node.Name == name);
+
+    private static string WayOf(string name) => TileOf(name).Node.Descendant("How to get it").Descendant("Text").Get<Label>().Text;
 
     private void Open()
     {

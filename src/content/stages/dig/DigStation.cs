@@ -35,6 +35,7 @@ public static class DigStation
             digPhaseUI = AddScreen(stage, node),
             beforeEndTime = 0.1f,
         });
+        Clutter.SpreadCloth(station, BoardSize + new Vector2(0.6f));
         Clutter.Pod.Put(station, -2, -4.45f, turn: -8, scale: 0.8f);
         Clutter.Beans.Put(station, 2, -4.6f, scale: 0.85f);
         station.Add(new StationCloser(stage.Phases, phase));

@@ -33,6 +33,7 @@ public static class DipStation
             dipBowl = pot,
             dipPhaseUI = screen.Add(new DipPhaseUI { selector = strip.Selector, tutorial = hint }),
         });
+        Clutter.SpreadCloth(station, new(7.6f, 8), z: 0.8f);
         Clutter.Sugar.Put(station, -3.9f, 5.6f, scale: 1.25f);
         Clutter.Jar.Put(station, 3.9f, 6.2f, turn: 15, scale: 1.25f);
         station.Add(new StationCloser(stage.Phases, phase));

@@ -11,6 +11,11 @@ internal static class BainMarie
     /// <summary>The bowl's inner radius at each height.</summary>
     public static readonly Curve Inside = new((0, 1.75f), (0.12f, 2.02f), (0.4f, 2.27f), (0.9f, 2.48f), (RimHeight, 2.6f));
 
+    /// <summary>The size of the hob on the worktop, and how far its middle lies down the screen from the bowl's.</summary>
+    public static readonly Vector2 Footprint = new(5.7f, 6.7f);
+
+    public const float FootprintZ = -0.65f;
+
     private const float RimHeight = 1.4f;
     private const float PanRadius = 2.5f;
     private const float PanBottom = -0.95f;
@@ -50,7 +55,8 @@ internal static class BainMarie
     {
         var thickness = FloorHeight + HobTop;
         return Meshes.Join(
-            Meshes.Extrude(Outline.RoundedRect(5.7f, 6.7f, 0.9f), thickness, 0.2f).Moved(0, HobTop - thickness / 2, -0.65f)
+            Meshes.Extrude(Outline.RoundedRect(Footprint.X, Footprint.Y, 0.9f), thickness, 0.2f)
+                .Moved(0, HobTop - thickness / 2, FootprintZ)
                 .Tinted(Palette.Mint),
             Meshes.Cylinder(2.72f, 0.12f, 0.04f, 48).Moved(0, HobTop, 0).Tinted(Color.Hex(0x5A4A48)),
             Dial(-1.7f, turn: 40),

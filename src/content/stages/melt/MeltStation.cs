@@ -35,6 +35,7 @@ public static class MeltStation
             ui = screen.Add(new MeltPhaseUI { tutorial = hint }),
             beforeEndTime = 0.8f,
         });
+        Clutter.SpreadCloth(station, BainMarie.Footprint + new Vector2(1.4f), BainMarie.FootprintZ);
         Clutter.Sugar.Put(station, -3.5f, 4, scale: 0.9f);
         Clutter.Beans.Put(station, 3.6f, 4);
         station.Add(new StationCloser(stage.Phases, phase));
