@@ -23,6 +23,7 @@ internal static class StoreLevels
             Fittings.Trestle.At(CounterX, 0, CounterZ),
             Sweets.TrufflePlate.At(CounterX, Fittings.TrestleTop, CounterZ, scale: 0.9f),
             Fittings.Crate.At(-4.6f, 0, 4.6f, turn: -12),
+            Fittings.Crate.At(-3.3f, 0, 4.7f, turn: 6),
         ]),
         new(Cost: 60, Focus: new(CounterX, 1.5f, CounterZ), Width: 5.6f,
         [
@@ -58,6 +59,9 @@ internal static class StoreLevels
             Room.Plaster.At(0, 0, Room.BackWall),
             .. Pair(Decor.Window, WindowX, 2.6f, Wall),
             Seating.Stool.At(4.4f, 0, 4.7f),
+            Seating.Stool.At(3.5f, 0, 4.9f, turn: 30),
+            Decor.Fern.At(-4.2f, 0, 0.4f, turn: -30, scale: 0.85f),
+            Decor.Fern.At(4.3f, 0, -2.1f, turn: 40, scale: 0.9f),
         ]),
         new(Cost: 0, Focus: new(0, 3, 4), Width: 10,
         [
