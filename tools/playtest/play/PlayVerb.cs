@@ -63,6 +63,8 @@ internal static class PlayVerb
             }
         };
 
+        var ads = new AdWatch();
+        player.FramePlayed += ads.Watch;
         var stages = 0;
         int? wanted = uint.TryParse(line.GetValue(Stages), out var count) ? (int)count : null;
         session.Try(() => player.PlayStages(wanted, () => stages++));
@@ -71,6 +73,10 @@ internal static class PlayVerb
             session.Try(player.PlayOut);
         }
 
-        return session.Report(new { stages, frames = GameTime.Frame, errors = session.Errors, phases });
+        return session.Report(new
+        {
+            stages, frames = GameTime.Frame, errors = session.Errors, phases,
+            interstitials = ads.Interstitials, rewarded = ads.Rewarded, preAdDialogs = ads.PreAdDialogs,
+        });
     }
 }
