@@ -75,8 +75,13 @@ internal static class PlayVerb
 
         return session.Report(new
         {
-            stages, frames = GameTime.Frame, errors = session.Errors, phases,
-            interstitials = ads.Interstitials, rewarded = ads.Rewarded, preAdDialogs = ads.PreAdDialogs,
+            stages,
+            frames = GameTime.Frame,
+            errors = session.Errors,
+            phases,
+            interstitials = ads.Interstitials,
+            rewarded = ads.Rewarded,
+            preAdDialogs = ads.PreAdDialogs,
         });
     }
 }
