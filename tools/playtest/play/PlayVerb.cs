@@ -25,7 +25,8 @@ internal static class PlayVerb
 
     private static readonly Option<string?> Shots = new("--shots")
     {
-        Description = "Saves a picture of each screen, and of each phase's start, middle and end.",
+        Description = "Saves a picture of each screen, of each phase's start, middle and end, of each pre-ad dialog, and of "
+            + "each hint, for which the player stops now and then.",
         HelpName = "DIR",
     };
 
