@@ -49,7 +49,6 @@ internal sealed class Album : IDisposable
         }
     }
 
-    // Where the middle was is known only at the end, so a phase is pictured all along.
     private void TakeIfDue()
     {
         framesOfDialog = AdWatch.IsDialogWaiting ? framesOfDialog + 1 : 0;
@@ -58,6 +57,7 @@ internal sealed class Album : IDisposable
             Save("pre-ad-dialog", photographer.Take(runtime));
         }
 
+        // Where the middle was is known only at the end, so a phase is pictured all along.
         if (phaseName is not null && ++framesInPhase % FramesBetweenTakes == 0)
         {
             takes.Add(photographer.Take(runtime));
