@@ -4,6 +4,10 @@ namespace Truffeline.Content;
 
 public static class Game
 {
+    /// <summary>The scenes that are left between one stage and the next, where a pause goes unseen.</summary>
+    public static IReadOnlySet<string> ScenesLeftBetweenStages { get; } =
+        new HashSet<string> { SceneNames.Main, SceneNames.Showcase };
+
     /// <summary>Sets the spare cores to what the first screens need and is slow to make. It needs no runtime.</summary>
     public static void Prepare()
     {

@@ -1,3 +1,5 @@
+using Truffeline.Content;
+
 namespace Truffeline.Desktop;
 
 /// <summary>
@@ -6,10 +8,10 @@ namespace Truffeline.Desktop;
 /// </summary>
 public static class MemorySweeper
 {
-    /// <summary>Sweeps whenever the current runtime has unloaded its main scene or its showcase.</summary>
+    /// <summary>Sweeps whenever the current runtime has unloaded a scene that the game leaves between stages.</summary>
     public static void Install() => Scenes.Unloaded += static scene =>
     {
-        if (scene.Name is SceneNames.Main or SceneNames.Showcase)
+        if (Game.ScenesLeftBetweenStages.Contains(scene.Name))
         {
             GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
             NativeHeap.Trim();

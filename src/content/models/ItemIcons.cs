@@ -68,7 +68,7 @@ public static class ItemIcons
         items.Select(item =>
             KeyValuePair.Create(item, new ModelPicture(Size, () => build(item)) { Name = item.ToString(), ViewAngles = view }));
 
-    private static Node Show(Mesh mesh, Material material, Vector3 angles = default)
+    internal static Node Show(Mesh mesh, Material material, Vector3 angles = default)
     {
         var node = new Node("Icon") { LocalAngles = angles };
         node.Add(new MeshView(mesh, material));

@@ -38,7 +38,4 @@ public static class Euler
         // Rounding noise just below zero should read as 0, not as 360.
         return wrapped is > 359.9995f or < 0 ? 0 : wrapped;
     }
-
-    /// <summary>The turn, from -180 to 180, that leads from one angle to another.</summary>
-    public static float ShortestTurn(float from, float to) => MathF.IEEERemainder(to - from, 360);
 }

@@ -1,4 +1,5 @@
 using DavodEdiraz.Ads;
+using DavodEdiraz.Ads.UI;
 using DavodEdiraz.Conditions;
 using Truffeline.Platform.Services;
 
@@ -50,6 +51,22 @@ public sealed class BannerTests : AdSandbox
             Device.Orientation = orientation;
             Wait(0.5f);
         }
+    }
+
+    [Theory]
+    [InlineData(DevicePlatform.Android, "Phone", 1080, 1920, 150.5f)]
+    [InlineData(DevicePlatform.Android, "Phone", 1920, 1080, 96.5f)]
+    [InlineData(DevicePlatform.Android, "Phone", 1600, 2560, 270.5f)]
+    [InlineData(DevicePlatform.IPhone, "iPhone", 1080, 1920, 150.5f)]
+    [InlineData(DevicePlatform.IPhone, "iPhone", 1920, 1080, 96.5f)]
+    [InlineData(DevicePlatform.IPhone, "iPad", 1536, 2048, 270.5f)]
+    public void TheBannerIsAsHighAsTheNetworksMakeItForTheScreen(
+        DevicePlatform platform, string model, int width, int height, float pixels)
+    {
+        (Device.Platform, Device.Model, Device.Dpi) = (platform, model, 480);
+        Display.Resize(width, height);
+        Ship();
+        Assert.Equal(pixels, BannerBackground.CalcBannerHeight());
     }
 
     [Fact]

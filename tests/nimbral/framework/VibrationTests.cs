@@ -48,6 +48,22 @@ public sealed class VibrationTests : Sandbox
         Assert.Equal(["The vibrator is not supported: AndroidVibrator"], Logged(LogLevel.Warning));
     }
 
+    [Theory]
+    [InlineData("SDK_INT", "AndroidVibrator", "Plain 20")]
+    [InlineData("createForUsage", "AndroidVibrator", "Plain 20")]
+    [InlineData("getSystemService", "Vibrator", "Buzz")]
+    [InlineData("currentActivity", "Vibrator", "Buzz")]
+    public void ABridgeThatFailsMakesWayForTheNextVibrator(string failing, string installed, string felt)
+    {
+        Android.FailingMembers.Add(failing);
+
+        Assert.True(Haptics.Vibrate(VibrationType.ImpactLight));
+        Assert.True(Haptics.Vibrate(VibrationType.ImpactLight));
+        Assert.Equal((installed, true), (Haptics.GetVibratorName(), Haptics.IsSupported()));
+        Assert.Equal([felt, felt], Felt);
+        Assert.Empty(Logged(LogLevel.Warning));
+    }
+
     [Fact]
     public void TheSwitchSilencesEverythingAndSurvivesARestart()
     {

@@ -27,6 +27,32 @@ public sealed class AdGlueTests : LaunchedAdsSandbox
         Assert.Equal((ads, false), (UserData.Instance.AdNumOnThisStage, Glue.IsInAd));
     }
 
+    [Theory]
+    [InlineData(8, "SkippedByConditionToShow")]
+    [InlineData(9.5f, "ok")]
+    public void AnOldStyleInterstitialWaitsTenSecondsFromTheStart(float seconds, string outcome)
+    {
+        Launch(isNewType: false);
+        Wait(seconds);
+        AskInterstitial("NextPhase");
+        CloseAnyCard();
+        Assert.Equal([outcome], Outcomes);
+    }
+
+    [Theory]
+    [InlineData(4.5f, "SkippedByConditionToShow")]
+    [InlineData(5.5f, "ok")]
+    public void ANewStyleInterstitialWaitsFiveSecondsAfterAPaidReward(float seconds, string outcome)
+    {
+        Launch();
+        AskReward();
+        StepUntil(() => Outcomes.Count > 0);
+        Wait(seconds);
+        AskInterstitial();
+        CloseAnyCard();
+        Assert.Equal(["paid Reward", outcome], Outcomes);
+    }
+
     [Fact]
     public void AStageGetsAtMostTwoAdsAfterItsSelectors()
     {
@@ -77,5 +103,13 @@ public sealed class AdGlueTests : LaunchedAdsSandbox
         AskReward();
         Assert.Equal(["paid "], Outcomes);
         Assert.True(Glue.IsRewardBasedVideoLoaded());
+    }
+
+    private void CloseAnyCard()
+    {
+        if (AdCard.Showing is not null)
+        {
+            CloseCard();
+        }
     }
 }

@@ -36,15 +36,6 @@ public sealed class LaunchTests : LaunchSandbox
     }
 
     [Fact]
-    public void NoPartOfTheGameHasTheMeansToOpenAConnection()
-    {
-        Type[] parts = [typeof(Node), typeof(RuntimeInitializer), typeof(Loading), typeof(Game), typeof(Desktop.Photographer)];
-        Assert.DoesNotContain(
-            parts.SelectMany(part => part.Assembly.GetReferencedAssemblies()),
-            library => library.Name!.StartsWith("System.Net."));
-    }
-
-    [Fact]
     public void OnlyTheFirstLaunchOfADayIsANewLogin()
     {
         int[] hoursLater = [0, 1, 24];

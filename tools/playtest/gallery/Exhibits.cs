@@ -10,7 +10,6 @@ internal sealed record Exhibit(string Label, Sprite Picture);
 internal static class Exhibits
 {
     private static readonly Vector3 FromAbove = new(38, -15, 0);
-    private static readonly Vector3 Raised = new(40, 0, 0);
 
     public static IEnumerable<(string Subject, IEnumerable<Exhibit> Exhibits)> All =>
     [
@@ -18,10 +17,10 @@ internal static class Exhibits
         ("dipped", DipModels.Items.Select((item, i) => Upright($"{item}", () => Dipped(item, Flavour(i * 2))))),
         ("vip-figures", VipModels.Items.SelectMany(Vip)),
         ("pieces", PieceModels.Items.Select((item, i) =>
-            Still($"{item}", FromAbove, () => Show(PieceModels.Of(item).Mesh, Flavour(i * 2))))),
+            Still($"{item}", FromAbove, () => ItemIcons.Show(PieceModels.Of(item).Mesh, Flavour(i * 2))))),
         ("sheets", SheetPatterns.Items.Select(item => new Exhibit($"{item}", Sprite.FromTexture(SheetPatterns.Of(item))))),
         ("icons", ItemIcons.Items.Select(item => new Exhibit($"{item}", ItemSprites.Of(item)))),
-        ("props", Declared<Mesh>().Select(mesh => Still(mesh.Label, FromAbove, () => Show(mesh.Asset, Materials.Satin)))),
+        ("props", Declared<Mesh>().Select(mesh => Still(mesh.Label, FromAbove, () => ItemIcons.Show(mesh.Asset, Materials.Satin)))),
         ("sprites", Declared<Sprite>().Select(sprite => new Exhibit(sprite.Label, sprite.Asset))),
     ];
 
@@ -37,22 +36,23 @@ internal static class Exhibits
          select (asset.Name.Length > 0 ? asset.Name : $"{type.Name}.{field.Name}", asset))
         .DistinctBy(entry => entry.asset);
 
-    private static Material Flavour(int index) => Chocolates.Of(Chocolates.Items.ElementAt(index % Chocolates.Items.Count)).Set;
+    private static Material Flavour(int index) => Chocolates.Of(FlavourItem(index)).Set;
+
+    private static SkinItem FlavourItem(int index) => Chocolates.Items.ElementAt(index % Chocolates.Items.Count);
 
     private static IEnumerable<Exhibit> Vip(SkinItem item, int index)
     {
-        var model = VipModels.Of(item);
-        yield return Upright($"{item}", () => Show(model.Whole, Flavour(index), model.DisplayAngles));
-        yield return Upright("far half", () => Show(model.FarHalf, Flavour(index + 2), new(-15, -35, 0)));
+        yield return Still($"{item}", ItemIcons.Raised, () => ItemIcons.Cast(item, FlavourItem(index)));
+        yield return Upright("far half", () => ItemIcons.Show(VipModels.Of(item).FarHalf, Flavour(index + 2), new(-15, -35, 0)));
     }
 
     private static Node Dipped(SkinItem item, Material? chocolate)
     {
         var model = DipModels.Of(item);
-        var node = Show(model.Bare, model.Material, model.DisplayAngles);
+        var node = ItemIcons.Show(model.Bare, model.Material, model.DisplayAngles);
         if (chocolate is not null)
         {
-            node.AddChild(Show(model.Coat, chocolate));
+            node.AddChild(ItemIcons.Show(model.Coat, chocolate));
         }
 
         return node;
@@ -61,18 +61,6 @@ internal static class Exhibits
     private static Exhibit Still(string label, Vector3 view, Func<Node> build) =>
         new(label, Sprite.FromTexture(new ModelPicture(512, build) { ViewAngles = view }));
 
-    /// <summary>Leans a figure back to meet a raised camera, since it is lit from above.</summary>
-    private static Exhibit Upright(string label, Func<Node> build) => Still(label, Raised, () =>
-    {
-        var easel = new Node { LocalAngles = Raised };
-        easel.AddChild(build());
-        return easel;
-    });
-
-    private static Node Show(Mesh mesh, Material material, Vector3 angles = default)
-    {
-        var node = new Node { LocalAngles = angles };
-        node.Add(new MeshView(mesh, material));
-        return node;
-    }
+    private static Exhibit Upright(string label, Func<Node> build) =>
+        Still(label, ItemIcons.Raised, () => ItemIcons.LeaningBack(build()));
 }

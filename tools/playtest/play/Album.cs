@@ -2,10 +2,16 @@ using Truffeline.Desktop;
 
 namespace Truffeline.Playtest;
 
-/// <summary>Numbered pictures of a game: the screen before each tap, and each phase's start, middle and end.</summary>
+/// <summary>
+/// Numbered pictures of a game: the screen before each tap, each phase's start, middle and end, each hint hand and each pre-ad
+/// dialog.
+/// </summary>
 internal sealed class Album : IDisposable
 {
     private const int FramesBetweenTakes = 40;
+
+    // Half a second in, a pre-ad dialog's gauge is well on its way.
+    private const int FramesIntoADialog = 30;
 
     private readonly Runtime runtime;
     private readonly Photographer photographer;
@@ -14,6 +20,7 @@ internal sealed class Album : IDisposable
     private string? phaseName;
     private string? lastTapped;
     private int framesInPhase;
+    private int framesOfDialog;
     private int saved;
 
     public Album(Session session, string folder, int height)
@@ -24,6 +31,7 @@ internal sealed class Album : IDisposable
         session.Player.Tapping += TakeBeforeTap;
         session.Player.PhaseChanged += phase => TurnPage(phase?.ThisPhase.ToString());
         session.Player.FramePlayed += TakeIfDue;
+        _ = new Hesitation(session.Player, phase => Save($"{phase}-hint", photographer.Take(runtime)));
     }
 
     public void Dispose()
@@ -41,9 +49,15 @@ internal sealed class Album : IDisposable
         }
     }
 
-    // Where the middle was is known only at the end, so a phase is pictured all along.
     private void TakeIfDue()
     {
+        framesOfDialog = AdWatch.IsDialogWaiting ? framesOfDialog + 1 : 0;
+        if (framesOfDialog == FramesIntoADialog)
+        {
+            Save("pre-ad-dialog", photographer.Take(runtime));
+        }
+
+        // Where the middle was is known only at the end, so a phase is pictured all along.
         if (phaseName is not null && ++framesInPhase % FramesBetweenTakes == 0)
         {
             takes.Add(photographer.Take(runtime));

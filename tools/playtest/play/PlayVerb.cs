@@ -25,7 +25,8 @@ internal static class PlayVerb
 
     private static readonly Option<string?> Shots = new("--shots")
     {
-        Description = "Saves a picture of each screen, and of each phase's start, middle and end.",
+        Description = "Saves a picture of each screen, of each phase's start, middle and end, of each pre-ad dialog, and of "
+            + "each hint, for which the player stops now and then.",
         HelpName = "DIR",
     };
 
@@ -63,6 +64,8 @@ internal static class PlayVerb
             }
         };
 
+        var ads = new AdWatch();
+        player.FramePlayed += ads.Watch;
         var stages = 0;
         int? wanted = uint.TryParse(line.GetValue(Stages), out var count) ? (int)count : null;
         session.Try(() => player.PlayStages(wanted, () => stages++));
@@ -71,6 +74,15 @@ internal static class PlayVerb
             session.Try(player.PlayOut);
         }
 
-        return session.Report(new { stages, frames = GameTime.Frame, errors = session.Errors, phases });
+        return session.Report(new
+        {
+            stages,
+            frames = GameTime.Frame,
+            errors = session.Errors,
+            phases,
+            interstitials = ads.Interstitials,
+            rewarded = ads.Rewarded,
+            preAdDialogs = ads.PreAdDialogs,
+        });
     }
 }

@@ -113,7 +113,6 @@ public sealed class VibrationManager : SettingsObject<VibrationManager>
     private bool Install(Vibrator candidate)
     {
         vibrator = candidate;
-        candidate.Init();
-        return candidate.IsSupported;
+        return candidate.Start();
     }
 }

@@ -18,4 +18,19 @@ public class Vibrator
     public virtual void Cancel()
     {
     }
+
+    /// <summary>Runs <see cref="Init"/>; a vibrator that cannot reach the platform's reports itself unsupported.</summary>
+    internal bool Start()
+    {
+        try
+        {
+            Init();
+        }
+        catch (Exception exception) when (exception is not OutOfMemoryException)
+        {
+            IsSupported = false;
+        }
+
+        return IsSupported;
+    }
 }

@@ -24,8 +24,6 @@ public sealed class LocalMediation : StandIn, IMediationService
 
     public int Starts { get; private set; }
 
-    public bool IsDebuggerOpen { get; private set; }
-
     public bool? HasUserConsent { get; private set; }
 
     public bool? DoNotSell { get; private set; }
@@ -46,7 +44,9 @@ public sealed class LocalMediation : StandIn, IMediationService
         });
     }
 
-    public void OpenDebugger() => IsDebuggerOpen = true;
+    public void OpenDebugger()
+    {
+    }
 
     public void ReviewConsent(Action<string?> done) => Answer(succeeded =>
     {

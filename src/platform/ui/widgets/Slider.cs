@@ -1,10 +1,8 @@
 namespace Truffeline.Platform;
 
-/// <summary>Shows a value from 0 to 1 as a bar that grows to the right. Unless it is interactable it is only a gauge.</summary>
-public sealed class Slider : UiBehaviour, IUiLayout, IPressListener, IDragListener
+/// <summary>Shows a value from 0 to 1 as a bar that grows to the right. It is a gauge, and lets touches through.</summary>
+public sealed class Slider : UiBehaviour, IUiLayout
 {
-    public event Action<float>? Changed;
-
     /// <summary>Stretched over the value's share of its parent's width.</summary>
     public UiRect? FillRect { get; set; }
 
@@ -13,8 +11,6 @@ public sealed class Slider : UiBehaviour, IUiLayout, IPressListener, IDragListen
 
     /// <summary>Anchored at the value's share of its parent's width.</summary>
     public UiRect? Handle { get; set; }
-
-    public bool Interactable { get; set; }
 
     public float Value
     {
@@ -26,12 +22,9 @@ public sealed class Slider : UiBehaviour, IUiLayout, IPressListener, IDragListen
             {
                 field = clamped;
                 Arrange();
-                Changed?.Invoke(clamped);
             }
         }
     }
-
-    bool IPointerListener.TakesTouches => Interactable;
 
     public void Arrange()
     {
@@ -49,21 +42,5 @@ public sealed class Slider : UiBehaviour, IUiLayout, IPressListener, IDragListen
         {
             (handle.AnchorMin, handle.AnchorMax) = (handle.AnchorMin with { X = Value }, handle.AnchorMax with { X = Value });
         }
-    }
-
-    void IPressListener.OnPress(UiPointer pointer) => Follow(pointer);
-
-    void IPressListener.OnRelease(UiPointer pointer) { }
-
-    void IDragListener.OnDragStart(UiPointer pointer) { }
-
-    void IDragListener.OnDrag(UiPointer pointer) => Follow(pointer);
-
-    void IDragListener.OnDragEnd(UiPointer pointer) { }
-
-    private void Follow(UiPointer pointer)
-    {
-        var track = (Handle ?? FillRect)?.Parent ?? Rect;
-        Value = (track.ToLocal(pointer.Position).X - track.Area.X) / track.Area.Width;
     }
 }

@@ -41,8 +41,10 @@ public sealed partial class ModelManager : SingletonBehaviour<ModelManager>
     /// <summary>The slot that the open record fills. A slot past the case's last would be stored where nothing reads it.</summary>
     public int RecordIndex => Math.Min(index == NextSlot ? ModelNum[RecordSetNum] : index, modelMaxNum[RecordSetNum] - 1);
 
+    /// <summary>Opens a record. A case that is not unlocked yet gets its lists at once, as filing its model would.</summary>
     public void StartRecord(int setNum, int index)
     {
+        AddCasesUpTo(setNum);
         (IsRecord, RecordSetNum, this.index) = (true, setNum, index);
         Log.Info($"StartRecord: {setNum}-{RecordIndex}");
     }
@@ -58,11 +60,7 @@ public sealed partial class ModelManager : SingletonBehaviour<ModelManager>
         var (setNum, slot) = (RecordSetNum, RecordIndex);
         var user = UserData.Instance;
         (user.LastRecordSetNum, user.LastRecordIndex, user.IsUnlockNewShowCase) = (setNum, slot, false);
-        while (!IsUnlocked(setNum))
-        {
-            AddCase();
-        }
-
+        AddCasesUpTo(setNum);
         var slots = models[setNum];
         slots.AddRange(new Model?[Math.Max(slot + 1 - slots.Count, 0)]);
         slots[slot] = model;
@@ -149,6 +147,14 @@ public sealed partial class ModelManager : SingletonBehaviour<ModelManager>
     }
 
     private bool IsUnlocked(int setNum) => setNum >= 0 && setNum < models.Count;
+
+    private void AddCasesUpTo(int setNum)
+    {
+        while (models.Count <= setNum)
+        {
+            AddCase();
+        }
+    }
 
     private void AddCase()
     {

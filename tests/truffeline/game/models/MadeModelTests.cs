@@ -46,6 +46,14 @@ public sealed class MadeModelTests : MainSceneSandbox
     }
 
     [Fact]
+    public void ARecordForACaseNotYetUnlockedFillsItsFirstSlot()
+    {
+        Make(2, ModelManager.NextSlot);
+        Assert.Equal([0, 0, 1], Models.ModelNum.Take(3));
+        Assert.Equal((true, false), (Models.IsMaked(2, 0), Models.IsRecord));
+    }
+
+    [Fact]
     public void EmptyingACaseDropsItsUnsavedModels()
     {
         Make(0, 0);
@@ -122,16 +130,14 @@ public sealed class MadeModelTests : MainSceneSandbox
     }
 
     [Fact]
-    public void ASceneWithoutTheShowcaseCanOpenARecordAndShowAnOrder()
+    public void AnOrderShowsItsConfectionOnTheModelLayer()
     {
         Make(0, 0);
         var order = new OrderModel(() => Models.GetRawModel(0, 0)!);
         var stand = Node();
-        stand.Add(new RecordStarter());
         stand.Add(new ModelLoaderFromSA { model = order });
         Step();
 
-        Assert.Equal((true, 1), (Models.IsRecord, Models.RecordIndex));
         Assert.Equal(Layers.Model, Assert.Single(stand.Children).Layer);
     }
 

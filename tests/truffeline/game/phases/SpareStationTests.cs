@@ -106,7 +106,7 @@ public sealed class SpareStationTests : StageBench
         Assert.InRange(StepUntil(() => press.coin.afterCoin.Active), 118, 122);
         Assert.Equal(press.top.bottomPos, press.top.Node.LocalPosition);
         Assert.Equal(press.bottom.movePos, press.bottom.Node.LocalPosition);
-        Assert.Equal(-78, Euler.ShortestTurn(0, press.lever.Node.LocalAngles.X), 0.01f);
+        Assert.Equal(-78, MathF.IEEERemainder(press.lever.Node.LocalAngles.X, 360), 0.01f);
 
         Hand.Release();
         Assert.InRange(StepUntil(() => press.top.Node.LocalPosition == open), 19, 24);
