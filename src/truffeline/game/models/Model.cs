@@ -31,11 +31,15 @@ public sealed class Model
             ? Texture.FromPng(Convert.FromBase64String(text), LongestSheetSide)
             : null) ?? new Texture(1, 1);
 
-    public void SaveTopping(SkinItem type, int kind, Node transform) => Toppings.Add(new ToppingData
+    public void SaveTopping(SkinItem type, int kind, Node transform) =>
+        SaveTopping(type, kind, transform, transform.LocalPosition);
+
+    /// <summary>Records a topping at a place other than where it is now, the one it is on its way to.</summary>
+    public void SaveTopping(SkinItem type, int kind, Node transform, Vector3 localPosition) => Toppings.Add(new ToppingData
     {
         Type = type,
         Kind = kind,
-        LocalPosition = transform.LocalPosition,
+        LocalPosition = localPosition,
         LocalEularAngle = transform.LocalAngles,
         LocalScale = transform.LocalScale,
     });
