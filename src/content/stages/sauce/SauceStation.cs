@@ -36,7 +36,7 @@ public static class SauceStation
             beforeAppearPos = Parked,
             emitPos = node.AddChild("Tip", Vector3.UnitY * PipingBag.TipHeight),
             emitCircle = EmitRing.Add(node, new(0, 0.05f, 0), radius: 0.2f),
-            sauceBase = new(() => SauceRope.Build(look.Melted)),
+            sauceBase = SauceRope.Of(flavour),
             lineWidth = SauceRope.Width,
             cleamOffsetY = 0,
             searchWorldPosY = rig.Tray.LocalPosition.Y - 0.12f,

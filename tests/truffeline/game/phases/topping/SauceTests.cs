@@ -43,8 +43,23 @@ public sealed class SauceTests : StageBench
                 PieceModels.Of(shape).Field.Distance(piece.ToLocal(line.Node.ToWorld(point.centerPos))), -0.08f, 0.04f));
         });
 
+        var piped = Piped(Lines);
         Player.PlayStage();
         Assert.DoesNotContain(RatingType.Topping, UserData.Instance.Ratings.Keys);
+
+        Restart();
+        Rehearse(recipe);
+        var rebuilt = Piped(ModelManager.Instance.GetModel(Node(), 0, 0, isEnableStick: false)!.AllBelow<BaseTubeSauce>());
+        Assert.Equal(piped.Count, rebuilt.Count);
+        Assert.All(piped, line => Assert.Contains(rebuilt, other =>
+            other.Count == line.Count && line.Zip(other).All(pair => Vector3.Distance(pair.First, pair.Second) < 0.001f)));
+
+        // Each line as it lies on its piece, wherever the piece is.
+        static List<List<Vector3>> Piped(IEnumerable<BaseTubeSauce> lines) =>
+        [
+            .. lines.Select(line =>
+                line.Points.Select(point => line.Node.Parent!.ToLocal(line.Node.ToWorld(point.centerPos))).ToList()),
+        ];
     }
 
     [Theory]

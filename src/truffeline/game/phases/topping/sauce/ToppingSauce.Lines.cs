@@ -113,6 +113,7 @@ public sealed partial class ToppingSauce
         line.Active = true;
         (currentSauce, currentSauceTarget) = (line.Get<BaseTubeSauce>(), target);
         currentSauce.Init(lineWidth);
+        currentSauce.sauce = button.Node.Find<ItemButtonID>()?.Item ?? default;
         (beforeHitPos, departurePos) = (start, start + Lift);
     }
 
