@@ -7,6 +7,9 @@ public static class SauceStation
 {
     private const float Pitch = 60;
 
+    /// <summary>A few strokes across a piece, which are all that a piece needs to look piped.</summary>
+    private const float LinePerPiece = 2.5f;
+
     private static readonly Vector3 Parked = new(6.5f, 1.5f, 2);
 
     public static ToppingPhase Add(StageBuilder stage, MoldRig rig, PhaseState next)
@@ -64,7 +67,7 @@ public static class SauceStation
             var button = tile.Node.Get<Button>();
             button.Clicked += () => Choose(strip, tile);
             tile.Node.Descendant($"{tile.Item}").Get<Picture>().Sprite = PipingBag.IconOf(tile.Item);
-            AddNozzle(bags, rig, tile.Item, button);
+            AddNozzle(bags, rig, tile.Item, button).fullLength = LinePerPiece * stage.Recipe.PieceCount;
         }
 
         var end = screen.AddEndButton();

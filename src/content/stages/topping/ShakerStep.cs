@@ -33,7 +33,7 @@ internal static class ShakerStep
         var shakers = node.AddChild("Shakers");
         foreach (var button in strip.Buttons)
         {
-            AddShaker(shakers, button, isOrdered: button.Item == stage.Recipe.Topping);
+            AddShaker(shakers, button, ToppingStation.IsSpecial(stage, button.Item));
         }
 
         var step = node.Add(new ToppingTM
@@ -54,7 +54,7 @@ internal static class ShakerStep
         return step;
     }
 
-    private static void AddShaker(Node shakers, ItemButtonID button, bool isOrdered)
+    private static void AddShaker(Node shakers, ItemButtonID button, bool isSpecial)
     {
         var topping = button.Item;
         var node = shakers.AddChild(new Node($"{topping}") { LocalPosition = Mouth, Active = false });
@@ -75,7 +75,7 @@ internal static class ShakerStep
         node.Add(new ToppingChips
         {
             button = button.Node.Get<Button>(),
-            isSpecial = isOrdered || Catalogue.Of(topping).Source == ItemSource.Special,
+            isSpecial = isSpecial,
             container = ShakerJar.Add(node, topping),
             chipGenerator = openings.Add(new ChipGeneratorManager()),
             emitCircle = EmitRing.Add(node, new(0, -0.6f, 0)),

@@ -10,7 +10,7 @@ public sealed class RollingTrayTests : DipBench
     private int Stuck => Dipped.Node.AllBelow<DipChips>(includeInactive: true).Count();
 
     [Fact]
-    public void PiecesStickOnlyWhileTheItemIsPressedInAndASweepOfTheTrayEndsTheStep()
+    public void PiecesStickOnlyWhileTheItemIsPressedInAndASweepOfTheTrayEndsTheStepWithItsWholeBonus()
     {
         BeginRolling();
         var endButton = Topping.dipTopping!.endButton.Node;
@@ -29,6 +29,7 @@ public sealed class RollingTrayTests : DipBench
         Hand.MoveTo(Middle with { X = Display.Width - 1 }, frames: 60);
         Hand.Release();
         Assert.NotSame(Topping, Player.Phase);
+        Assert.Equal(3, Stars(RatingType.Topping));
     }
 
     [Fact]

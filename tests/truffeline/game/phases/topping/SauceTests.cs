@@ -43,9 +43,9 @@ public sealed class SauceTests : StageBench
                 PieceModels.Of(shape).Field.Distance(piece.ToLocal(line.Node.ToWorld(point.centerPos))), -0.08f, 0.04f));
         });
 
+        Assert.Equal(2, Stars(RatingType.Topping));
         var piped = Piped(Lines);
         Player.PlayStage();
-        Assert.DoesNotContain(RatingType.Topping, UserData.Instance.Ratings.Keys);
 
         Restart();
         Rehearse(recipe);

@@ -16,6 +16,7 @@ public sealed partial class ToppingSauce
     private Node? currentSauceTarget;
     private Vector3 departurePos;
     private Vector3 beforeHitPos;
+    private float pipedLength;
 
     /// <summary>Whether the sauce is landing on something.</summary>
     public bool IsDrawing => currentSauce is not null;
@@ -148,6 +149,11 @@ public sealed partial class ToppingSauce
 
         Extend(pos);
 
-        void Extend(Vector3 point) => line.AddPoint(point, (point - line.GetPrevPos()).Direction());
+        void Extend(Vector3 point)
+        {
+            pipedLength += Vector3.Distance(point, line.GetPrevPos());
+            line.AddPoint(point, (point - line.GetPrevPos()).Direction());
+            EarnBonus(pipedLength / fullLength);
+        }
     }
 }
