@@ -33,12 +33,13 @@ public static class SauceStation
         var look = Chocolates.Of(flavour);
         var reach = new Vector2(rig.Size.X, rig.Size.Z) / 2 - new Vector2(0.1f);
         var node = parent.AddChild($"{flavour}");
+        var tip = node.AddChild("Tip", Vector3.UnitY * PipingBag.TipHeight);
         var nozzle = node.Add(new ToppingSauce
         {
             button = button,
             beforeAppearPos = Parked,
-            emitPos = node.AddChild("Tip", Vector3.UnitY * PipingBag.TipHeight),
-            emitCircle = EmitRing.Add(node, new(0, 0.05f, 0), radius: 0.2f),
+            emitPos = tip,
+            emitCircle = EmitRing.Add(node, tip, LayerSet.Of(Layers.Chocolate, Layers.Pickable, Layers.Topping), radius: 0.2f),
             sauceBase = SauceRope.Of(flavour),
             lineWidth = SauceRope.Width,
             cleamOffsetY = 0,

@@ -78,7 +78,7 @@ internal static class ShakerStep
             isSpecial = isSpecial,
             container = ShakerJar.Add(node, topping),
             chipGenerator = openings.Add(new ChipGeneratorManager()),
-            emitCircle = EmitRing.Add(node, new(0, -0.6f, 0)),
+            emitCircle = EmitRing.Add(node, openings, LayerSet.Of(Layers.Chocolate), radius: 0.3f),
             effect = ToppingModels.Of(topping).Material.Metal > 0 || topping == SkinItem.topping_snowflake ? Glitter : null,
             effectPos = openings,
             hidePos = Mouth + new Vector3(6, 2, 0),
