@@ -38,7 +38,7 @@ public sealed class ShakerTests : DipBench
     }
 
     [Fact]
-    public void AShortTouchDropsNothingAndChipsThatMissOrFindTheItemFullAreDestroyed()
+    public void AShortTouchDropsNothingALongOneKeepsCoatingAndChipsThatMissOrFindTheItemFullAreDestroyed()
     {
         Begin(dip_strawberry);
         Player.PlayUntil(() => Topping.CurrentStep is not null);
@@ -50,6 +50,10 @@ public sealed class ShakerTests : DipBench
         Assert.False(Shaker.IsEmitted());
 
         Hand.Hold(Middle, frames: 900);
+        Assert.InRange(Dipped.ToppingsList.Count, 250, Dipped.capacity - 1);
+
+        Dipped.capacity = Dipped.ToppingsList.Count;
+        Hand.Hold(Middle, frames: 120);
         Assert.NotEmpty(Shaking.chipParent.Children);
         Wait(2);
         Assert.Empty(Shaking.chipParent.Children);
