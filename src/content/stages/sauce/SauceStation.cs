@@ -8,7 +8,7 @@ public static class SauceStation
     private const float Pitch = 60;
 
     /// <summary>A few strokes across a piece, which are all that a piece needs to look piped.</summary>
-    private const float LinePerPiece = 2.5f;
+    private const float LinePerPiece = 2;
 
     private static readonly Vector3 Parked = new(6.5f, 1.5f, 2);
 

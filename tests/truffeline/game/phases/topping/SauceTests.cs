@@ -39,8 +39,15 @@ public sealed class SauceTests : StageBench
         {
             var piece = line.Node.Parent!;
             Assert.True(piece.Get<Chocolate>().IsSucked && piece.Up.Y > 0.9f);
-            Assert.All(line.Points, point => Assert.InRange(
-                PieceModels.Of(shape).Field.Distance(piece.ToLocal(line.Node.ToWorld(point.centerPos))), -0.08f, 0.04f));
+            Assert.All(line.Points, point =>
+            {
+                var at = piece.ToLocal(line.Node.ToWorld(point.centerPos));
+                Assert.InRange(PieceModels.Of(shape).Field.Distance(at), -0.08f, 0.04f);
+
+                // The whole width of the line lies over the piece's top, and none of it hangs over the edge.
+                Assert.All([Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ], side => Assert.True(
+                    PieceModels.Of(shape).Field.Distance(at + (side - Vector3.UnitY) * line.lineWidth / 2) < 0));
+            });
         });
 
         Assert.Equal(2, Stars(RatingType.Topping));
@@ -79,8 +86,8 @@ public sealed class SauceTests : StageBench
         Assert.All(Lines, line =>
         {
             var middle = line.Node.Parent!.Position;
-            Assert.Equal(middle.X - Radius, line.Points[0].centerPos.X, frames == 1 ? 0.11f : 0.02f);
-            Assert.Equal(middle.X + Radius, line.GetPrevPos().X, 0.02f);
+            Assert.InRange(line.Points[0].centerPos.X - (middle.X - Radius), line.lineWidth / 2 - 0.01f, 0.13f);
+            Assert.InRange(middle.X + Radius - line.GetPrevPos().X, line.lineWidth / 2 - 0.01f, 0.13f);
             Assert.All(line.Points.Skip(1).Zip(line.Points.Skip(2)), pair =>
                 Assert.InRange(pair.Second.centerPos.X - pair.First.centerPos.X, 0, 2 * Nozzle.sauseSpan));
         });
