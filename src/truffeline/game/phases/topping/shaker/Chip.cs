@@ -122,10 +122,10 @@ public sealed class Chip : Behaviour
             return false;
         }
 
-        var nearest = Spacing * footprint;
-        foreach (var chip in toppings.ToppingsList)
+        var (nearest, stuck) = (Spacing * footprint, toppings.ToppingsList);
+        for (var i = 0; i < stuck.Count; i++)
         {
-            if (Vector3.DistanceSquared(chip.Node.Position, place) < nearest * nearest)
+            if (Vector3.DistanceSquared(stuck[i].Node.Position, place) < nearest * nearest)
             {
                 return true;
             }
