@@ -19,6 +19,10 @@ public static class Confections
         }
     }
 
+    /// <summary>A line of sauce in each chocolate that can be piped.</summary>
+    public static Dictionary<SkinItem, Template> Sauces =>
+        Catalogue.Items.Where(item => item.Kind == ItemKind.Flavour).ToDictionary(item => item.Id, item => SauceRope.Of(item.Id));
+
     private static IEnumerable<Asset> VariantsOf(Item item) => item.Kind switch
     {
         ItemKind.Flavour or ItemKind.Marble => [Chocolates.Of(item.Id).Set],

@@ -15,7 +15,7 @@ public static class MainScene
         var managers = scene.Add("Managers");
         managers.Add(new ModelManager
         {
-            generator = managers.Add(new ModelGenerator()),
+            generator = managers.Add(new ModelGenerator { sauceBases = Confections.Sauces }),
             objectBaseTable = Confections.Parts,
             modelMaxNum = [.. Campaign.Cases.Select(plan => plan.Slots.Count)],
         });

@@ -11,7 +11,8 @@ internal static class DipItems
     /// <summary>How far above the chocolate an item waits.</summary>
     public const float Hover = 2.55f;
 
-    private const int MostChips = 90;
+    // Far past the point at which a long hold has covered a coat, but it keeps what is stored and drawn within reason.
+    private const int MostChips = 1500;
     private const float Reach = 4;
     private const float MostTilt = 90;
 

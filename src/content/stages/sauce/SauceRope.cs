@@ -1,3 +1,5 @@
+using System.Collections.Concurrent;
+using Kestrow;
 using Truffeline.Platform.Modelling;
 
 namespace Truffeline.Content;
@@ -14,10 +16,15 @@ internal sealed class SauceRope(BaseTubeSauce line, Node head, Mesh joints) : Be
 
     private static readonly Mesh Bead = new(() => Meshes.Sphere(Radius, 10));
 
+    private static readonly ConcurrentDictionary<SkinItem, Template> Lines = new();
+
     private int pointsSeen;
     private Vector3 lastJoint = new(float.MaxValue);
 
-    public static Node Build(Material sauce)
+    /// <summary>A line in a chocolate, for the nozzle and for the confections that are rebuilt with it.</summary>
+    public static Template Of(SkinItem flavour) => Lines.GetOrAdd(flavour, _ => new(() => Build(Chocolates.Of(flavour).Melted)));
+
+    private static Node Build(Material sauce)
     {
         // The arch stops short of the surface on one side, so it is sunk a little.
         var node = new Node("Sauce") { LocalPosition = new(0, -0.3f * Radius, 0) };

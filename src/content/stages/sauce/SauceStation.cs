@@ -7,6 +7,9 @@ public static class SauceStation
 {
     private const float Pitch = 60;
 
+    /// <summary>A few strokes across a piece, which are all that a piece needs to look piped.</summary>
+    private const float LinePerPiece = 2;
+
     private static readonly Vector3 Parked = new(6.5f, 1.5f, 2);
 
     public static ToppingPhase Add(StageBuilder stage, MoldRig rig, PhaseState next)
@@ -30,13 +33,14 @@ public static class SauceStation
         var look = Chocolates.Of(flavour);
         var reach = new Vector2(rig.Size.X, rig.Size.Z) / 2 - new Vector2(0.1f);
         var node = parent.AddChild($"{flavour}");
+        var tip = node.AddChild("Tip", Vector3.UnitY * PipingBag.TipHeight);
         var nozzle = node.Add(new ToppingSauce
         {
             button = button,
             beforeAppearPos = Parked,
-            emitPos = node.AddChild("Tip", Vector3.UnitY * PipingBag.TipHeight),
-            emitCircle = EmitRing.Add(node, new(0, 0.05f, 0), radius: 0.2f),
-            sauceBase = new(() => SauceRope.Build(look.Melted)),
+            emitPos = tip,
+            emitCircle = EmitRing.Add(node, tip, LayerSet.Of(Layers.Chocolate, Layers.Pickable, Layers.Topping), radius: 0.2f),
+            sauceBase = SauceRope.Of(flavour),
             lineWidth = SauceRope.Width,
             cleamOffsetY = 0,
             searchWorldPosY = rig.Tray.LocalPosition.Y - 0.12f,
@@ -64,7 +68,7 @@ public static class SauceStation
             var button = tile.Node.Get<Button>();
             button.Clicked += () => Choose(strip, tile);
             tile.Node.Descendant($"{tile.Item}").Get<Picture>().Sprite = PipingBag.IconOf(tile.Item);
-            AddNozzle(bags, rig, tile.Item, button);
+            AddNozzle(bags, rig, tile.Item, button).fullLength = LinePerPiece * stage.Recipe.PieceCount;
         }
 
         var end = screen.AddEndButton();

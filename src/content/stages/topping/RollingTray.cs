@@ -65,6 +65,7 @@ internal static class RollingTray
             tools.AddChild($"{button.Item}").Add(new ToppingDip
             {
                 button = button.Node.Get<Button>(),
+                isSpecial = ToppingStation.IsSpecial(stage, button.Item),
                 toppingTargetParent = holder,
                 tray = tray,
                 toppingsParent = bed,

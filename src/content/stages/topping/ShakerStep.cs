@@ -33,7 +33,7 @@ internal static class ShakerStep
         var shakers = node.AddChild("Shakers");
         foreach (var button in strip.Buttons)
         {
-            AddShaker(shakers, button, isOrdered: button.Item == stage.Recipe.Topping);
+            AddShaker(shakers, button, ToppingStation.IsSpecial(stage, button.Item));
         }
 
         var step = node.Add(new ToppingTM
@@ -54,7 +54,7 @@ internal static class ShakerStep
         return step;
     }
 
-    private static void AddShaker(Node shakers, ItemButtonID button, bool isOrdered)
+    private static void AddShaker(Node shakers, ItemButtonID button, bool isSpecial)
     {
         var topping = button.Item;
         var node = shakers.AddChild(new Node($"{topping}") { LocalPosition = Mouth, Active = false });
@@ -75,10 +75,10 @@ internal static class ShakerStep
         node.Add(new ToppingChips
         {
             button = button.Node.Get<Button>(),
-            isSpecial = isOrdered || Catalogue.Of(topping).Source == ItemSource.Special,
+            isSpecial = isSpecial,
             container = ShakerJar.Add(node, topping),
             chipGenerator = openings.Add(new ChipGeneratorManager()),
-            emitCircle = EmitRing.Add(node, new(0, -0.6f, 0)),
+            emitCircle = EmitRing.Add(node, openings, LayerSet.Of(Layers.Chocolate), radius: 0.3f),
             effect = ToppingModels.Of(topping).Material.Metal > 0 || topping == SkinItem.topping_snowflake ? Glitter : null,
             effectPos = openings,
             hidePos = Mouth + new Vector3(6, 2, 0),
@@ -100,7 +100,14 @@ internal static class ShakerStep
             (view.CastsShadow, view.Node.Layer) = (false, Layers.Topping);
             view.Node.Add(new SphereCollider { Radius = 0.03f, IsTrigger = true, Meets = LayerSet.Of(Layers.Chocolate) });
             view.Node.Add(new Body());
-            view.Node.Add(new Chip { item = topping, kind = kind, normalDirection = ObjectNormalDirection.Up });
+            var size = mesh.Bounds.Size * view.Node.LocalScale;
+            view.Node.Add(new Chip
+            {
+                item = topping,
+                kind = kind,
+                normalDirection = ObjectNormalDirection.Up,
+                footprint = Math.Max(size.X, size.Z) / 2,
+            });
         }
 
         return chips;

@@ -30,7 +30,7 @@ internal static class ToppingBed
                 var place = new Vector2(x + Dice.Between(0, Spacing), z + Dice.Between(0, Spacing));
                 if (inside.Distance(place) < 0)
                 {
-                    AddPiece(bed, ToppingModels.Of(topping), place, StickingChance(topping));
+                    AddPiece(bed, topping, place, StickingChance(topping));
                 }
             }
         }
@@ -41,18 +41,20 @@ internal static class ToppingBed
     /// <summary>Almonds are so large that as many of them as of the rest would bury the chocolate.</summary>
     private static float StickingChance(SkinItem topping) => topping == SkinItem.topping_almond ? 0.26f : 0.5f;
 
-    private static void AddPiece(Node bed, ToppingModel model, Vector2 place, float chance)
+    private static void AddPiece(Node bed, SkinItem topping, Vector2 place, float chance)
     {
+        var model = ToppingModels.Of(topping);
+        var kind = Dice.Below(model.Variants.Count);
         var view = bed.AddMesh(
             "Piece",
-            Dice.Pick(model.Variants),
+            model.Variants[kind],
             model.Material,
             new(place.X, Dice.Between(0.04f, 0.16f), place.Y),
             new(Dice.Between(-25, 25), Dice.Between(0, 360), Dice.Between(-25, 25)),
             DipItems.Scale * DippedConfections.ChipScale);
         (view.CastsShadow, view.Node.Layer) = (false, Layers.TrayChips);
         view.Node.Add(new SphereCollider { Radius = 0.05f, IsTrigger = true, Meets = LayerSet.Of(Layers.Chocolate) });
-        view.Node.Add(new DipChips { suckRate = chance, normalDirection = ObjectNormalDirection.Up });
+        view.Node.Add(new DipChips { suckRate = chance, normalDirection = ObjectNormalDirection.Up, item = topping, kind = kind });
     }
 
     private static void Paint(SKCanvas canvas, SkinItem topping)

@@ -26,6 +26,10 @@ public static class ToppingStation
         return phase;
     }
 
+    /// <summary>Whether picking a topping raises the bonus: the ordered one does, and so does a special one.</summary>
+    internal static bool IsSpecial(StageBuilder stage, SkinItem topping) =>
+        topping == stage.Recipe.Topping || Catalogue.Of(topping).Source == ItemSource.Special;
+
     internal static ItemStrip AddStrip(StageBuilder stage, Node screen, IReadOnlyList<SkinItem> offer) =>
         ItemStrip.Add(screen, "Pick a topping", offer, stage.Recipe.Topping);
 }

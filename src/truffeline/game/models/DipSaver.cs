@@ -1,6 +1,6 @@
 using Kestrow;
 
-/// <summary>Records the dipped item with the chips that were shaken onto it.</summary>
+/// <summary>Records the dipped item with the chips shaken onto it and the pieces it was rolled in.</summary>
 public sealed class DipSaver : ModelSaverBase
 {
     protected override Model Describe(Node goods)
@@ -10,6 +10,15 @@ public sealed class DipSaver : ModelSaverBase
         foreach (var chip in dipped.ToppingsList)
         {
             model.SaveTopping(chip.Item, chip.Kind, chip.Node);
+        }
+
+        // A rolled piece that stays on is left under the item; those that fall off have gone back to the tray.
+        foreach (var child in dipped.toppingParent.Children)
+        {
+            if (child.Find<DipChips>() is { } piece)
+            {
+                model.SaveTopping(piece.Item, piece.Kind, child, piece.RestingPlace);
+            }
         }
 
         return model;

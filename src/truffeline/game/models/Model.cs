@@ -17,6 +17,9 @@ public sealed class Model
     public List<string> Textures = [];
     public List<ToppingData> Toppings = [];
 
+    /// <summary>The lines of sauce piped on the pieces. Confections stored before sauce was kept have none.</summary>
+    public List<SauceData> Sauces = [];
+
     public enum ModelType
     {
         Dip = 0,
@@ -31,14 +34,43 @@ public sealed class Model
             ? Texture.FromPng(Convert.FromBase64String(text), LongestSheetSide)
             : null) ?? new Texture(1, 1);
 
-    public void SaveTopping(SkinItem type, int kind, Node transform) => Toppings.Add(new ToppingData
+    public void SaveTopping(SkinItem type, int kind, Node transform) =>
+        SaveTopping(type, kind, transform, transform.LocalPosition);
+
+    /// <summary>Records a topping at a place other than where it is now, the one it is on its way to.</summary>
+    public void SaveTopping(SkinItem type, int kind, Node transform, Vector3 localPosition) => Toppings.Add(new ToppingData
     {
         Type = type,
         Kind = kind,
-        LocalPosition = transform.LocalPosition,
+        LocalPosition = localPosition,
         LocalEularAngle = transform.LocalAngles,
         LocalScale = transform.LocalScale,
     });
+
+    /// <summary>Records a line of sauce as it lies on a piece, the line's node being a child of the piece's.</summary>
+    public void SaveSauce(int piece, BaseTubeSauce line)
+    {
+        if (line.Points.Count < 2)
+        {
+            return;
+        }
+
+        var sauce = new SauceData
+        {
+            Piece = piece,
+            Flavour = line.sauce,
+            Width = line.lineWidth,
+            LocalPosition = line.Node.LocalPosition,
+            LocalEularAngle = line.Node.LocalAngles,
+            LocalScale = line.Node.LocalScale,
+        };
+        foreach (var point in line.Points)
+        {
+            sauce.Points.Add(point.centerPos);
+        }
+
+        Sauces.Add(sauce);
+    }
 
     /// <summary>One chip, with its pose on the dipped item.</summary>
     public sealed class ToppingData
@@ -53,5 +85,32 @@ public sealed class Model
 
         public bool HasPose =>
             float.IsFinite(LocalPosition.LengthSquared() + LocalEularAngle.LengthSquared() + LocalScale.LengthSquared());
+    }
+
+    /// <summary>One line of sauce: its pose on its piece, and its points in its own space.</summary>
+    public sealed class SauceData
+    {
+        /// <summary>The index of its piece in <see cref="Shape"/>.</summary>
+        public int Piece;
+        public SkinItem Flavour;
+        public float Width;
+        public Vector3 LocalPosition;
+        public Vector3 LocalEularAngle;
+        public Vector3 LocalScale;
+        public List<Vector3> Points = [];
+
+        public bool HasPose
+        {
+            get
+            {
+                var sum = Width + LocalPosition.LengthSquared() + LocalEularAngle.LengthSquared() + LocalScale.LengthSquared();
+                foreach (var point in Points)
+                {
+                    sum += point.LengthSquared();
+                }
+
+                return float.IsFinite(sum) && Width > 0 && Points.Count >= 2;
+            }
+        }
     }
 }

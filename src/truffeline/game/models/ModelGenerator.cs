@@ -8,6 +8,9 @@ public sealed class ModelGenerator : Behaviour
 
     private const int MostPieces = 100;
 
+    /// <summary>A line of sauce for each chocolate it may be piped in: a node with a <see cref="BaseTubeSauce"/>.</summary>
+    public Dictionary<SkinItem, Template> sauceBases = [];
+
     /// <summary>Items are numbered in hundreds, by what they are.</summary>
     private enum Family
     {
@@ -23,13 +26,15 @@ public sealed class ModelGenerator : Behaviour
         && Has<Material>(model.ChocoMaterials)
         && (model.Type != Model.ModelType.Mold || Has(Family.Box, model.BoxType))
         && model.Shape.All(shape => Has(Family.Dip, shape) || Has(Family.Molded, shape))
-        && model.Toppings.All(topping => topping is { HasPose: true } && Has(Family.Topping, topping.Type, topping.Kind));
+        && model.Toppings.All(topping => topping is { HasPose: true } && Has(Family.Topping, topping.Type, topping.Kind))
+        && model.Sauces is not null
+        && model.Sauces.All(sauce => sauce is { HasPose: true } && sauce.Piece >= 0 && sauce.Piece < model.Shape.Count);
 
     public Node GenerateModel(Model targetModel, Node parent, bool stickEnable) => targetModel.Type == Model.ModelType.Mold
         ? GenerateMolded(targetModel, parent)
         : GenerateDipped(targetModel, parent, stickEnable);
 
-    private static Node GenerateMolded(Model model, Node parent)
+    private Node GenerateMolded(Model model, Node parent)
     {
         var root = Pick<Template>(model.BoxType).Spawn(parent);
         root.LocalPosition = Vector3.Zero;
@@ -45,6 +50,14 @@ public sealed class ModelGenerator : Behaviour
                 sheet.Init();
                 sheet.SetTexture(model.GetTexture(i));
                 sheet.ShowSheet();
+            }
+
+            foreach (var sauce in model.Sauces)
+            {
+                if (sauce.Piece == i)
+                {
+                    AddSauce(sauce, piece);
+                }
             }
         }
 
@@ -63,6 +76,26 @@ public sealed class ModelGenerator : Behaviour
 
         item.Find<StickSwitcher>()?.StickSetActive(stickEnable);
         return item;
+    }
+
+    /// <summary>Pipes a stored line again, point by point. A chocolate that has no line of its own is left out.</summary>
+    private void AddSauce(Model.SauceData sauce, Node piece)
+    {
+        if (!sauceBases.TryGetValue(sauce.Flavour, out var template))
+        {
+            return;
+        }
+
+        var line = template.Spawn(piece).Get<BaseTubeSauce>();
+        (line.Node.LocalPosition, line.Node.LocalAngles, line.Node.LocalScale) =
+            (sauce.LocalPosition, sauce.LocalEularAngle, sauce.LocalScale);
+        line.Init(sauce.Width);
+        var points = sauce.Points;
+        line.AddFirstPoint(points[0], (points[1] - points[0]).Direction());
+        for (var i = 1; i < points.Count; i++)
+        {
+            line.AddPoint(points[i], (points[i] - points[i - 1]).Direction());
+        }
     }
 
     private static Node SpawnChocolate(Model model, int piece, Node parent)

@@ -4,8 +4,11 @@ namespace Truffeline.Tests;
 
 public sealed class MadeModelTests : MainSceneSandbox
 {
+    /// <summary>A box as it was stored before sauce was kept with it.</summary>
     private const string StoredBox =
         """{"Type":1,"BoxType":502,"Shape":[301,302],"ChocoMaterials":2,"Textures":["",""],"Toppings":[]}""";
+
+    private const string Line = "\"Width\":0.1,\"Points\":[{\"x\":0,\"y\":0,\"z\":0},{\"x\":0.1,\"y\":0,\"z\":0}]";
 
     public MadeModelTests() => OpenMain();
 
@@ -20,8 +23,13 @@ public sealed class MadeModelTests : MainSceneSandbox
         Manager.SaveData();
         Relaunch();
         Assert.Equal("""{"List":[1]}""", StoredSettings.GetString("ModelMaxNum"));
-        Assert.Equal(StoredBox, StoredSettings.GetString("Model_1_0_0"));
+        Assert.Equal(StoredBox[..^1] + ""","Sauces":[]}""", StoredSettings.GetString("Model_1_0_0"));
         Assert.Equal((true, 33), (Models.IsMaked(0, 0), GageManager.Instance.GetGageAmount(0)));
+
+        StoredSettings.SetString("Model_1_0_0", StoredBox);
+        Relaunch();
+        Assert.True(Models.IsMaked(0, 0));
+        Assert.Empty(Models.GetRawModel(0, 0)!.Sauces);
     }
 
     [Fact]
@@ -85,6 +93,9 @@ public sealed class MadeModelTests : MainSceneSandbox
     [InlineData("""{"Type":0,"Shape":[106],"Toppings":[{"Type":206,"Kind":99}]}""")]
     [InlineData("""{"Type":0,"Shape":[106],"Toppings":[{"Type":206,"LocalPosition":{"x":"NaN"}}]}""")]
     [InlineData("""{"Type":0,"Shape":[106],"Toppings":[{"Type":206,"LocalScale":{"x":1e38}}]}""")]
+    [InlineData("""{"Type":1,"BoxType":502,"Shape":[301],"Sauces":[{"Piece":1,""" + Line + "}]}")]
+    [InlineData("""{"Type":1,"BoxType":502,"Shape":[301],"Sauces":[{"Piece":0,"Width":0.1,"Points":[{"x":1}]}]}""")]
+    [InlineData("""{"Type":1,"BoxType":502,"Shape":[301],"Sauces":[{"Piece":0,"LocalPosition":{"y":"NaN"},""" + Line + "}]}")]
     public void AStoredModelThatCannotBeShownIsAnEmptySlotAndAWarning(string stored)
     {
         Make(0, 0);

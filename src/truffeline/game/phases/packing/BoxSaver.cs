@@ -1,4 +1,4 @@
-/// <summary>Records a packed box, with the pattern on each of its pieces.</summary>
+/// <summary>Records a packed box, with the pattern and the sauce on each of its pieces.</summary>
 public sealed class BoxSaver : ModelSaverBase
 {
     protected override Model Describe(Node goods)
@@ -9,6 +9,13 @@ public sealed class BoxSaver : ModelSaverBase
         {
             model.Shape.Add(piece.Item);
             model.SaveTexture(piece.GetSheetTexture());
+            foreach (var child in piece.Node.Children)
+            {
+                if (child.Find<BaseTubeSauce>() is { } line)
+                {
+                    model.SaveSauce(model.Shape.Count - 1, line);
+                }
+            }
         }
 
         return model;

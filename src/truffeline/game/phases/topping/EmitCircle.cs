@@ -1,6 +1,11 @@
-/// <summary>The turning ring under a tool, which closes in during the wait before the tool starts to emit.</summary>
+/// <summary>
+/// The turning ring that closes in during the wait before a tool starts to emit. Given a place to look down from, it lies on
+/// the surface below, where the tool's topping will land, and is not drawn while there is none.
+/// </summary>
 public sealed class EmitCircle : Behaviour
 {
+    private const float Reach = 30;
+
     public float rotateTime = 3;
     public Color waitColor = Color.White;
     public Color emitColor = Color.White;
@@ -8,8 +13,18 @@ public sealed class EmitCircle : Behaviour
     /// <summary>How many times its own size the ring starts at.</summary>
     public float waitTimeScaleRate = 2;
 
+    /// <summary>Where the topping leaves the tool, from which the ring looks straight down; none keeps it where it is.</summary>
+    public Node? castFrom;
+    public LayerSet landsOn;
+
+    /// <summary>How far above the surface it lies, so that the surface does not cut it.</summary>
+    public float lift = 0.02f;
+
+    private static readonly Quaternion Flat = Euler.ToRotation(90, 0, 0);
+
     private Vector3 defaultScale;
     private float waitTimeForEmit;
+    private float spin;
     private MeshView renderer = null!;
     private Sequence? seq;
 
@@ -36,5 +51,28 @@ public sealed class EmitCircle : Behaviour
         renderer.Tint = waitColor;
     }
 
-    protected override void OnFrame() => Node.LocalAngles += Vector3.UnitY * (360 / rotateTime * GameTime.Delta);
+    protected override void OnFrame()
+    {
+        spin = (spin + 360 / rotateTime * GameTime.Delta) % 360;
+        if (castFrom is null)
+        {
+            Node.LocalAngles = Node.LocalAngles with { Y = spin };
+        }
+    }
+
+    protected override void OnLateFrame()
+    {
+        if (castFrom is null)
+        {
+            return;
+        }
+
+        var down = new Ray(castFrom.Position, -Vector3.UnitY);
+        renderer.Enabled = Physics.Cast(down, out var hit, landsOn, Reach, withTriggers: false);
+        if (renderer.Enabled)
+        {
+            Node.Position = hit.Point + hit.Normal * lift;
+            Node.Rotation = Euler.ToRotation(Euler.Facing(hit.Normal)) * Flat * Euler.ToRotation(0, spin, 0);
+        }
+    }
 }

@@ -11,6 +11,8 @@ public class ToppingBase : Behaviour
     protected Node toppinhTarget = null!;
 
     private bool isButtonPushed;
+    private int bonusCount;
+    private int bonusEarned;
 
     public bool IsSpecial => isSpecial;
 
@@ -63,6 +65,18 @@ public class ToppingBase : Behaviour
     public virtual bool IsButtonEmphasizeBorder() => false;
 
     public virtual bool IsShowButton() => true;
+
+    /// <summary>Starts the step's bonus afresh, as the quality bar does, spread over a number of adds.</summary>
+    public void CountBonus(int count) => (bonusCount, bonusEarned) = (count, 0);
+
+    /// <summary>Earns the step's bonus by the work done so far, a share from 0 to 1: one add for each share of the count.</summary>
+    protected void EarnBonus(float progress)
+    {
+        for (var due = (int)(Geometry.Clamp01(progress) * bonusCount); bonusEarned < due; bonusEarned++)
+        {
+            MyUIManager.Instance.QualityBar.ContinuousAdd();
+        }
+    }
 
     protected void MarkButton(bool isSelected) => button.Node.Get<ItemButtonID>().SetSelect(isSelected);
 }

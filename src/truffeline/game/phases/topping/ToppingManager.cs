@@ -135,8 +135,14 @@ public class ToppingManager : Behaviour
         }
     }
 
-    private void RegisterBonus(QualityBar.AddType amount, bool isReset) =>
+    private void RegisterBonus(QualityBar.AddType amount, bool isReset)
+    {
         MyUIManager.Instance.QualityBar.RegistarContinuousAdd(toppingBonusCountMax, amount, isReset);
+        foreach (var tool in toppings)
+        {
+            tool.CountBonus(toppingBonusCountMax);
+        }
+    }
 }
 
 /// <summary>The step in which cream or sauce is piped on.</summary>

@@ -28,9 +28,6 @@ public sealed class ToppingPhase : PhaseBase<PhaseState>
     /// <summary>The step being played; null while its tools come or go.</summary>
     public ToppingManager? CurrentStep => StepFor(currentState);
 
-    /// <summary>Sauce earns no points, so on its own it shows no bar and leaves no rating.</summary>
-    private bool IsRated => stateList is not [ToppingState.Cleam];
-
     private IEnumerable<ToppingManager> Steps => new[] { cleam, topping, dipTopping }.OfType<ToppingManager>();
 
     public override void Init()
@@ -64,10 +61,7 @@ public sealed class ToppingPhase : PhaseBase<PhaseState>
             stateList = [dipTargetManager.IsRotateType ? ToppingState.DipTopping : ToppingState.Topping];
         }
 
-        if (IsRated)
-        {
-            MyUIManager.Instance.QualityBar.Show(QualityBar.GageType.Bonus, RatingType.Topping);
-        }
+        MyUIManager.Instance.QualityBar.Show(QualityBar.GageType.Bonus, RatingType.Topping);
 
         NextState();
         Node.Active = true;
@@ -91,10 +85,7 @@ public sealed class ToppingPhase : PhaseBase<PhaseState>
     {
         base.OnPhaseExit();
         Node.Active = false;
-        if (IsRated)
-        {
-            MyUIManager.Instance.QualityBar.Hide();
-        }
+        MyUIManager.Instance.QualityBar.Hide();
 
         topping?.OnEnd(null);
         Customer.Instance.Home(-1, -1);

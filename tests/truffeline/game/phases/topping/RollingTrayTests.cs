@@ -1,3 +1,4 @@
+using Truffeline.Content;
 using static Kestrow.SkinItem;
 
 namespace Truffeline.Tests;
@@ -9,7 +10,7 @@ public sealed class RollingTrayTests : DipBench
     private int Stuck => Dipped.Node.AllBelow<DipChips>(includeInactive: true).Count();
 
     [Fact]
-    public void PiecesStickOnlyWhileTheItemIsPressedInAndASweepOfTheTrayEndsTheStep()
+    public void PiecesStickOnlyWhileTheItemIsPressedInAndASweepOfTheTrayEndsTheStepWithItsWholeBonus()
     {
         BeginRolling();
         var endButton = Topping.dipTopping!.endButton.Node;
@@ -28,10 +29,33 @@ public sealed class RollingTrayTests : DipBench
         Hand.MoveTo(Middle with { X = Display.Width - 1 }, frames: 60);
         Hand.Release();
         Assert.NotSame(Topping, Player.Phase);
+        Assert.Equal(3, Stars(RatingType.Topping));
+    }
 
+    [Fact]
+    public void AfterARestartTheRolledPiecesSitOnTheRebuiltItemWhereTheyStuck()
+    {
+        BeginRolling();
+        Player.PlayUntil(() => Player.Phase is ClearEffectPhase, frameLimit: 1500);
+        Wait(1);
+        var kept = Looks(Dipped.toppingParent, Dipped.toppingParent.Children.Where(child => child.Find<DipChips>() is not null));
         Player.PlayStage();
-        StepUntil(() => Player.Phase == Dip && Dip.IsAlive);
-        Assert.Empty(ModelManager.Instance.GetRawModel(0, 0)!.Toppings);
+
+        Restart();
+        Begin(dip_strawberry);
+        var rebuilt = ModelManager.Instance.GetModel(Node(), 0, 0, isEnableStick: false)!;
+        var stored = Looks(rebuilt, rebuilt.Children.Where(child => child.Name == $"{topping_almond}"));
+
+        Assert.NotEmpty(kept);
+        Assert.Equal(kept.Select(piece => piece.Mesh), stored.Select(piece => piece.Mesh));
+        Assert.All(kept.Zip(stored), pair => Assert.Equal(0, Vector3.Distance(pair.First.Corner, pair.Second.Corner), 0.01f));
+        Assert.All(stored, piece => Assert.InRange(DipModels.Of(dip_banana).CoatField.Distance(piece.Middle), -0.02f, 0.05f));
+
+        static List<(Mesh? Mesh, Vector3 Middle, Vector3 Corner)> Looks(Node item, IEnumerable<Node> pieces) =>
+        [
+            .. pieces.Select(piece =>
+                (piece.Get<MeshView>().Mesh, item.ToLocal(piece.Position), item.ToLocal(piece.ToWorld(new(1, 2, 3))))),
+        ];
     }
 
     [Theory]

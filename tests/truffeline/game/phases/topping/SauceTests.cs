@@ -39,12 +39,34 @@ public sealed class SauceTests : StageBench
         {
             var piece = line.Node.Parent!;
             Assert.True(piece.Get<Chocolate>().IsSucked && piece.Up.Y > 0.9f);
-            Assert.All(line.Points, point => Assert.InRange(
-                PieceModels.Of(shape).Field.Distance(piece.ToLocal(line.Node.ToWorld(point.centerPos))), -0.08f, 0.04f));
+            Assert.All(line.Points, point =>
+            {
+                var at = piece.ToLocal(line.Node.ToWorld(point.centerPos));
+                Assert.InRange(PieceModels.Of(shape).Field.Distance(at), -0.08f, 0.04f);
+
+                // The whole width of the line lies over the piece's top, and none of it hangs over the edge.
+                Assert.All([Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ], side => Assert.True(
+                    PieceModels.Of(shape).Field.Distance(at + (side - Vector3.UnitY) * line.lineWidth / 2) < 0));
+            });
         });
 
+        Assert.Equal(2, Stars(RatingType.Topping));
+        var piped = Piped(Lines);
         Player.PlayStage();
-        Assert.DoesNotContain(RatingType.Topping, UserData.Instance.Ratings.Keys);
+
+        Restart();
+        Rehearse(recipe);
+        var rebuilt = Piped(ModelManager.Instance.GetModel(Node(), 0, 0, isEnableStick: false)!.AllBelow<BaseTubeSauce>());
+        Assert.Equal(piped.Count, rebuilt.Count);
+        Assert.All(piped, line => Assert.Contains(rebuilt, other =>
+            other.Count == line.Count && line.Zip(other).All(pair => Vector3.Distance(pair.First, pair.Second) < 0.001f)));
+
+        // Each line as it lies on its piece, wherever the piece is.
+        static List<List<Vector3>> Piped(IEnumerable<BaseTubeSauce> lines) =>
+        [
+            .. lines.Select(line =>
+                line.Points.Select(point => line.Node.Parent!.ToLocal(line.Node.ToWorld(point.centerPos))).ToList()),
+        ];
     }
 
     [Theory]
@@ -64,8 +86,8 @@ public sealed class SauceTests : StageBench
         Assert.All(Lines, line =>
         {
             var middle = line.Node.Parent!.Position;
-            Assert.Equal(middle.X - Radius, line.Points[0].centerPos.X, frames == 1 ? 0.11f : 0.02f);
-            Assert.Equal(middle.X + Radius, line.GetPrevPos().X, 0.02f);
+            Assert.InRange(line.Points[0].centerPos.X - (middle.X - Radius), line.lineWidth / 2 - 0.01f, 0.13f);
+            Assert.InRange(middle.X + Radius - line.GetPrevPos().X, line.lineWidth / 2 - 0.01f, 0.13f);
             Assert.All(line.Points.Skip(1).Zip(line.Points.Skip(2)), pair =>
                 Assert.InRange(pair.Second.centerPos.X - pair.First.centerPos.X, 0, 2 * Nozzle.sauseSpan));
         });
@@ -101,6 +123,24 @@ public sealed class SauceTests : StageBench
 
         Assert.False(Nozzle.emitCircle.Node.Active);
         Assert.False(Nozzle.IsEmitted());
+    }
+
+    [Fact]
+    public void TheRingLiesOnThePieceUnderTheTipAndIsNotDrawnBesideIt()
+    {
+        Begin();
+        Hand.Press(AutoPlayer.Aim(Nozzle.Node.Position));
+        Hand.Wait(2);
+        var ring = Nozzle.emitCircle;
+        Assert.True(ring.Node.Active);
+        Assert.False(ring.Node.Get<MeshView>().Enabled);
+
+        Steer(Row, Row, frames: 10);
+        var piece = Scenes.FindAll<Chocolate>().MinBy(near => Vector3.Distance(near.Node.Position, ring.Node.Position))!.Node;
+        Assert.True(ring.Node.Get<MeshView>().Enabled);
+        Assert.Equal(Nozzle.emitPos.Position.ToXZVector2(), ring.Node.Position.ToXZVector2());
+        Assert.InRange(PieceModels.Of(choco_flat_circle).Field.Distance(piece.ToLocal(ring.Node.Position)), 0, 0.03f);
+        Assert.True(ring.Node.Up.Y > 0.9f);
     }
 
     [Fact]

@@ -30,6 +30,17 @@ public sealed class ShakerTests : DipBench
         Assert.All(fallen.Zip(stored), pair => Assert.Equal(0, Vector3.Distance(pair.First.Corner, pair.Second.Corner), 0.01f));
         Assert.All(stored, chip => Assert.InRange(DipModels.Of(dip_unicorn).CoatField.Distance(chip.Middle), 0, 0.05f));
 
+        // Each lies flat along the coat, with its ends on it too, and none lands on another.
+        var ends = rebuilt.Children.Where(child => child.Name == $"{topping_star_color}").SelectMany(chip =>
+        {
+            var half = chip.Get<MeshView>().Mesh!.Bounds.Size / 2;
+            return new[] { new Vector3(half.X, 0, 0), new(-half.X, 0, 0), new(0, 0, half.Z), new(0, 0, -half.Z) }
+                .Select(end => DipModels.Of(dip_unicorn).CoatField.Distance(rebuilt.ToLocal(chip.ToWorld(end))));
+        }).ToList();
+        Assert.All(ends, distance => Assert.InRange(distance, -0.04f, 0.075f));
+        Assert.All(stored, chip => Assert.DoesNotContain(stored, other =>
+            other != chip && Vector3.Distance(other.Middle, chip.Middle) < 0.02f));
+
         static List<(Mesh? Mesh, Vector3 Middle, Vector3 Corner)> Looks(Node item, IEnumerable<Node> chips) =>
         [
             .. chips.Select(chip =>
@@ -38,7 +49,7 @@ public sealed class ShakerTests : DipBench
     }
 
     [Fact]
-    public void AShortTouchDropsNothingAndChipsThatMissOrFindTheItemFullAreDestroyed()
+    public void AShortTouchDropsNothingALongOneKeepsCoatingAndChipsThatMissOrFindTheItemFullAreDestroyed()
     {
         Begin(dip_strawberry);
         Player.PlayUntil(() => Topping.CurrentStep is not null);
@@ -50,6 +61,10 @@ public sealed class ShakerTests : DipBench
         Assert.False(Shaker.IsEmitted());
 
         Hand.Hold(Middle, frames: 900);
+        Assert.InRange(Dipped.ToppingsList.Count, 150, Dipped.capacity - 1);
+
+        Dipped.capacity = Dipped.ToppingsList.Count;
+        Hand.Hold(Middle, frames: 120);
         Assert.NotEmpty(Shaking.chipParent.Children);
         Wait(2);
         Assert.Empty(Shaking.chipParent.Children);
@@ -149,7 +164,7 @@ public sealed class ShakerTests : DipBench
     [InlineData(ObjectNormalDirection.Left, -1, 0, 0, 0)]
     [InlineData(ObjectNormalDirection.Right, 1, 0, 0, 0)]
     [InlineData(ObjectNormalDirection.Down, 0, -1, 0, 0)]
-    [InlineData(ObjectNormalDirection.Up, 0, 1, 0, 40)]
+    [InlineData(ObjectNormalDirection.Up, 0, 1, 0, 10)]
     [InlineData(ObjectNormalDirection.Forward, 0, 0, 1, 70)]
     public void AChipTurnsItsAxisToTheSurface(ObjectNormalDirection direction, float x, float y, float z, float mostTilt)
     {

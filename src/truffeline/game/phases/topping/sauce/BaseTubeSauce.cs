@@ -1,3 +1,5 @@
+using Kestrow;
+
 /// <summary>
 /// One line of sauce: a cross-section swept along a growing run of points. The points are world positions, so its node
 /// starts at the origin, unturned.
@@ -10,6 +12,9 @@ public sealed class BaseTubeSauce : Behaviour
 
     public GlueType type;
     public float lineWidth;
+
+    /// <summary>The chocolate it is piped in, which a confection is stored with.</summary>
+    public SkinItem sauce;
 
     /// <summary>The value towards which the first texture coordinate falls, from 1, across a section.</summary>
     public float margin = 0.02f;

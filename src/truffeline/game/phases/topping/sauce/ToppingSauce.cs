@@ -27,6 +27,9 @@ public sealed partial class ToppingSauce : ToppingBase
     public float sauseSpan = 0.05f;
     public float vibationSpan = 0.1f;
 
+    /// <summary>The length of line, over all the goods, that earns the step's whole bonus.</summary>
+    public float fullLength = 10;
+
     /// <summary>With <see cref="moveRangeMax"/>, the rectangle of local x and z that it stays in.</summary>
     public Vector2 moveRangeMin;
     public Vector2 moveRangeMax;
@@ -53,6 +56,7 @@ public sealed partial class ToppingSauce : ToppingBase
     {
         Node.LocalPosition = beforeAppearPos;
         isTriggerByTouchBegin = false;
+        pipedLength = 0;
         StopEmitting();
     }
 

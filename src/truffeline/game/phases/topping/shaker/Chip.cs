@@ -6,6 +6,12 @@ public sealed class Chip : Behaviour
     private const float RayHeight = 5;
     private const float RayLength = 30;
 
+    /// <summary>How far off the plane of its landing the coat may fall away under a chip's edge, in shares of its footprint.</summary>
+    private const float Bend = 0.25f;
+
+    /// <summary>How near to another's the middle of a chip may land, in shares of its footprint.</summary>
+    private const float Spacing = 0.4f;
+
     public ObjectNormalDirection normalDirection;
     public SkinItem item;
 
@@ -14,6 +20,12 @@ public sealed class Chip : Behaviour
 
     /// <summary>The world height below which a chip that has missed is destroyed.</summary>
     public float floorY = -1;
+
+    /// <summary>
+    /// How far from its middle the chip covers the surface it lies on. A chip whose cover would not lie on the coat, or would
+    /// lie mostly on another chip's, is not kept; with none, every chip that lands is.
+    /// </summary>
+    public float footprint;
 
     private Body body = null!;
     private bool isSucked;
@@ -67,7 +79,7 @@ public sealed class Chip : Behaviour
         }
 
         var toppings = hit.Node.FindAbove<ToppingOnDipTarget>();
-        if (toppings is { IsFull: true })
+        if (toppings is { IsFull: true } || !LiesOnCoat(hit) || IsCrowded(hit.Point, toppings))
         {
             return;
         }
@@ -80,6 +92,46 @@ public sealed class Chip : Behaviour
         toppings?.SetTopping(this);
         LookAt(hit.Normal);
         ShowEffectOn(other.Node);
+    }
+
+    /// <summary>Whether the coat is under the whole of the chip, as it would lie flat where it landed.</summary>
+    private bool LiesOnCoat(in RayHit hit)
+    {
+        if (footprint <= 0)
+        {
+            return true;
+        }
+
+        var (point, normal) = (hit.Point, hit.Normal);
+        var across = Vector3.Cross(normal, MathF.Abs(normal.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX).Direction();
+        var along = Vector3.Cross(normal, across);
+        return IsOnCoat(across) && IsOnCoat(-across) && IsOnCoat(along) && IsOnCoat(-along);
+
+        bool IsOnCoat(Vector3 side)
+        {
+            var slack = Bend * footprint;
+            var towards = new Ray(point + side * footprint + normal * slack, -normal);
+            return Physics.Cast(towards, out _, LayerSet.Of(Layers.Chocolate), 2 * slack, withTriggers: false);
+        }
+    }
+
+    private bool IsCrowded(Vector3 place, ToppingOnDipTarget? toppings)
+    {
+        if (toppings is null || footprint <= 0)
+        {
+            return false;
+        }
+
+        var (nearest, stuck) = (Spacing * footprint, toppings.ToppingsList);
+        for (var i = 0; i < stuck.Count; i++)
+        {
+            if (Vector3.DistanceSquared(stuck[i].Node.Position, place) < nearest * nearest)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void ShowEffectOn(Node chocolate)

@@ -1,4 +1,5 @@
 using DavodEdiraz.Vibration;
+using Kestrow;
 
 /// <summary>A loose piece in the tray, which gets one chance to stick to the chocolate that rolls over it.</summary>
 public sealed class DipChips : Behaviour
@@ -13,9 +14,22 @@ public sealed class DipChips : Behaviour
     public Node? chipTransform;
     public ObjectNormalDirection normalDirection;
 
+    /// <summary>The topping this piece is, which a confection that it sticks to is stored with.</summary>
+    public SkinItem item;
+
+    /// <summary>Its index among the objects of its item.</summary>
+    public int kind;
+
     private bool isSucked;
     private Node? defaultParent;
     private Node tf = null!;
+
+    public SkinItem Item => item;
+
+    public int Kind => kind;
+
+    /// <summary>Where on the item the piece comes to rest, in its parent's space, after sliding there.</summary>
+    public Vector3 RestingPlace { get; private set; }
 
     public void LookAt(Vector3 normal) => normalDirection.Align(tf, normal);
 
@@ -52,6 +66,7 @@ public sealed class DipChips : Behaviour
             LookAt(hit.Normal);
             item.ChangeParent(tf);
             item.MoveInLocalPos(tf, hit.Point);
+            RestingPlace = tf.Parent!.ToLocal(hit.Point);
             VibrationManager.Instance.Vibrate(VibrationManager.VibrationType.ImpactLight);
         }
     }

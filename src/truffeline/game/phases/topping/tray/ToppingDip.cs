@@ -23,7 +23,11 @@ public sealed class ToppingDip : ToppingBase
         tray.MyReset();
     }
 
-    public override void MyUpdate() => toppingTargetParent.MyUpdate();
+    public override void MyUpdate()
+    {
+        toppingTargetParent.MyUpdate();
+        EarnBonus(toppingTargetParent.Progress);
+    }
 
     public override Sequence SwitchON(Sequence? seq)
     {

@@ -46,6 +46,9 @@ public sealed class ToppingTargetParent : Behaviour
 
     public bool IsShowButton { get; private set; }
 
+    /// <summary>How much of the way to its end the sweep has come, from 0 to 1.</summary>
+    public float Progress => Geometry.Clamp01((movePhaseMaxX - movePhaseMinX) / toppingEndBorder);
+
     public void Init(Node toppingTarget)
     {
         this.toppingTarget = toppingTarget;
