@@ -83,6 +83,18 @@ public sealed class ReengagementTests : Sandbox
     }
 
     [Fact]
+    public void AnOversizedSetIsCutToItsFirstNotifications()
+    {
+        var notifications = Enumerable.Range(1, 300).Select(day => new { body = $"Day {day}", delay = $"{day}d", repeat = "1hx100" });
+        Launch(JsonSerializer.Serialize(new { notifications }));
+        Runtime.Pause();
+
+        Assert.Equal(ReengagementNotificationManager.MostScheduled, Schedule.Count);
+        Assert.Equal(["Day 1", "Day 2", "Day 3", "Day 4", "Day 5"], Schedule.Select(entry => entry.Title).Distinct());
+        Assert.Contains(Logged(LogLevel.Warning), line => line.Contains("asks for 30000 notifications"));
+    }
+
+    [Fact]
     public void PushedMessagesAreLoggedButTheTokenIsNot()
     {
         NextBuild = Runtime.Build with { Development = true };
