@@ -12,9 +12,17 @@ public sealed class ReengagementTests : Sandbox
 
     private string SchedulePath => Path.Join(Folder, LocalNotifications.FileName);
 
-    private List<ScheduledNotification> Schedule => File.Exists(SchedulePath)
-        ? [.. File.ReadLines(SchedulePath).Select(line => JsonSerializer.Deserialize<ScheduledNotification>(line)!)]
-        : [];
+    /// <summary>The schedule once it has reached the disk, which is after the frame.</summary>
+    private List<ScheduledNotification> Schedule
+    {
+        get
+        {
+            Runtime.Files.Flush();
+            return File.Exists(SchedulePath)
+                ? [.. File.ReadLines(SchedulePath).Select(line => JsonSerializer.Deserialize<ScheduledNotification>(line)!)]
+                : [];
+        }
+    }
 
     [Theory]
     [InlineData("1d", "", "", "", 24)]

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using DavodEdiraz.StageSystem;
 using Kestrow;
@@ -64,5 +65,15 @@ public abstract class SaveBench : ShowcaseBench
         }
 
         File.WriteAllText(SettingsFile, settings.ToJsonString());
+        Reseal(SettingsFile);
     });
+
+    /// <summary>Records the file's new content in the save's manifest, as a forger who knows the layout would.</summary>
+    protected void Reseal(string path)
+    {
+        var manifestPath = Path.Join(Folder, Platform.SavedFiles.ManifestName);
+        var manifest = JsonNode.Parse(File.ReadAllBytes(manifestPath))!.AsObject();
+        manifest[Path.GetRelativePath(Folder, path)] = Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(path)));
+        File.WriteAllText(manifestPath, manifest.ToJsonString());
+    }
 }
