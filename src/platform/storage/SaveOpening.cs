@@ -3,8 +3,8 @@ using System.Text.Json;
 namespace Truffeline.Platform;
 
 /// <summary>
-/// Chooses, when the game starts, the save to go on from: the newest of the draft manifest, the manifest and the backups'
-/// manifest whose files all match it, each file taken from the folder or from its backup. Without a whole save each file
+/// Chooses, when the game starts, the save to go on from: of the draft manifest, the manifest and the backups' manifest,
+/// the newest whose files all match it, each file taken from the folder or from its backup. Without a whole save each file
 /// is taken alone. Whatever matches no save is damaged; whatever matches another save is left over from it.
 /// </summary>
 internal sealed class SaveOpening
@@ -26,8 +26,8 @@ internal sealed class SaveOpening
             copies[name] = (Copy.Of(path), Copy.Of(layout.BackupOf(path)));
         }
 
-        var whole = saves.Find(save => save.Hashes.All(file => copies[file.Key].Main.Hash == file.Value
-            || copies[file.Key].Backup.Hash == file.Value));
+        var whole = saves.Where(save => save.Hashes.All(file => copies[file.Key].Main.Hash == file.Value
+            || copies[file.Key].Backup.Hash == file.Value)).MaxBy(save => save.Generation);
         Manifest = whole ?? EachFileAlone();
         IsManifestStale = whole == null ? saves.Count > 0 || Damaged.Count > 0 : !ReferenceEquals(whole, main);
         IsBackupManifestStale = (saves.Count > 0 || Damaged.Count > 0) && !Manifest.Equals(backup);
@@ -68,7 +68,7 @@ internal sealed class SaveOpening
 
     private SaveManifest EachFileAlone()
     {
-        var manifest = SaveManifest.Empty;
+        var manifest = SaveManifest.Empty with { Generation = saves.Count > 0 ? saves.Max(save => save.Generation) : 0 };
         foreach (var (name, (main, backup)) in copies)
         {
             bool IsOfASave(Copy copy) => copy.Hash != null && saves.Exists(save => save.HashOfFile(name) == copy.Hash);

@@ -79,7 +79,7 @@ internal sealed class SaveWriter(SaveLayout layout)
 
     private void Commit(Change[] saves)
     {
-        var next = committed;
+        var next = committed.Next();
         foreach (var change in saves)
         {
             byte[]? content = change.Kind == ChangeKind.Write ? change.Bytes!.Value : null;

@@ -56,8 +56,9 @@ public sealed class SavedFiles
     public bool Exists(string name)
     {
         string path = layout.PathOf(name);
+        var opened = Opened;
         return Pending(path) is { } change ? change.Kind == ChangeKind.Write
-            : Opened.TryGetValue(layout.NameOf(path), out var content) && !settled.Contains(path) ? content != null
+            : opened.TryGetValue(layout.NameOf(path), out var content) && !settled.Contains(path) ? content != null
             : File.Exists(path) || File.Exists(layout.BackupOf(path));
     }
 
@@ -68,12 +69,13 @@ public sealed class SavedFiles
     public bool Read(string name, Action<string> accept, Action<Exception>? onRefused = null)
     {
         string path = layout.PathOf(name);
+        var opened = Opened;
         if (Pending(path) is { } change)
         {
             return change.Content != null && TryAccept(change.Content, accept, onRefused) != null;
         }
 
-        if (Opened.TryGetValue(layout.NameOf(path), out var content) && !settled.Contains(path))
+        if (opened.TryGetValue(layout.NameOf(path), out var content) && !settled.Contains(path))
         {
             if (content == null)
             {
@@ -163,7 +165,16 @@ public sealed class SavedFiles
         start.Damaged.ForEach(path => SetAsideFile(path, "it matches no save"));
         foreach (string name in start.Restored)
         {
-            Log.Warning($"Restored {layout.ShortNameOf(layout.PathOf(name))} from its last good copy.");
+            string path = layout.PathOf(name);
+            if (File.Exists(path) && !start.Damaged.Contains(path))
+            {
+                Log.Info($"Took {name} from the last whole save, since the save after it did not finish.");
+            }
+            else
+            {
+                Log.Warning($"Restored {layout.ShortNameOf(path)} from its last good copy.");
+            }
+
             byte[] content = start.Contents[name]!;
             Write(name, () => content);
         }
