@@ -40,6 +40,16 @@ internal sealed class SaveOpening
         {
             Sort(name, mainCopy, backupCopy);
         }
+
+        foreach (var (manifest, path) in new[] { (main, layout.ManifestPath), (backup, layout.BackupManifestPath) })
+        {
+            // One older than the save chosen has merely not been written again yet.
+            bool isStale = manifest != null && whole != null && manifest.Generation < whole.Generation;
+            if (manifest != null && !ReferenceEquals(manifest, whole) && !isStale && manifest.Hashes.Any(IsWrongAbout))
+            {
+                Damaged.Add(path);
+            }
+        }
     }
 
     /// <summary>The save that was chosen, which the next one builds on.</summary>
@@ -111,6 +121,18 @@ internal sealed class SaveOpening
         }
     }
 
+    /// <summary>
+    /// Whether the entry names a hash that no copy of the file has, while every copy there is belongs to another save: then
+    /// the manifest is damaged, not the file.
+    /// </summary>
+    private bool IsWrongAbout(KeyValuePair<string, string> entry)
+    {
+        var (main, backup) = copies[entry.Key];
+        bool isMatched = main.Hash == entry.Value || backup.Hash == entry.Value;
+        bool isEachOfAnother = (!main.Exists || IsOfASave(entry.Key, main)) && (!backup.Exists || IsOfASave(entry.Key, backup));
+        return !isMatched && isEachOfAnother;
+    }
+
     private bool IsOfASave(string name, Copy copy) => saves.Exists(save => save.HashOfFile(name) == copy.Hash);
 
     private SaveManifest? LoadManifest(string path, bool isDraft)
@@ -125,7 +147,7 @@ internal sealed class SaveOpening
         {
             return SaveManifest.Parse(content);
         }
-        catch (Exception e) when (e is JsonException or ArgumentException)
+        catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
         {
             // A draft that does not read is a write that was cut short, and the next save writes it again.
             if (!isDraft)

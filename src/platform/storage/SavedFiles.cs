@@ -47,7 +47,7 @@ public sealed class SavedFiles
         {
             return [.. SaveManifest.Parse(File.ReadAllBytes(layout.ManifestPath)).Hashes.Keys, ManifestName];
         }
-        catch (Exception e) when (SafeFile.IsRefusal(e) || e is System.Text.Json.JsonException)
+        catch (Exception e) when (SafeFile.IsRefusal(e) || e is System.Text.Json.JsonException or InvalidOperationException)
         {
             return [];
         }
@@ -152,6 +152,16 @@ public sealed class SavedFiles
 
     /// <summary>Waits until every change is on the disk, or the disk has refused it.</summary>
     public void Flush() => queue.Flush();
+
+    /// <summary>Makes the last attempt to save, and warns if part of the save is still not on the disk.</summary>
+    public void Close()
+    {
+        Flush();
+        if (Unsaved is { } reason)
+        {
+            Log.Warning($"Gave up saving, after {queue.FailedAttempts} failed attempts: {reason}");
+        }
+    }
 
     private Dictionary<string, byte[]?> Opened => opened ??= Open();
 

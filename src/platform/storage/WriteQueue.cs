@@ -18,6 +18,9 @@ internal sealed class WriteQueue(Func<Change[], WriteQueue.Outcome> apply)
     /// <summary>What a batch left undone, and why.</summary>
     public readonly record struct Outcome(Change[] Left, string? Failure);
 
+    /// <summary>How many attempts in a row have failed.</summary>
+    public int FailedAttempts => failedAttempts;
+
     /// <summary>Why the last attempt failed, or null if it did not.</summary>
     public string? Failure => failedAttempts > 0 ? lastReason : null;
 
