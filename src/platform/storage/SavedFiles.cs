@@ -75,14 +75,17 @@ public sealed class SavedFiles
             return change.Content != null && TryAccept(change.Content, accept, onRefused) != null;
         }
 
-        if (opened.TryGetValue(layout.NameOf(path), out var content) && !settled.Contains(path))
+        string key = layout.NameOf(path);
+        if (opened.TryGetValue(key, out var content) && !settled.Contains(path))
         {
             if (content == null)
             {
                 return false;
             }
 
+            // From now on the disk has what was chosen, and megabytes of it need not stay in memory.
             settled.Add(path);
+            opened[key] = null;
             if (TryAccept(() => content, accept, onRefused) != null)
             {
                 return true;
@@ -202,8 +205,14 @@ public sealed class SavedFiles
 
     private bool ReadAsItIs(string name, string path, Action<string> accept, Action<Exception>? onRefused)
     {
-        if (ReadOrSetAside(path, accept, onRefused) != null)
+        if (ReadOrSetAside(path, accept, onRefused) is { } content)
         {
+            // A file saved before there were manifests joins the next one, and is checked from then on.
+            if (settled.Add(path))
+            {
+                Write(name, () => content);
+            }
+
             return true;
         }
 

@@ -74,6 +74,25 @@ public class SavedFilesTests : Sandbox
     }
 
     [Fact]
+    public void ASaveFromBeforeManifestsLoadsAndIsCheckedFromThenOn()
+    {
+        Restart(() =>
+        {
+            Directory.Delete(Folder, recursive: true);
+            Directory.CreateDirectory(Path.Join(Folder, "ObjectStorage"));
+            File.WriteAllText(Path.Join(Folder, "settings.json"), """{"a":3}""");
+            File.WriteAllText(Path.Join(Folder, Mirror), "3");
+        });
+        Assert.Equal((3, "3"), (StoredSettings.GetInt("a"), Read(Mirror)));
+        Files.Flush();
+        Assert.Equal(["ObjectStorage/mirror", "settings.json", SavedFiles.ManifestName], SavedFiles.FilesOfSave(Folder));
+
+        Restart(() => File.WriteAllText(Path.Join(Folder, "settings.json"), "{}"));
+
+        Assert.Equal((3, "3"), (StoredSettings.GetInt("a"), Read(Mirror)));
+    }
+
+    [Fact]
     public void FramesGoOnWhileTheDiskIsBusyAndTheNewestTextWins()
     {
         using var disk = new ManualResetEventSlim();
