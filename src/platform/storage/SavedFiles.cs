@@ -11,7 +11,7 @@ namespace Truffeline.Platform;
 /// </summary>
 public sealed class SavedFiles
 {
-    /// <summary>The manifest of the last whole save, beside the files; while a save is being written its draft is beside it.</summary>
+    /// <summary>The manifest of the last whole save; while a save is being written, its draft lies beside it.</summary>
     public const string ManifestName = "manifest.json";
 
     /// <summary>Ends the name of a file that is being written, until it is renamed.</summary>
@@ -53,12 +53,18 @@ public sealed class SavedFiles
         }
     }
 
+    /// <summary>
+    /// Whether the folder's files may be partly renamed: a save has written its files' drafts and its manifest's, and has
+    /// not yet renamed the manifest. Any file ending in <see cref="DraftSuffix"/> shows a write in progress.
+    /// </summary>
+    public static bool IsRenaming(string folder) => File.Exists(new SaveLayout(folder).ManifestPath + DraftSuffix);
+
     public bool Exists(string name)
     {
         string path = layout.PathOf(name);
-        var opened = Opened;
+        var chosen = Opened;
         return Pending(path) is { } change ? change.Kind == ChangeKind.Write
-            : opened.TryGetValue(layout.NameOf(path), out var content) && !settled.Contains(path) ? content != null
+            : chosen.TryGetValue(layout.NameOf(path), out var content) && !settled.Contains(path) ? content != null
             : File.Exists(path) || File.Exists(layout.BackupOf(path));
     }
 
@@ -69,14 +75,14 @@ public sealed class SavedFiles
     public bool Read(string name, Action<string> accept, Action<Exception>? onRefused = null)
     {
         string path = layout.PathOf(name);
-        var opened = Opened;
+        var chosen = Opened;
         if (Pending(path) is { } change)
         {
             return change.Content != null && TryAccept(change.Content, accept, onRefused) != null;
         }
 
         string key = layout.NameOf(path);
-        if (opened.TryGetValue(key, out var content) && !settled.Contains(path))
+        if (chosen.TryGetValue(key, out var content) && !settled.Contains(path))
         {
             if (content == null)
             {
@@ -85,7 +91,7 @@ public sealed class SavedFiles
 
             // From now on the disk has what was chosen, and megabytes of it need not stay in memory.
             settled.Add(path);
-            opened[key] = null;
+            chosen[key] = null;
             if (TryAccept(() => content, accept, onRefused) != null)
             {
                 return true;

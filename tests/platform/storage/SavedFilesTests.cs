@@ -33,10 +33,17 @@ public class SavedFilesTests : Sandbox
 
         FailWhen((path, at) => path == Path.GetFullPath(file, Folder) && at == (WriteStep)step);
         SetAll(2);
+        Files.Flush();
+        // The manifest's draft is written once the files' drafts are, and renamed once they are.
+        bool isRenaming = file == SavedFiles.ManifestName
+            ? (WriteStep)step != WriteStep.Create
+            : (WriteStep)step == WriteStep.Rename && !file.StartsWith("backup/", StringComparison.Ordinal);
+        Assert.Equal(isRenaming, SavedFiles.IsRenaming(Folder));
         Restart();
 
         // Once every file has its new content, the save is whole but for the manifest's name.
-        bool isWhole = file.StartsWith("backup/", StringComparison.Ordinal) || (file, step) == (SavedFiles.ManifestName, (int)WriteStep.Rename);
+        bool isWhole = file.StartsWith("backup/", StringComparison.Ordinal)
+            || (file, step) == (SavedFiles.ManifestName, (int)WriteStep.Rename);
         int expected = isWhole ? 2 : 1;
         Assert.Equal((expected, expected, $"{expected}"), (StoredSettings.GetInt("a"), StoredSettings.GetInt("b"), Read(Mirror)));
         Assert.False(Directory.Exists(Path.Join(Folder, "set-aside")));
@@ -155,9 +162,12 @@ public class SavedFilesTests : Sandbox
         isFull = false;
         Files.Flush();
 
-        Assert.Equal(
-            ["Could not save, and will try again: No space left on device", "Still could not save after 10 attempts: No space left on device"],
-            Logged(LogLevel.Warning));
+        string[] warnings =
+        [
+            "Could not save, and will try again: No space left on device",
+            "Still could not save after 10 attempts: No space left on device",
+        ];
+        Assert.Equal(warnings, Logged(LogLevel.Warning));
         Assert.Contains("Saving works again, after 12 failed attempts.", Logged(LogLevel.Info));
         Assert.Equal(("12", null), (OnDisk("save"), Files.Unsaved));
     }

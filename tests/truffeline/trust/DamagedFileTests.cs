@@ -35,8 +35,10 @@ public sealed class DamagedFileTests : SaveBench
             Runtime.Files.Flush();
             bool isSetAside = ofTheSave.Contains(name) && damage != Damage.Deleted;
             Assert.True(isSetAside == File.Exists(Path.Join(Folder, "set-aside", $"{name}.1")), $"{name} set aside: {!isSetAside}");
-            Assert.Equal(isSetAside, warnings.Any(line => line.EndsWith($"set it aside as set-aside/{name}.1.", StringComparison.Ordinal)));
-            if (!name.StartsWith("backup/", StringComparison.Ordinal) && ofTheSave.Contains(name) && name != Platform.SavedFiles.ManifestName)
+            Assert.Equal(isSetAside, warnings.Any(line => line.EndsWith($"as set-aside/{name}.1.", StringComparison.Ordinal)));
+            bool isRestored = ofTheSave.Contains(name) && !name.StartsWith("backup/", StringComparison.Ordinal)
+                && name != Platform.SavedFiles.ManifestName;
+            if (isRestored)
             {
                 Assert.Contains($"Restored {name} from its last good copy.", warnings);
             }

@@ -24,7 +24,7 @@ public sealed partial class ReengagementNotificationManager
             return valid;
         }
 
-        /// <summary>Cuts the valid notifications, repeats counted, to at most <paramref name="most"/>; answers how many there were.</summary>
+        /// <summary>Cuts the notifications, repeats counted, to at most <paramref name="most"/>; answers how many there were.</summary>
         internal long Limit(int most)
         {
             long asked = 0;

@@ -70,7 +70,7 @@ public partial class UserDataManager
             return true;
         }
 
-        /// <summary>Whether the figures could have come from earning and spending: none negative, no more kept than earned.</summary>
+        /// <summary>Whether earning and spending could have made the figures: none negative, no more kept than earned.</summary>
         internal bool IsPossible => accumulation >= 0 && current >= 0 && current <= accumulation;
 
         private static long SaturatingAdd(long figure, int amount) =>

@@ -37,7 +37,8 @@ public sealed class LocalNotifications : INotifications
     private void Change(Func<ImmutableList<string>, ImmutableList<string>> change)
     {
         var schedule = lines = change(lines ?? ReadLines());
-        Runtime.Current.Files.WriteApart(FileName, () => Encoding.UTF8.GetBytes(string.Concat(schedule.Select(line => line + "\n"))));
+        Runtime.Current.Files.WriteApart(
+            FileName, () => Encoding.UTF8.GetBytes(string.Concat(schedule.Select(line => line + "\n"))));
     }
 
     private static ImmutableList<string> ReadLines()
