@@ -181,7 +181,11 @@ public sealed class SavedFiles
     {
         var start = new SaveOpening(layout);
         opened = start.Contents;
-        start.Damaged.ForEach(path => SetAsideFile(path, "it matches no save"));
+        foreach (string path in start.Damaged)
+        {
+            SetAsideFile(path, Path.GetFileName(path) == ManifestName ? "it is no sound manifest" : "it does not match its save");
+        }
+
         foreach (string name in start.Restored)
         {
             string path = layout.PathOf(name);
