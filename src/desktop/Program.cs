@@ -6,6 +6,7 @@ using Truffeline.Platform.Services;
 const int CannotStart = 1;
 const int BadUsage = 2;
 const int Crashed = 3;
+const int CouldNotSave = 4;
 
 var dataFolder = new Option<string>("--data-dir")
 {
@@ -27,14 +28,21 @@ static int Play(string folder)
     {
         using var signals = new QuitSignals();
         var services = new ServiceSet { Device = SystemLocale.CreateDevice(), Links = new LocalLinks(SystemLinks.Open) };
-        using var runtime = new Runtime(new RuntimeOptions { DataFolder = folder, Services = services });
-        Game.Prepare();
-        using var window = GameWindow.Open();
-        using var audio = new AudioOutput(runtime.Get<SoundMixer>());
-        Game.Start(runtime);
-        new GameLoop(runtime, window, audio, signals).Run();
-        runtime.Quit();
-        return 0;
+        var runtime = new Runtime(new RuntimeOptions { DataFolder = folder, Services = services });
+        using (runtime)
+        {
+            Game.Prepare();
+            using var window = GameWindow.Open();
+            using var audio = new AudioOutput(runtime.Get<SoundMixer>());
+            Game.Start(runtime);
+            new GameLoop(runtime, window, audio, signals).Run();
+            runtime.Quit();
+        }
+
+        // Disposing of the runtime made the last attempt to save.
+        return runtime.Files.Unsaved is { } reason
+            ? Refuse($"Could not save the latest progress, and kept the save before it: {reason}", CouldNotSave)
+            : 0;
     }
     catch (Exception failure) when (failure is StartupException or DataFolderException or InvalidDataException)
     {

@@ -146,7 +146,7 @@ public sealed class Runtime : IDisposable
         }
         finally
         {
-            Files.Flush();
+            Files.Close();
             logFile.Dispose();
             folderLock.Dispose();
         }

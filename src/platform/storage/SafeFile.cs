@@ -12,7 +12,7 @@ internal enum WriteStep
 /// <summary>Replaces files so that a crash at any moment leaves either the old or the new one whole.</summary>
 public static class SafeFile
 {
-    private const string DraftSuffix = ".tmp";
+    public const string DraftSuffix = ".tmp";
 
     public static void Replace(string path, ReadOnlySpan<byte> content) => Replace(path, content, beforeStep: null);
 

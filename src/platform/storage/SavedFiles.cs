@@ -3,24 +3,69 @@ using System.Text;
 namespace Truffeline.Platform;
 
 /// <summary>
-/// The files that hold the player's progress. Changes show at once and reach the disk in the background after the frame.
-/// Every file has a copy under <c>backup/</c>, and whatever cannot be read is kept under <c>set-aside/</c>.
-/// Names are relative to the data folder, or absolute.
+/// The files that hold the player's progress. Changes show at once and reach the disk in the background after the frame,
+/// each frame's as one save: its files, then <see cref="ManifestName"/> with the hash of every file of the save. Every
+/// file has a copy under <c>backup/</c>, with a manifest of its own, and whatever cannot be read, or matches no save, is
+/// kept under <c>set-aside/</c>. A folder saved before there were manifests is taken as it is. Names are relative to the
+/// data folder, or absolute.
 /// </summary>
-public sealed class SavedFiles(string folder)
+public sealed class SavedFiles
 {
+    /// <summary>The manifest of the last whole save; while a save is being written, its draft lies beside it.</summary>
+    public const string ManifestName = "manifest.json";
+
+    /// <summary>Ends the name of a file that is being written, until it is renamed.</summary>
+    public const string DraftSuffix = SafeFile.DraftSuffix;
+
     private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
 
-    private readonly string folder = Path.GetFullPath(folder);
-    private readonly WriteQueue queue = new();
+    private readonly SaveLayout layout;
+    private readonly SaveWriter writer;
+    private readonly WriteQueue queue;
+    private Dictionary<string, byte[]?>? opened;
+    private readonly HashSet<string> settled = [];
+
+    public SavedFiles(string folder)
+    {
+        layout = new SaveLayout(folder);
+        writer = new SaveWriter(layout);
+        queue = new WriteQueue(writer.Apply);
+    }
+
+    /// <summary>Why the last attempt to save failed while part of the save is still not on the disk; else null.</summary>
+    public string? Unsaved =>
+        queue.IsWaiting(kind => kind is ChangeKind.SetAside or ChangeKind.Write or ChangeKind.Delete) ? queue.Failure : null;
 
     /// <summary>Called on the writing thread ahead of each step, so that a test can hold or fail it.</summary>
-    internal Action<string, WriteStep>? BeforeStep { get; set; }
+    internal Action<string, WriteStep>? BeforeStep { get => writer.BeforeStep; set => writer.BeforeStep = value; }
+
+    /// <summary>The files of the folder's last whole save, as paths relative to it, manifest included; none before any.</summary>
+    public static IReadOnlyList<string> FilesOfSave(string folder)
+    {
+        var layout = new SaveLayout(folder);
+        try
+        {
+            return [.. SaveManifest.Parse(File.ReadAllBytes(layout.ManifestPath)).Hashes.Keys, ManifestName];
+        }
+        catch (Exception e) when (SafeFile.IsRefusal(e) || e is System.Text.Json.JsonException or InvalidOperationException)
+        {
+            return [];
+        }
+    }
+
+    /// <summary>
+    /// Whether the folder's files may be partly renamed: a save has written its files' drafts and its manifest's, and has
+    /// not yet renamed the manifest. Any file ending in <see cref="DraftSuffix"/> shows a write in progress.
+    /// </summary>
+    public static bool IsRenaming(string folder) => File.Exists(new SaveLayout(folder).ManifestPath + DraftSuffix);
 
     public bool Exists(string name)
     {
-        string path = PathOf(name);
-        return queue.Find(path) is { } change ? change.Content != null : File.Exists(path) || File.Exists(BackupOf(path));
+        string path = layout.PathOf(name);
+        var chosen = Opened;
+        return Pending(path) is { } change ? change.Kind == ChangeKind.Write
+            : chosen.TryGetValue(layout.NameOf(path), out var content) && !settled.Contains(path) ? content != null
+            : File.Exists(path) || File.Exists(layout.BackupOf(path));
     }
 
     /// <summary>
@@ -29,23 +74,37 @@ public sealed class SavedFiles(string folder)
     /// </summary>
     public bool Read(string name, Action<string> accept, Action<Exception>? onRefused = null)
     {
-        string path = PathOf(name);
-        if (queue.Find(path) is { } change)
+        string path = layout.PathOf(name);
+        var chosen = Opened;
+        if (Pending(path) is { } change)
         {
             return change.Content != null && TryAccept(change.Content, accept, onRefused) != null;
         }
-        if (ReadOrSetAside(path, accept, onRefused) != null)
+
+        string key = layout.NameOf(path);
+        if (chosen.TryGetValue(key, out var content) && !settled.Contains(path))
         {
-            return true;
-        }
-        if (ReadOrSetAside(BackupOf(path), accept, onRefused) is not { } lastGood)
-        {
+            if (content == null)
+            {
+                return false;
+            }
+
+            // From now on the disk has what was chosen, and megabytes of it need not stay in memory.
+            settled.Add(path);
+            chosen[key] = null;
+            if (TryAccept(() => content, accept, onRefused) != null)
+            {
+                return true;
+            }
+
+            string place = SetAsideContent(layout.ShortNameOf(path), content);
+            Log.Warning($"Could not read {layout.ShortNameOf(path)}, though it matches its save, and set it aside as "
+                + $"{layout.ShortNameOf(place)}.");
+            Delete(name);
             return false;
         }
 
-        Log.Warning($"Restored {NameOf(path)} from its last good copy.");
-        Write(name, () => lastGood);
-        return true;
+        return ReadAsItIs(name, path, accept, onRefused);
     }
 
     public void Write(string name, string text) => Write(name, () => Encoding.UTF8.GetBytes(text));
@@ -53,29 +112,38 @@ public sealed class SavedFiles(string folder)
     /// <summary>Replaces the file. The content is made on another thread, so only from what never changes.</summary>
     public void Write(string name, Func<byte[]> content)
     {
-        string path = PathOf(name);
-        var bytes = new Lazy<byte[]>(content);
-        queue.Add(new(path, content, () => SafeFile.AdoptDraft(path, BeforeStep))
-        {
-            Prepare = () => SafeFile.WriteDraft(path, bytes.Value, BeforeStep),
-            FollowUp = () => SafeFile.Replace(BackupOf(path), bytes.Value, BeforeStep),
-        });
+        string path = layout.PathOf(name);
+        _ = Opened;
+        settled.Add(path);
+        queue.Add(new(path, ChangeKind.Write, content, new Lazy<byte[]>(content)));
+    }
+
+    /// <summary>Replaces a file that is no part of the save, by write, flush and rename, with no backup.</summary>
+    public void WriteApart(string name, Func<byte[]> content)
+    {
+        string path = layout.PathOf(name);
+        queue.Add(new(path, ChangeKind.Apart, content, new Lazy<byte[]>(content)));
     }
 
     public void Delete(string name)
     {
-        string path = PathOf(name);
-        // The backup goes first: left alone by a crash, it would bring the file back.
-        string[] copies = [BackupOf(path), path];
-        queue.Add(new(path, null, () => Array.ForEach(Array.FindAll(copies, File.Exists), File.Delete)));
+        string path = layout.PathOf(name);
+        _ = Opened;
+        settled.Add(path);
+        queue.Add(new(path, ChangeKind.Delete));
     }
 
     /// <summary>Deletes every file below the folder, and waits for the disk.</summary>
     public void DeleteFolder(string name)
     {
+        string path = layout.PathOf(name);
+        if (Directory.Exists(path))
+        {
+            Array.ForEach(Directory.GetFiles(path, "*", SearchOption.AllDirectories), Delete);
+        }
+
         Flush();
-        string path = PathOf(name);
-        foreach (string directory in new[] { BackupOf(path), path }.Where(Directory.Exists))
+        foreach (string directory in new[] { layout.BackupOf(path), path }.Where(Directory.Exists))
         {
             Directory.Delete(directory, recursive: true);
         }
@@ -84,9 +152,8 @@ public sealed class SavedFiles(string folder)
     /// <summary>Keeps the text of a record that cannot be read, before anything overwrites it, and warns of it.</summary>
     public void SetAside(string recordName, string text, Exception reason)
     {
-        string place = FreePlaceAside(recordName);
-        queue.AddFirst(place, () => SafeFile.Replace(place, Encoding.UTF8.GetBytes(text), BeforeStep));
-        Log.Warning($"Could not read the record {recordName} and set it aside as {NameOf(place)}: {reason.Message}");
+        string place = SetAsideContent(recordName, Encoding.UTF8.GetBytes(text));
+        Log.Warning($"Could not read the record {recordName} and set it aside as {layout.ShortNameOf(place)}: {reason.Message}");
     }
 
     /// <summary>Starts writing what has changed, without waiting for it.</summary>
@@ -94,6 +161,80 @@ public sealed class SavedFiles(string folder)
 
     /// <summary>Waits until every change is on the disk, or the disk has refused it.</summary>
     public void Flush() => queue.Flush();
+
+    /// <summary>Makes the last attempt to save, and warns if part of the save is still not on the disk.</summary>
+    public void Close()
+    {
+        Flush();
+        if (Unsaved is { } reason)
+        {
+            Log.Warning($"Gave up saving, after {queue.FailedAttempts} failed attempts: {reason}");
+        }
+    }
+
+    private Dictionary<string, byte[]?> Opened => opened ??= Open();
+
+    private Change? Pending(string path) =>
+        queue.Find(path) is { Kind: ChangeKind.Write or ChangeKind.Delete } change ? change : null;
+
+    private Dictionary<string, byte[]?> Open()
+    {
+        var start = new SaveOpening(layout);
+        opened = start.Contents;
+        foreach (string path in start.Damaged)
+        {
+            SetAsideFile(path, Path.GetFileName(path) == ManifestName ? "it is no sound manifest" : "it does not match its save");
+        }
+
+        foreach (string name in start.Restored)
+        {
+            string path = layout.PathOf(name);
+            if (File.Exists(path) && !start.Damaged.Contains(path))
+            {
+                Log.Info($"Took {name} from the last whole save, since the save after it did not finish.");
+            }
+            else
+            {
+                Log.Warning($"Restored {layout.ShortNameOf(path)} from its last good copy.");
+            }
+
+            byte[] content = start.Contents[name]!;
+            Write(name, () => content);
+        }
+
+        foreach (string name in start.LeftOver)
+        {
+            Log.Info($"{name} belongs to a save that did not finish, and is dropped.");
+            Delete(name);
+        }
+
+        writer.Begin(start);
+        queue.Add(new(layout.BackupManifestPath, ChangeKind.Backups));
+        return start.Contents;
+    }
+
+    private bool ReadAsItIs(string name, string path, Action<string> accept, Action<Exception>? onRefused)
+    {
+        if (ReadOrSetAside(path, accept, onRefused) is { } content)
+        {
+            // A file saved before there were manifests joins the next one, and is checked from then on.
+            if (settled.Add(path))
+            {
+                Write(name, () => content);
+            }
+
+            return true;
+        }
+
+        if (ReadOrSetAside(layout.BackupOf(path), accept, onRefused) is not { } lastGood)
+        {
+            return false;
+        }
+
+        Log.Warning($"Restored {layout.ShortNameOf(path)} from its last good copy.");
+        Write(name, () => lastGood);
+        return true;
+    }
 
     private static byte[]? TryAccept(Func<byte[]> content, Action<string> accept, Action<Exception>? onRefused)
     {
@@ -116,13 +257,28 @@ public sealed class SavedFiles(string folder)
         {
             return null;
         }
+
         if (TryAccept(() => File.ReadAllBytes(path), accept, onRefused) is { } bytes)
         {
             return bytes;
         }
 
-        string place = FreePlaceAside(NameOf(path));
-        queue.AddFirst(place, () =>
+        SetAsideFile(path, "it cannot be read");
+        return null;
+    }
+
+    private string SetAsideContent(string name, byte[] content)
+    {
+        string place = PlaceAside(name);
+        queue.Add(new(place, ChangeKind.SetAside, Job: () => SafeFile.Replace(place, content, BeforeStep)));
+        return place;
+    }
+
+    /// <summary>Moves a file aside before anything can overwrite it, and warns of it.</summary>
+    private void SetAsideFile(string path, string why)
+    {
+        string place = PlaceAside(layout.ShortNameOf(path));
+        queue.Add(new(place, ChangeKind.SetAside, Guards: path, Job: () =>
         {
             // It has gone already if it was read twice, or if this is a second attempt.
             if (Path.Exists(path) && !Path.Exists(place))
@@ -130,23 +286,19 @@ public sealed class SavedFiles(string folder)
                 Directory.CreateDirectory(Path.GetDirectoryName(place)!);
                 Directory.Move(path, place);
             }
-        });
-        Log.Warning($"Could not read {NameOf(path)} and set it aside as {NameOf(place)}.");
-        return null;
+        }));
+        Log.Warning($"Could not read {layout.ShortNameOf(path)}, since {why}, and set it aside as {layout.ShortNameOf(place)}.");
     }
 
-    private string FreePlaceAside(string name) => Enumerable.Range(1, int.MaxValue)
-        .Select(number => Path.Join(folder, "set-aside", $"{name}.{number}"))
-        .First(place => !Path.Exists(place) && queue.Find(place) == null);
-
-    private string PathOf(string name) => Path.GetFullPath(name, folder);
-
-    private string BackupOf(string path) => Path.Join(folder, "backup", NameOf(path));
-
-    private string NameOf(string path)
+    private string PlaceAside(string name)
     {
-        string name = Path.GetRelativePath(folder, path);
-        bool isOutside = name.StartsWith("..", StringComparison.Ordinal) || Path.IsPathRooted(name);
-        return isOutside ? Path.Join("elsewhere", path[Path.GetPathRoot(path)!.Length..]) : name;
+        for (int number = 1; ; number++)
+        {
+            string place = layout.AsidePlace(name, number);
+            if (!Path.Exists(place) && queue.Find(place) == null)
+            {
+                return place;
+            }
+        }
     }
 }

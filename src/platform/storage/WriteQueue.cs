@@ -1,27 +1,28 @@
 namespace Truffeline.Platform;
 
 /// <summary>
-/// Carries changes to the disk on another thread, whole frames at a time. A batch does all its slow work first and then
-/// takes effect in a run of renames, in the order of the changes, so that files which belong together move on together.
-/// A batch that fails is tried again. All members are for the main thread.
+/// Carries changes to the disk on another thread, whole frames at a time, and tries again what the disk refused: first at
+/// once, then every <see cref="FramesBetweenAttempts"/> frames. All members are for the main thread.
 /// </summary>
-internal sealed class WriteQueue
+internal sealed class WriteQueue(Func<Change[], WriteQueue.Outcome> apply)
 {
     internal const int FramesBetweenAttempts = 120;
 
     private readonly List<Change> waiting = [];
     private Change[] batch = [];
-    private Task<Exception?>? writing;
+    private Task<Outcome>? writing;
     private int framesToNextAttempt;
-    private bool isFailing;
+    private int failedAttempts;
+    private string? lastReason;
 
-    /// <summary>What is to become of a file: <paramref name="Content"/> is null when it is deleted.</summary>
-    public sealed record Change(string Path, Func<byte[]>? Content, Action Apply)
-    {
-        public Action? Prepare { get; init; }
+    /// <summary>What a batch left undone, and why.</summary>
+    public readonly record struct Outcome(Change[] Left, string? Failure);
 
-        public Action? FollowUp { get; init; }
-    }
+    /// <summary>How many attempts in a row have failed.</summary>
+    public int FailedAttempts => failedAttempts;
+
+    /// <summary>Why the last attempt failed, or null if it did not.</summary>
+    public string? Failure => failedAttempts > 0 ? lastReason : null;
 
     /// <summary>Queues the change, in the place of one that is still waiting for the same file.</summary>
     public void Add(Change change)
@@ -37,12 +38,13 @@ internal sealed class WriteQueue
         }
     }
 
-    /// <summary>Queues work that has to succeed before anything that is waiting may be written.</summary>
-    public void AddFirst(string path, Action apply) => waiting.Insert(0, new Change(path, null, apply));
-
     /// <summary>The newest change of the file that may not have reached the disk.</summary>
     public Change? Find(string path) =>
-        IndexOf(path) is >= 0 and var index ? waiting[index] : Array.Find(batch, change => change.Path == path);
+        IndexOf(path) is >= 0 and var index ? waiting[index] : Array.FindLast(batch, change => change.Path == path);
+
+    /// <summary>Whether a change of one of the kinds is still to be written.</summary>
+    public bool IsWaiting(Predicate<ChangeKind> kind) =>
+        waiting.Exists(change => kind(change.Kind)) || Array.Exists(batch, change => kind(change.Kind));
 
     public void EndFrame()
     {
@@ -78,22 +80,7 @@ internal sealed class WriteQueue
         {
             batch = [.. waiting];
             waiting.Clear();
-            writing = Task.Run(ApplyBatch);
-        }
-    }
-
-    private Exception? ApplyBatch()
-    {
-        try
-        {
-            Array.ForEach(batch, change => change.Prepare?.Invoke());
-            Array.ForEach(batch, change => change.Apply());
-            Array.ForEach(batch, change => change.FollowUp?.Invoke());
-            return null;
-        }
-        catch (Exception e)
-        {
-            return e;
+            writing = Task.Run(() => apply(batch));
         }
     }
 
@@ -104,25 +91,52 @@ internal sealed class WriteQueue
             return;
         }
 
-        var failure = writing.Result;
-        if (failure != null)
-        {
-            Change[] newer = [.. waiting];
-            waiting.Clear();
-            waiting.AddRange(batch);
-            Array.ForEach(newer, Add);
-            if (!isFailing)
-            {
-                Log.Warning($"Could not save, and will try again: {failure.Message}");
-            }
-        }
-        else if (isFailing)
-        {
-            Log.Info("Saving works again.");
-        }
-        isFailing = failure != null;
-        framesToNextAttempt = isFailing ? FramesBetweenAttempts : 0;
+        var outcome = writing.Result;
         writing = null;
         batch = [];
+
+        // What was refused is older than what has been queued since, which replaces it.
+        Change[] newer = [.. waiting];
+        waiting.Clear();
+        waiting.AddRange(outcome.Left);
+        Array.ForEach(newer, Add);
+        Report(outcome.Failure);
+        framesToNextAttempt = failedAttempts > 0 ? FramesBetweenAttempts : 0;
+    }
+
+    /// <summary>Says when saving starts to fail, every tenfold of attempts and every new reason, and when it works again.</summary>
+    private void Report(string? failure)
+    {
+        if (failure == null)
+        {
+            if (failedAttempts > 0)
+            {
+                Log.Info($"Saving works again, after {failedAttempts} failed {(failedAttempts == 1 ? "attempt" : "attempts")}.");
+            }
+
+            failedAttempts = 0;
+            return;
+        }
+
+        failedAttempts++;
+        if (failedAttempts == 1)
+        {
+            Log.Warning($"Could not save, and will try again: {failure}");
+        }
+        else if (failure != lastReason || IsPowerOfTen(failedAttempts))
+        {
+            Log.Warning($"Still could not save after {failedAttempts} attempts: {failure}");
+        }
+
+        lastReason = failure;
+    }
+
+    private static bool IsPowerOfTen(int number)
+    {
+        for (; number > 0 && number % 10 == 0; number /= 10)
+        {
+        }
+
+        return number == 1;
     }
 }

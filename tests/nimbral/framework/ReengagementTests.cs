@@ -12,9 +12,17 @@ public sealed class ReengagementTests : Sandbox
 
     private string SchedulePath => Path.Join(Folder, LocalNotifications.FileName);
 
-    private List<ScheduledNotification> Schedule => File.Exists(SchedulePath)
-        ? [.. File.ReadLines(SchedulePath).Select(line => JsonSerializer.Deserialize<ScheduledNotification>(line)!)]
-        : [];
+    /// <summary>The schedule once it has reached the disk, which is after the frame.</summary>
+    private List<ScheduledNotification> Schedule
+    {
+        get
+        {
+            Runtime.Files.Flush();
+            return File.Exists(SchedulePath)
+                ? [.. File.ReadLines(SchedulePath).Select(line => JsonSerializer.Deserialize<ScheduledNotification>(line)!)]
+                : [];
+        }
+    }
 
     [Theory]
     [InlineData("1d", "", "", "", 24)]
@@ -80,6 +88,18 @@ public sealed class ReengagementTests : Sandbox
         Launch(Fallback, isOn);
         Runtime.Pause();
         Assert.Equal((isOn, isOn), (Logged(LogLevel.Info).Contains("PermissionGranted"), Schedule.Count > 0));
+    }
+
+    [Fact]
+    public void AnOversizedSetIsCutToItsFirstNotifications()
+    {
+        var notifications = Enumerable.Range(1, 300).Select(day => new { body = $"Day {day}", delay = $"{day}d", repeat = "1hx100" });
+        Launch(JsonSerializer.Serialize(new { notifications }));
+        Runtime.Pause();
+
+        Assert.Equal(ReengagementNotificationManager.MostScheduled, Schedule.Count);
+        Assert.Equal(["Day 1", "Day 2", "Day 3", "Day 4", "Day 5"], Schedule.Select(entry => entry.Title).Distinct());
+        Assert.Contains(Logged(LogLevel.Warning), line => line.Contains("asks for 30000 notifications"));
     }
 
     [Fact]

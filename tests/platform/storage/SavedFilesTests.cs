@@ -1,8 +1,12 @@
+using Truffeline.Platform.Services;
+
 namespace Truffeline.Tests;
 
 public class SavedFilesTests : Sandbox
 {
     private SavedFiles Files => Runtime.Files;
+
+    private const string Mirror = "ObjectStorage/mirror";
 
     public static TheoryData<string, int> EveryStep
     {
@@ -11,8 +15,10 @@ public class SavedFilesTests : Sandbox
             var steps = new TheoryData<string, int>();
             foreach (var step in Enum.GetValues<WriteStep>())
             {
-                steps.Add("settings.json", (int)step);
-                steps.Add("backup/settings.json", (int)step);
+                foreach (var file in new[] { "settings.json", Mirror, SavedFiles.ManifestName, "backup/settings.json" })
+                {
+                    steps.Add(file, (int)step);
+                }
             }
             return steps;
         }
@@ -20,24 +26,77 @@ public class SavedFilesTests : Sandbox
 
     [Theory]
     [MemberData(nameof(EveryStep))]
-    public void AnInterruptedSaveLeavesTheOldOrTheNewSettingsWhole(string file, int step)
+    public void AnInterruptedSaveLeavesTheOldOrTheNewFilesWholeAndTogether(string file, int step)
     {
-        SetBoth(1);
+        SetAll(1);
         Files.Flush();
 
         FailWhen((path, at) => path == Path.GetFullPath(file, Folder) && at == (WriteStep)step);
-        SetBoth(2);
+        SetAll(2);
+        Files.Flush();
+        // The manifest's draft is written once the files' drafts are, and renamed once they are.
+        bool isRenaming = file == SavedFiles.ManifestName
+            ? (WriteStep)step != WriteStep.Create
+            : (WriteStep)step == WriteStep.Rename && !file.StartsWith("backup/", StringComparison.Ordinal);
+        Assert.Equal(isRenaming, SavedFiles.IsRenaming(Folder));
         Restart();
 
-        int expected = file == "settings.json" ? 1 : 2;
-        Assert.Equal((expected, expected), (StoredSettings.GetInt("a"), StoredSettings.GetInt("b")));
+        // Once every file has its new content, the save is whole but for the manifest's name.
+        bool isWhole = file.StartsWith("backup/", StringComparison.Ordinal)
+            || (file, step) == (SavedFiles.ManifestName, (int)WriteStep.Rename);
+        int expected = isWhole ? 2 : 1;
+        Assert.Equal((expected, expected, $"{expected}"), (StoredSettings.GetInt("a"), StoredSettings.GetInt("b"), Read(Mirror)));
         Assert.False(Directory.Exists(Path.Join(Folder, "set-aside")));
 
-        static void SetBoth(int value)
+        void SetAll(int value)
         {
             StoredSettings.SetInt("a", value);
             StoredSettings.SetInt("b", value);
+            Files.Write(Mirror, $"{value}");
         }
+    }
+
+    [Theory]
+    [InlineData("settings.json", "{}")]
+    [InlineData("settings.json", """{"other":true}""")]
+    [InlineData("settings.json", """{"a":7,"b":1}""")]
+    [InlineData(Mirror, "7")]
+    [InlineData(SavedFiles.ManifestName, """{"files":{}}""")]
+    public void AFileThatDoesNotMatchItsSaveIsSetAsideAndTheLastGoodCopyIsUsed(string file, string text)
+    {
+        StoredSettings.SetInt("a", 1);
+        StoredSettings.SetInt("b", 1);
+        Files.Write(Mirror, "1");
+        Files.Flush();
+
+        Restart(() => File.WriteAllText(Path.Join(Folder, file), text));
+
+        Assert.Equal((1, 1, "1"), (StoredSettings.GetInt("a"), StoredSettings.GetInt("b"), Read(Mirror)));
+        Files.Flush();
+        Assert.Equal(text, File.ReadAllText(Path.Join(Folder, "set-aside", $"{file}.1")));
+        Assert.Contains(Logged(LogLevel.Warning), line => line.StartsWith($"Could not read {file}"));
+        Restart();
+        Assert.Equal((1, "1"), (StoredSettings.GetInt("a"), Read(Mirror)));
+        Assert.Single(Directory.GetFiles(Path.Join(Folder, "set-aside"), "*", SearchOption.AllDirectories));
+    }
+
+    [Fact]
+    public void ASaveFromBeforeManifestsLoadsAndIsCheckedFromThenOn()
+    {
+        Restart(() =>
+        {
+            Directory.Delete(Folder, recursive: true);
+            Directory.CreateDirectory(Path.Join(Folder, "ObjectStorage"));
+            File.WriteAllText(Path.Join(Folder, "settings.json"), """{"a":3}""");
+            File.WriteAllText(Path.Join(Folder, Mirror), "3");
+        });
+        Assert.Equal((3, "3"), (StoredSettings.GetInt("a"), Read(Mirror)));
+        Files.Flush();
+        Assert.Equal(["ObjectStorage/mirror", "settings.json", SavedFiles.ManifestName], SavedFiles.FilesOfSave(Folder));
+
+        Restart(() => File.WriteAllText(Path.Join(Folder, "settings.json"), "{}"));
+
+        Assert.Equal((3, "3"), (StoredSettings.GetInt("a"), Read(Mirror)));
     }
 
     [Fact]
@@ -86,6 +145,61 @@ public class SavedFilesTests : Sandbox
         Step(WriteQueue.FramesBetweenAttempts + 1);
         Assert.True(SpinWait.SpinUntil(() => File.Exists(Path.Join(Folder, "count")), TimeSpan.FromMinutes(1)));
         Assert.Equal(("30", "newer"), (OnDisk("coins"), OnDisk("pieces")));
+    }
+
+    [Fact]
+    public void AFailingDiskIsReportedAsItStartsAtEveryTenfoldOfAttemptsAndWhenItWorksAgain()
+    {
+        bool isFull = true;
+        FailWhen((path, step) => isFull && step == WriteStep.Write);
+        for (int attempt = 1; attempt <= 12; attempt++)
+        {
+            Files.Write("save", $"{attempt}");
+            Files.Flush();
+        }
+
+        Assert.Equal("No space left on device", Files.Unsaved);
+        isFull = false;
+        Files.Flush();
+
+        string[] warnings =
+        [
+            "Could not save, and will try again: No space left on device",
+            "Still could not save after 10 attempts: No space left on device",
+        ];
+        Assert.Equal(warnings, Logged(LogLevel.Warning));
+        Assert.Contains("Saving works again, after 12 failed attempts.", Logged(LogLevel.Info));
+        Assert.Equal(("12", null), (OnDisk("save"), Files.Unsaved));
+    }
+
+    [Fact]
+    public void APlaceThatCannotBeWrittenHoldsBackNothingElse()
+    {
+        File.WriteAllText(Path.Join(Folder, "set-aside"), "a file where a folder should be");
+        Files.SetAside("record", "text", new InvalidDataException("It is damaged."));
+        Files.Write("save", "new");
+        Files.Flush();
+        Files.Flush();
+
+        Assert.Equal("new", OnDisk("save"));
+        Assert.Equal("new", OnDisk("backup/save"));
+        Assert.NotNull(Files.Unsaved);
+    }
+
+    [Fact]
+    public void TheScheduleOfNotificationsThatTheDiskRefusesLeavesTheLastOneWhole()
+    {
+        var center = Runtime.Services.Notifications;
+        center.RegisterChannel(new("channel", "Channel", "", NotificationImportance.High));
+        center.Send("channel", new(Clock.GetLocalNow().DateTime, "first", "", 0, "", ""));
+        Files.Flush();
+
+        FailWhen((path, step) => path.EndsWith(LocalNotifications.FileName, StringComparison.Ordinal) && step == WriteStep.Flush);
+        center.CancelScheduled();
+        center.Send("channel", new(Clock.GetLocalNow().DateTime, "second", "", 0, "", ""));
+        Files.Flush();
+
+        Assert.Contains("\"first\"", Assert.Single(File.ReadAllLines(Path.Join(Folder, LocalNotifications.FileName))));
     }
 
     [Fact]

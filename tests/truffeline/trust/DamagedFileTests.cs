@@ -9,7 +9,10 @@ public sealed class DamagedFileTests : SaveBench
     {
         Truncated,
         Emptied,
+        EmptyObject,
+        OtherObject,
         Garbled,
+        ByteFlipped,
         Deleted,
     }
 
@@ -17,19 +20,27 @@ public sealed class DamagedFileTests : SaveBench
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void NoSingleFileCostsAnyProgress(Damage damage)
+    public void NoSingleFileCostsAnyProgressAndADamagedOneIsSetAside(Damage damage)
     {
+        var ofTheSave = Platform.SavedFiles.FilesOfSave(Folder).SelectMany(name => new[] { name, $"backup/{name}" }).ToHashSet();
+        Assert.Contains(StoredSettings.FileName, ofTheSave);
+        Assert.Contains("backup/ObjectStorage/PlayerPrefsKVS", ofTheSave);
         foreach (var path in SavedFiles)
         {
-            var name = Path.GetRelativePath(Folder, path);
+            var name = Path.GetRelativePath(Folder, path).Replace('\\', '/');
             var warnings = LaunchAfter(() => Inflict(damage, path));
 
             Assert.Empty(Losses);
-            if (Path.GetFileName(name) is StoredSettings.FileName or "PlayerPrefsKVS" && !name.StartsWith("backup"))
+            Assert.Equal(SavedValues, Kept());
+            Runtime.Files.Flush();
+            bool isSetAside = ofTheSave.Contains(name) && damage != Damage.Deleted;
+            Assert.True(isSetAside == File.Exists(Path.Join(Folder, "set-aside", $"{name}.1")), $"{name} set aside: {!isSetAside}");
+            Assert.Equal(isSetAside, warnings.Any(line => line.EndsWith($"as set-aside/{name}.1.", StringComparison.Ordinal)));
+            bool isRestored = ofTheSave.Contains(name) && !name.StartsWith("backup/", StringComparison.Ordinal)
+                && name != Platform.SavedFiles.ManifestName;
+            if (isRestored)
             {
                 Assert.Contains($"Restored {name} from its last good copy.", warnings);
-                Runtime.Files.Flush();
-                Assert.Equal(damage != Damage.Deleted, File.Exists(Path.Join(Folder, "set-aside", $"{name}.1")));
             }
         }
     }
@@ -67,15 +78,28 @@ public sealed class DamagedFileTests : SaveBench
     {
         var content = File.ReadAllBytes(path);
         File.Delete(path);
-        if (damage == Damage.Garbled)
+        switch (damage)
         {
-            new Random(1).NextBytes(content.AsSpan(content.Length / 2, Math.Min(content.Length / 2, 16)));
+            case Damage.Garbled:
+                new Random(1).NextBytes(content.AsSpan(content.Length / 2, Math.Min(content.Length / 2, 16)));
+                break;
+            case Damage.ByteFlipped when content.Length > 0:
+                content[content.Length / 2] ^= 1;
+                break;
         }
 
-        if (damage != Damage.Deleted)
+        byte[]? damaged = damage switch
         {
-            var length = damage switch { Damage.Truncated => content.Length / 2, Damage.Emptied => 0, _ => content.Length };
-            File.WriteAllBytes(path, content[..length]);
+            Damage.Truncated => content[..(content.Length / 2)],
+            Damage.Emptied => [],
+            Damage.EmptyObject => "{}"u8.ToArray(),
+            Damage.OtherObject => """{"name":"another program","version":2}"""u8.ToArray(),
+            Damage.Deleted => null,
+            _ => content,
+        };
+        if (damaged != null)
+        {
+            File.WriteAllBytes(path, damaged);
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json.Nodes;
 using DavodEdiraz.StageSystem;
 using Kestrow;
@@ -19,14 +20,19 @@ public abstract class SaveBench : ShowcaseBench
         MySkinManager.Instance.GetSkin(SkinItem.chocolate_ruby);
         StageScoreManager.Default.Success(stageId: 6, score: 3, continueCount: 0);
         UserData.Instance.ClearCount = 7;
+        UserData.Instance.StoreLevel["Category2"] = 2;
         GameManagerBase.Instance.SaveData();
         Relaunch();
         Saved = Progress.OfRunningGame();
+        SavedValues = Kept();
         Runtime.Dispose();
         files = Directory.GetFiles(Folder, "*", SearchOption.AllDirectories).ToDictionary(path => path, File.ReadAllBytes);
     }
 
     protected Progress Saved { get; }
+
+    /// <summary>What <see cref="Kept"/> said of the sound save.</summary>
+    protected string[] SavedValues { get; }
 
     protected IEnumerable<string> SavedFiles => files.Keys;
 
@@ -35,6 +41,18 @@ public abstract class SaveBench : ShowcaseBench
     protected JsonObject SavedSettings => JsonNode.Parse(files[SettingsFile])!.AsObject();
 
     protected IEnumerable<string> Losses => Progress.OfRunningGame().LostSince(Saved);
+
+    /// <summary>What the running game holds of the player's: every confection, case, item and decoration, and the figures.</summary>
+    protected static string[] Kept()
+    {
+        var user = UserData.Instance;
+        return
+        [
+            .. Progress.OfRunningGame().Gains.Order(StringComparer.Ordinal),
+            $"{user.Coin.Current} coins of {user.Coin.Accumulation}", $"{user.ClearCount} cleared",
+            .. user.StoreLevel.Select(level => $"store {level.Key} at {level.Value}"),
+        ];
+    }
 
     /// <summary>Starts on the sound save after some damage to it, and answers the warnings of that start.</summary>
     protected string[] LaunchAfter(Action damage)
@@ -64,5 +82,15 @@ public abstract class SaveBench : ShowcaseBench
         }
 
         File.WriteAllText(SettingsFile, settings.ToJsonString());
+        Reseal(SettingsFile);
     });
+
+    /// <summary>Records the file's new content in the save's manifest, as a forger who knows the layout would.</summary>
+    protected void Reseal(string path)
+    {
+        var manifestPath = Path.Join(Folder, Platform.SavedFiles.ManifestName);
+        var manifest = JsonNode.Parse(File.ReadAllBytes(manifestPath))!.AsObject();
+        manifest["files"]![Path.GetRelativePath(Folder, path)] = Convert.ToHexStringLower(SHA256.HashData(File.ReadAllBytes(path)));
+        File.WriteAllText(manifestPath, manifest.ToJsonString());
+    }
 }

@@ -24,6 +24,29 @@ public sealed partial class ReengagementNotificationManager
             return valid;
         }
 
+        /// <summary>Cuts the notifications, repeats counted, to at most <paramref name="most"/>; answers how many there were.</summary>
+        internal long Limit(int most)
+        {
+            long asked = 0;
+            var kept = new List<ReengagementNotification>();
+            foreach (var entry in notifications ?? [])
+            {
+                if (entry is { } && entry.Validate())
+                {
+                    long room = most - Math.Min(asked, most);
+                    asked += entry.RepeatCount;
+                    if (room > 0)
+                    {
+                        entry.LimitRepeats((int)room);
+                        kept.Add(entry);
+                    }
+                }
+            }
+
+            notifications = [.. kept];
+            return asked;
+        }
+
         public override string ToString() =>
             "ReengagementNotifications: " + string.Concat((notifications ?? []).Select(entry => $"\n  {entry}"));
     }
@@ -73,6 +96,8 @@ public sealed partial class ReengagementNotificationManager
 
         /// <summary>Reads the texts, once, with a warning about the first that is wrong.</summary>
         public bool Validate() => isValid ??= (body = body?.Trim()) is { Length: > 0 } && ValidateDates();
+
+        internal void LimitRepeats(int most) => RepeatCount = Math.Min(RepeatCount, most);
 
         public override string ToString()
         {

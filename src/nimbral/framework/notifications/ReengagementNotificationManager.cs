@@ -10,6 +10,9 @@ public sealed partial class ReengagementNotificationManager : SettingsObject<Ree
 {
     public const string ReengagementRemoteConfigKey = "reengagement";
 
+    /// <summary>The most notifications scheduled at one time: a set that asks for more is cut to its first ones.</summary>
+    public const int MostScheduled = 500;
+
     public bool useNotifications = true;
 
     /// <summary>The set to use when remote configuration has none.</summary>
@@ -80,6 +83,11 @@ public sealed partial class ReengagementNotificationManager : SettingsObject<Ree
         {
             ShowLog("NO valid reengagement notifications. The config may be wrong.");
             return false;
+        }
+
+        if (config.Limit(MostScheduled) is > MostScheduled and var asked)
+        {
+            Log.Warning($"The reengagement set asks for {asked} notifications; only the first {MostScheduled} are kept.");
         }
 
         if (!isForCheck)

@@ -30,7 +30,10 @@ public partial class UserDataManager
         return isSpent;
     }
 
-    /// <summary>A named balance. Its own operations do not save: they reach storage with the user data's next save.</summary>
+    /// <summary>
+    /// A named balance. Its own operations do not save: they reach storage with the user data's next save. Both figures stop
+    /// at the largest number rather than wrap around.
+    /// </summary>
     [Shared]
     public sealed class VirtualCoin(string key)
     {
@@ -51,7 +54,7 @@ public partial class UserDataManager
         {
             if (value > 0)
             {
-                accumulation += value;
+                accumulation = SaturatingAdd(accumulation, value);
                 Change(value);
             }
         }
@@ -67,9 +70,15 @@ public partial class UserDataManager
             return true;
         }
 
+        /// <summary>Whether earning and spending could have made the figures: none negative, no more kept than earned.</summary>
+        internal bool IsPossible => accumulation >= 0 && current >= 0 && current <= accumulation;
+
+        private static long SaturatingAdd(long figure, int amount) =>
+            amount > 0 && figure > long.MaxValue - amount ? long.MaxValue : figure + amount;
+
         private void Change(int amount)
         {
-            current += amount;
+            current = SaturatingAdd(current, amount);
             InGameItemLogger.Instance.GetVirtualCoin(key, amount);
             OnChanged?.Invoke();
         }

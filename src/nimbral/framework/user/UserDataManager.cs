@@ -84,7 +84,22 @@ public partial class UserDataManager : SettingsObject<UserDataManager>
         return before;
     }
 
-    public void LoadData() => data = IOUtility.PlayerPrefs.LoadRecord<UserData>(UserDataKey);
+    /// <summary>Reads the record. A coin whose figures are impossible is set aside, with a warning, and starts again at 0.</summary>
+    public void LoadData()
+    {
+        data = IOUtility.PlayerPrefs.LoadRecord<UserData>(UserDataKey);
+        for (int i = 0; i < data.VirtualCoins.Count; i++)
+        {
+            var coin = data.VirtualCoins[i];
+            if (!coin.IsPossible)
+            {
+                var reason = new InvalidDataException($"The coin has {coin.Current} of {coin.Accumulation} earned.");
+                // Named by its place: the key was read from the file and could name any path.
+                Runtime.Current.Files.SetAside($"{UserDataKey}.VirtualCoins.{i}", RecordJson.Write(coin), reason);
+                data.VirtualCoins[i] = new VirtualCoin(coin.Key);
+            }
+        }
+    }
 
     public void SaveData() => IOUtility.PlayerPrefs.SaveEncryptedObject(UserDataKey, data);
 

@@ -1,13 +1,19 @@
+using System.Collections.Immutable;
+using System.Text;
 using System.Text.Json;
 
 namespace Truffeline.Platform.Services;
 
-/// <summary>Keeps the schedule in the data folder, one JSON line for each notification, and shows none of them.</summary>
+/// <summary>
+/// Keeps the schedule in the data folder, one JSON line for each notification, and shows none of them. The file is
+/// replaced whole after the frame, so that a disk that refuses it leaves the last schedule as it was.
+/// </summary>
 public sealed class LocalNotifications : INotifications
 {
     public const string FileName = "notifications.jsonl";
 
     private readonly HashSet<string> channelIds = [];
+    private ImmutableList<string>? lines;
 
     public void RegisterChannel(NotificationChannel channel) => channelIds.Add(channel.Id);
 
@@ -16,25 +22,35 @@ public sealed class LocalNotifications : INotifications
     {
         if (channelIds.Contains(channelId))
         {
-            Change(path => File.AppendAllLines(path, [JsonSerializer.Serialize(notification)]));
+            Change(schedule => schedule.Add(JsonSerializer.Serialize(notification)));
         }
     }
 
-    public void CancelScheduled() => Change(File.Delete);
+    public void CancelScheduled() => Change(schedule => schedule.Clear());
 
     public void CancelShown()
     {
     }
 
-    private static void Change(Action<string> change)
+    private static string PathOfFile => Path.Join(Runtime.Current.DataFolder, FileName);
+
+    private void Change(Func<ImmutableList<string>, ImmutableList<string>> change)
+    {
+        var schedule = lines = change(lines ?? ReadLines());
+        Runtime.Current.Files.WriteApart(
+            FileName, () => Encoding.UTF8.GetBytes(string.Concat(schedule.Select(line => line + "\n"))));
+    }
+
+    private static ImmutableList<string> ReadLines()
     {
         try
         {
-            change(Path.Join(Runtime.Current.DataFolder, FileName));
+            return File.Exists(PathOfFile) ? [.. File.ReadAllLines(PathOfFile)] : [];
         }
         catch (Exception failure) when (SafeFile.IsRefusal(failure))
         {
-            Log.Warning($"Cannot update {FileName}: {failure.Message}");
+            Log.Warning($"Cannot read {FileName}: {failure.Message}");
+            return [];
         }
     }
 }

@@ -152,6 +152,26 @@ public class UserDataTests : PlayerSandbox
     }
 
     [Theory]
+    [InlineData(long.MaxValue - 7, long.MaxValue - 7, long.MaxValue, false)]
+    [InlineData(30, -1, 10, true)]
+    [InlineData(-5, 0, 10, true)]
+    [InlineData(10, 20, 10, true)]
+    public void ABalanceNeverWrapsAroundAndAnImpossibleOneIsSetAside(long earned, long balance, long expected, bool isSetAside)
+    {
+        IOUtility.PlayerPrefs.SaveEncryptedString(
+            "UserData", $$"""{"VirtualCoins":[{"key":"Money","accumulation":{{earned}},"current":{{balance}}}]}""");
+        Restart();
+
+        User.EarnVirtualCoin(Money, 10);
+
+        Runtime.Files.Flush();
+
+        Assert.Equal((expected, expected), (Money.Current, Money.Accumulation));
+        Assert.Equal(isSetAside, Logged(LogLevel.Warning).Any(line => line.Contains("record UserData.VirtualCoins.0")));
+        Assert.Equal(isSetAside, File.Exists(Path.Join(Folder, "set-aside", "UserData.VirtualCoins.0.1")));
+    }
+
+    [Theory]
     [InlineData("settings.json", 1)]
     [InlineData("ObjectStorage/PlayerPrefsKVS", 1)]
     [InlineData("ObjectStorage/Normal.MetaData", 1)]
