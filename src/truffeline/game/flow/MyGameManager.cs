@@ -43,6 +43,7 @@ public sealed class MyGameManager : GameManagerBase
     protected override void Init()
     {
         base.Init();
+        UnfinishedClear.Resume();
         CurrentState = GameState.Title;
         StoreLoad();
     }

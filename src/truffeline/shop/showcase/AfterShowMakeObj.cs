@@ -15,8 +15,15 @@ public sealed class AfterShowMakeObj : Behaviour
 
     private static ShowcaseManager Showcase => ShowcaseManager.Instance;
 
+    /// <summary>Starts with the decoration, or after the result where a quit interrupted the case once it had paid.</summary>
     public void OnShowMakeObj()
     {
+        if (UnfinishedClear.Stored is { IsCasePaid: true })
+        {
+            state = State.Result;
+            return;
+        }
+
         state = State.Decoration;
         Showcase.StartDecoration();
     }
@@ -40,6 +47,7 @@ public sealed class AfterShowMakeObj : Behaviour
                 break;
             case State.NextBox:
                 state = State.Exit;
+                UnfinishedClear.Close();
                 Showcase.BoxListStart(isFromResult: true);
                 Showcase.AppearCase(ShowcaseManager.Current);
                 break;

@@ -10,14 +10,9 @@ public sealed class MadeModelTests : MainSceneSandbox
     public MadeModelTests() => OpenMain();
 
     [Fact]
-    public void AModelIsStoredOnlyWhenItsStageIsSaved()
+    public void AModelIsStoredInTheFrameThatFilesIt()
     {
         Make(0, ModelManager.NextSlot);
-        Relaunch();
-        Assert.False(Models.IsMaked(0, 0));
-
-        Make(0, ModelManager.NextSlot);
-        Manager.SaveData();
         Relaunch();
         Assert.Equal("""{"List":[1]}""", StoredSettings.GetString("ModelMaxNum"));
         Assert.Equal(StoredBox, StoredSettings.GetString("Model_1_0_0"));
