@@ -79,6 +79,9 @@ public sealed partial class ModelManager : SingletonBehaviour<ModelManager>
         SaveToPlayerPrefs();
     }
 
+    /// <summary>How many slots hold a confection, in every case.</summary>
+    public int MadeCount => models.Sum(slots => slots.Count(model => model is not null));
+
     /// <summary>Whether every slot of a case is made.</summary>
     public bool IsMaked(int setNum) =>
         IsUnlocked(setNum) && ModelNum[setNum] == modelMaxNum[setNum] && !models[setNum].Contains(null);
