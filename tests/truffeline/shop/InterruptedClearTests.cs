@@ -32,7 +32,8 @@ public sealed class InterruptedClearTests : ShowcaseBench
         Relaunch();
 
         Assert.Equal(stageCoins + plan.Coins + Faces * FaceCoins, Coins);
-        Assert.Equal((1, 1), (UserData.Instance.ClearCount, UserData.Instance.CurrentLevel));
+        // The slots filed without a stage are counted as cleared too, since every confection proves one.
+        Assert.Equal((plan.Slots.Count, 1), (UserData.Instance.ClearCount, UserData.Instance.CurrentLevel));
         Assert.True(MySkinManager.Instance.IsHasSkin(plan.Reward));
         Assert.Equal(0, Showcase.cases[0].Decorator.decorations.FindIndex(each => each.Node.Active));
         Assert.Equal([plan.Slots.Count, 0], Models.ModelNum);

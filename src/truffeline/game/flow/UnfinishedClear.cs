@@ -19,6 +19,9 @@ public sealed class UnfinishedClear
     /// <summary>Whether the clear count includes the stage.</summary>
     public bool IsCounted;
 
+    /// <summary>Whether the case that the confection completed has been decorated.</summary>
+    public bool IsDecorated;
+
     /// <summary>How many of the case result's faces have paid.</summary>
     public int FacesPaid;
 
@@ -34,6 +37,8 @@ public sealed class UnfinishedClear
     public static void PayStage() => Change(clear => clear.Coins = 0);
 
     public static void Count() => Change(clear => clear.IsCounted = true);
+
+    public static void Decorate() => Change(clear => clear.IsDecorated = true);
 
     public static void PayFace() => Change(clear => clear.FacesPaid++);
 

@@ -15,17 +15,22 @@ public sealed class AfterShowMakeObj : Behaviour
 
     private static ShowcaseManager Showcase => ShowcaseManager.Instance;
 
-    /// <summary>Starts with the decoration, or after the result where a quit interrupted the case once it had paid.</summary>
+    /// <summary>Starts with the decoration, or where a quit interrupted this case's celebration: at its result, or after it.</summary>
     public void OnShowMakeObj()
     {
-        if (UnfinishedClear.Stored is { IsCasePaid: true })
+        switch (UnfinishedClear.Stored)
         {
-            state = State.Result;
-            return;
+            case { IsCasePaid: true }:
+                state = State.Result;
+                break;
+            case { IsDecorated: true }:
+                StartResult();
+                break;
+            default:
+                state = State.Decoration;
+                Showcase.StartDecoration();
+                break;
         }
-
-        state = State.Decoration;
-        Showcase.StartDecoration();
     }
 
     public void MyUpdate()
@@ -33,9 +38,8 @@ public sealed class AfterShowMakeObj : Behaviour
         switch (state)
         {
             case State.Decoration when !Showcase.IsDecorating:
-                Showcase.SetCaseCameraPos(CaseCameraPos.Result);
-                Showcase.UI.ResultStart();
-                state = State.Result;
+                UnfinishedClear.Decorate();
+                StartResult();
                 break;
             case State.Result when !Showcase.UI.IsInResult && Showcase.IsShowGetItem():
                 Showcase.ShowGetItem();
@@ -52,5 +56,12 @@ public sealed class AfterShowMakeObj : Behaviour
                 Showcase.AppearCase(ShowcaseManager.Current);
                 break;
         }
+    }
+
+    private void StartResult()
+    {
+        Showcase.SetCaseCameraPos(CaseCameraPos.Result);
+        Showcase.UI.ResultStart();
+        state = State.Result;
     }
 }
