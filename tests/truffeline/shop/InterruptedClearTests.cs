@@ -9,7 +9,7 @@ public sealed class InterruptedClearTests : ShowcaseBench
     private const int FaceCoins = 4;
     private const int Faces = 6;
 
-    public static TheoryData<string> Moments => ["clear screen", "decoration", "faces paid", "fee paid", "reward"];
+    public static TheoryData<string> Moments => ["clear screen", "stage paid", "decoration", "faces paid", "fee paid", "reward"];
 
     [Theory]
     [MemberData(nameof(Moments))]
@@ -46,6 +46,9 @@ public sealed class InterruptedClearTests : ShowcaseBench
         {
             case "clear screen":
                 AwaitButton("Coins");
+                break;
+            case "stage paid":
+                Player.PlayUntil(() => UnfinishedClear.Stored is { Coins: 0, IsCounted: false });
                 break;
             case "decoration":
                 Player.PlayUntil(IsShown<CaseDecoratorUI>);
