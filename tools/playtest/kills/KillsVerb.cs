@@ -60,11 +60,12 @@ internal static class KillsVerb
             var run = Path.Join(folder, "run");
             SaveLayout.CopySave(reference.Before(stage), run);
             var kill = KillAt(moment, run, stage, reference, random);
-            var (forgone, redrawn) =
+            var (forgone, redrawn, redecorated) =
                 Launches.PlayOn(run, reference.SeedOf(stage), reference.After(stage - 1, faults).ClearCount, faults);
             var look = Path.Join(folder, "look");
             SaveLayout.CopySave(run, look);
-            var differences = Launches.Start(look, faults).DifferencesFrom(reference.After(stage, faults), forgone, redrawn);
+            var differences = Launches.Start(look, faults)
+                .DifferencesFrom(reference.After(stage, faults), forgone, redrawn, redecorated);
             var during = kill.Drafts.Length > 0 ? $", with {string.Join(" and ", kill.Drafts)} still being written" : "";
             var before = faults.Count;
             faults.AddRange(differences.Select(difference => $"After a kill {moment} of stage {stage}{during}: {difference}"));
@@ -108,7 +109,8 @@ internal static class KillsVerb
             _ => (back, end),
         };
         var when = from + (to - from) * random.NextDouble();
-        var renames = random.Next(40);
+        // A stage's launch puts a few saves of several files in place, its first start most of them.
+        var renames = random.Next(6);
         using var game = Launches.Play(run, reference.SeedOf(stage), slowsRenames: moment == Moment.BetweenRenames);
         var isDue = moment == Moment.BetweenRenames ? RenamesLanded(run, renames) : GameTimeReached(run, when);
         while (!game.HasExited && !isDue())

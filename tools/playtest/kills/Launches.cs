@@ -28,10 +28,12 @@ internal static class Launches
     /// the stage again if its confection was not filed, and the screens after it.
     /// </summary>
     /// <returns>
-    /// The coins that the stage would have paid above its plain ones had its clear screen not been cut short, and the coins of
-    /// the faces that a case's result sends out afresh, which are drawn again and may pay more or less.
+    /// The coins that the stage would have paid above its plain ones had its clear screen not been cut short; the coins of
+    /// the faces that a case's result sends out afresh, which are drawn again and may pay more or less; and a case whose
+    /// decoration panel comes again, where the automatic player, finding its first choice made, may choose another.
     /// </returns>
-    public static (long Forgone, long Redrawn) PlayOn(string folder, int seed, int clearsBefore, List<string> faults)
+    public static (long Forgone, long Redrawn, int? Redecorated) PlayOn(
+        string folder, int seed, int clearsBefore, List<string> faults)
     {
         using var session = new Session(folder, seed);
         var clear = UnfinishedClear.Stored;
@@ -58,7 +60,7 @@ internal static class Launches
         faults.AddRange(session.Errors == 0 ? [] : ["Playing on after the kill failed."]);
 
         // The tripled coins are three times the plain ones.
-        return (2L * unpaid, redrawn);
+        return (2L * unpaid, redrawn, clear is { IsDecorated: false } ? clear.SetNum : null);
     }
 
     /// <summary>Starts the game as far as its showcase. It must find every stored confection, and no damage.</summary>

@@ -56,14 +56,18 @@ public sealed record Progress(
     /// <summary>
     /// How this state differs from one that should be the same, value by value. A print is compared by its size, since
     /// the same stage played twice does not always cut the same pixels. The coins may fall short by as many as
-    /// <paramref name="coinsForgone"/>, and differ either way by as many as <paramref name="coinsRedrawn"/>.
+    /// <paramref name="coinsForgone"/>, and differ either way by as many as <paramref name="coinsRedrawn"/>. The decoration
+    /// that case <paramref name="redecorated"/> shows is the player's to choose again.
     /// </summary>
-    public IEnumerable<string> DifferencesFrom(Progress expected, long coinsForgone = 0, long coinsRedrawn = 0) =>
+    public IEnumerable<string> DifferencesFrom(
+        Progress expected, long coinsForgone = 0, long coinsRedrawn = 0, int? redecorated = null) =>
         expected.Gains.Where(IsNoConfection).Except(Gains).Select(gain => $"lost {gain}")
             .Concat(Gains.Where(IsNoConfection).Except(expected.Gains).Select(gain => $"more than expected: {gain}"))
             .Concat(expected.Shapes.Except(Shapes).Select(shape => $"lost {shape[..Math.Min(shape.Length, 200)]}"))
             .Concat(Shapes.Except(expected.Shapes).Select(shape => $"more than expected: {shape[..Math.Min(shape.Length, 200)]}"))
-            .Concat(expected.Standing.Except(Standing).Select(value => $"not as expected: {value}"))
+            .Concat(expected.Standing.Except(Standing)
+                .Where(value => !value.StartsWith($"case {redecorated} shows", StringComparison.Ordinal))
+                .Select(value => $"not as expected: {value}"))
             .Concat(ClearCount == expected.ClearCount ? [] : [$"{ClearCount} cleared stages, not {expected.ClearCount}"])
             .Concat(CoinsDiffer(Coins, expected.Coins, coinsForgone, coinsRedrawn, "coins"))
             .Concat(CoinsDiffer(CoinsEarned, expected.CoinsEarned, coinsForgone, coinsRedrawn, "coins earned"));
