@@ -80,7 +80,16 @@ internal static class KillsVerb
         }
 
         faults.ForEach(Console.Error.WriteLine);
-        var figures = new { kills, tried, midWrite, betweenRenames, clearScreensResumed = finished, faulty, errors = faults.Count };
+        var figures = new
+        {
+            kills,
+            tried,
+            midWrite,
+            betweenRenames,
+            clearScreensResumed = finished,
+            faulty,
+            errors = faults.Count,
+        };
         Console.WriteLine(JsonSerializer.Serialize(figures));
         return faults.Count == 0 ? 0 : 1;
     }
@@ -121,7 +130,8 @@ internal static class KillsVerb
         var hasKilled = !game.HasExited;
         game.Kill();
         game.WaitForExit();
-        return (hasKilled, hasKilled ? [.. SaveLayout.Drafts(run).Select(draft => Path.GetRelativePath(run, draft)).Order()] : []);
+        var drafts = hasKilled ? SaveLayout.Drafts(run) : [];
+        return (hasKilled, [.. drafts.Select(draft => Path.GetRelativePath(run, draft)).Order()]);
     }
 
     /// <summary>Whether a save has put some of its files in place but not yet all, for the how-manieth time.</summary>

@@ -7,7 +7,7 @@ namespace Truffeline.Playtest;
 
 /// <summary>What a running game holds of the things that a player must never lose.</summary>
 /// <param name="Gains">A line for each confection, case, item and decoration.</param>
-/// <param name="Standing">A line for each shop level and for the decoration that each case shows, which the player chooses.</param>
+/// <param name="Standing">A line for each shop level and for the decoration that each case shows: the player's choices.</param>
 /// <param name="Shapes">A line for each confection, with the sizes of its pieces' prints in place of their pixels.</param>
 public sealed record Progress(
     HashSet<string> Gains, HashSet<string> Standing, HashSet<string> Shapes, long Coins, long CoinsEarned, int ClearCount)
@@ -63,14 +63,16 @@ public sealed record Progress(
         Progress expected, long coinsForgone = 0, long coinsRedrawn = 0, int? redecorated = null) =>
         expected.Gains.Where(IsNoConfection).Except(Gains).Select(gain => $"lost {gain}")
             .Concat(Gains.Where(IsNoConfection).Except(expected.Gains).Select(gain => $"more than expected: {gain}"))
-            .Concat(expected.Shapes.Except(Shapes).Select(shape => $"lost {shape[..Math.Min(shape.Length, 200)]}"))
-            .Concat(Shapes.Except(expected.Shapes).Select(shape => $"more than expected: {shape[..Math.Min(shape.Length, 200)]}"))
+            .Concat(expected.Shapes.Except(Shapes).Select(shape => $"lost {Short(shape)}"))
+            .Concat(Shapes.Except(expected.Shapes).Select(shape => $"more than expected: {Short(shape)}"))
             .Concat(expected.Standing.Except(Standing)
                 .Where(value => !value.StartsWith($"case {redecorated} shows", StringComparison.Ordinal))
                 .Select(value => $"not as expected: {value}"))
             .Concat(ClearCount == expected.ClearCount ? [] : [$"{ClearCount} cleared stages, not {expected.ClearCount}"])
             .Concat(CoinsDiffer(Coins, expected.Coins, coinsForgone, coinsRedrawn, "coins"))
             .Concat(CoinsDiffer(CoinsEarned, expected.CoinsEarned, coinsForgone, coinsRedrawn, "coins earned"));
+
+    private static string Short(string line) => line[..Math.Min(line.Length, 200)];
 
     private static bool IsNoConfection(string gain) => !gain.StartsWith(Confection, StringComparison.Ordinal);
 
@@ -85,9 +87,13 @@ public sealed record Progress(
         {
             // The header's first chunk gives the width and height as big-endian numbers from byte 16 on.
             var bytes = print.Length == 0 ? [] : Convert.FromBase64String(print);
-            return bytes.Length < 24
-                ? print
-                : $"{BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16))}x{BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20))}";
+            if (bytes.Length < 24)
+            {
+                return print;
+            }
+
+            var width = BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(16));
+            return $"{width}x{BinaryPrimitives.ReadInt32BigEndian(bytes.AsSpan(20))}";
         }
     }
 

@@ -29,7 +29,9 @@ internal static class SaveLayout
         from root in new[] { StoredSettings.FileName, ObjectStorage.DefaultDirName }
         from place in new[] { root, Path.Join(BackupFolder, root) }
         let path = Path.Join(folder, place)
-        from file in File.Exists(path) ? [path] : Directory.Exists(path) ? Directory.GetFiles(path, "*", SearchOption.AllDirectories) : []
+        from file in File.Exists(path) ? [path]
+            : Directory.Exists(path) ? Directory.GetFiles(path, "*", SearchOption.AllDirectories)
+            : []
         where !file.EndsWith(DraftSuffix, StringComparison.Ordinal)
         select Path.GetRelativePath(folder, file);
 
@@ -51,7 +53,10 @@ internal static class SaveLayout
 
     /// <summary>The files being written, by the names they will have.</summary>
     public static HashSet<string> Drafts(string folder) =>
-        [.. Directory.EnumerateFiles(folder, "*" + DraftSuffix, SearchOption.AllDirectories).Select(path => path[..^DraftSuffix.Length])];
+        [
+            .. Directory.EnumerateFiles(folder, "*" + DraftSuffix, SearchOption.AllDirectories)
+                .Select(path => path[..^DraftSuffix.Length]),
+        ];
 
     /// <summary>
     /// Makes every rename that follows another closely wait, so that a kill can land between the renames of one save.

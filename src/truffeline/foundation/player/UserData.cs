@@ -75,7 +75,7 @@ public sealed class UserData : Singleton<UserData>
     {
         if (ClearCount < confections)
         {
-            Log.Warning($"The stored clear count {ClearCount} is below the {confections} stored confections, and counts them now.");
+            Log.Warning($"A clear count of {ClearCount} is below the {confections} stored confections, and rises to them.");
             ClearCount = confections;
             MyPlayerPrefs.SaveInt(ClearCountKey, ClearCount);
         }

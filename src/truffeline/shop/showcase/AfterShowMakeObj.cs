@@ -15,7 +15,7 @@ public sealed class AfterShowMakeObj : Behaviour
 
     private static ShowcaseManager Showcase => ShowcaseManager.Instance;
 
-    /// <summary>Starts with the decoration, or where a quit interrupted this case's celebration: at its result, or after it.</summary>
+    /// <summary>Starts with the decoration, or where a quit cut this case's celebration short: at its result, or after.</summary>
     public void OnShowMakeObj()
     {
         switch (UnfinishedClear.Stored)
