@@ -20,6 +20,11 @@ public sealed class Session : IDisposable
             }
         };
         Player = new AutoPlayer(Runtime);
+        if (Environment.GetEnvironmentVariable(SaveLayout.SlowRenamesVariable) is not null)
+        {
+            SaveLayout.SlowRenames(Runtime.Files);
+        }
+
         Game.Start(Runtime);
     }
 

@@ -14,7 +14,7 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
 
     private static long Now => (long)SDL_GetTicksNS();
 
-    private bool IsOver => events.IsClosed || signals.IsRaised || runtime.IsQuitRequested;
+    private bool IsOver => events.IsClosed || signals.IsRaised || runtime.IsQuitRequested || GameWindow.IsLost;
 
     public void Run()
     {
@@ -33,6 +33,11 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
                 PlayDueFrames();
             }
         }
+
+        if (X11Errors.First is var (code, request))
+        {
+            Log.Warning($"The window was lost (X error {code} of request {request}); the game saves and ends.");
+        }
     }
 
     private void PlayDueFrames()
@@ -46,7 +51,7 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
         }
 
         // A scene that has only just been loaded has not had its start hooks, and would flash up half set up.
-        if (pacer.TakePicture(frames, Display.PictureRate) && GameTime.Frame > lastLoadFrame)
+        if (pacer.TakePicture(frames, Display.PictureRate) && GameTime.Frame > lastLoadFrame && !IsOver)
         {
             renderer.Draw(runtime, area.Width, area.Height);
             window.Present(area, Display.WaitsForMonitor);

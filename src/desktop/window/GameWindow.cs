@@ -50,6 +50,9 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public Letterbox Letterbox => Letterbox.In(PixelSize.Width, PixelSize.Height);
 
+    /// <summary>Whether the window has gone from under the game, which can then only save and end.</summary>
+    public static bool IsLost => X11Errors.First is not null;
+
     /// <summary>Pixels per unit of the coordinates that mouse events come in.</summary>
     public float PixelDensity => SDL_GetWindowPixelDensity(handle);
 
@@ -88,6 +91,11 @@ internal sealed unsafe class GameWindow : IDisposable
             height * 9 / 16, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         SDL_SetWindowMinimumSize(window.handle, LeastHeight * 9 / 16, LeastHeight);
         SDL_StartTextInput(window.handle);
+        if (SDL_GetCurrentVideoDriver() == "x11")
+        {
+            X11Errors.Catch();
+        }
+
         return window;
     }
 

@@ -28,15 +28,11 @@ public abstract class ShowcaseBench : Sandbox
 
     protected static void Earn(int coins) => UserDataManager.Instance.EarnVirtualCoin(UserData.Instance.Coin, coins);
 
-    protected static void Make(int setNum, int slot, bool isStored = true)
+    protected static void Make(int setNum, int slot)
     {
         var recipe = Campaign.Cases[setNum].Slots[slot];
         Models.StartRecord(setNum, slot);
         Models.SaveModel(Confections.Describe(recipe));
-        if (isStored)
-        {
-            Models.SaveToPlayerPrefs();
-        }
     }
 
     /// <summary>Fills the first cases, and comes back as from the stage that made the last slot.</summary>

@@ -66,9 +66,9 @@ public sealed class ShowcaseMenuTests : ShowcaseBench
     }
 
     [Fact]
-    public void AConfectionFromAStageThatWasGivenUpDoesNotFlyIn()
+    public void ARecordOfASlotThatHoldsNothingDoesNotFlyIn()
     {
-        Make(0, 0, isStored: false);
+        (UserData.Instance.LastRecordSetNum, UserData.Instance.LastRecordIndex) = (0, 0);
         ComeBack();
 
         AwaitButton("OK");

@@ -26,8 +26,9 @@ public sealed class DamagedSettingTests : SaveBench
         var warnings = LaunchWith(json, keys);
 
         Assert.All(keys, key => Assert.Single(warnings, line => line.Contains($"record {key} and set it aside")));
+        // The clear count is rebuilt from the confections that are left, all but the one set aside.
         Assert.Collection(
-            Losses, loss => Assert.StartsWith("confection 1-1", loss), loss => Assert.Equal("7 cleared stages", loss));
+            Losses, loss => Assert.StartsWith("confection 1-1", loss), loss => Assert.Equal("1 cleared stages", loss));
         Relaunch();
         Assert.Equal(keys.Length, Directory.GetFiles(Path.Join(Folder, "set-aside")).Length);
     }

@@ -1,21 +1,37 @@
 using System.CommandLine;
 using System.Diagnostics;
 using System.Text.Json;
-using System.Text.Json.Nodes;
-using DavodEdiraz.Storages;
 
 namespace Truffeline.Playtest;
 
-/// <summary>Kills a playing process again and again, and checks what each next start makes of the folder.</summary>
+/// <summary>
+/// Kills a launch that plays a stage at a random moment, plays on after it as a player would, and compares what the folder
+/// then holds, value by value, with what the same stage came to undisturbed.
+/// </summary>
 internal static class KillsVerb
 {
     private static readonly Option<int> Count = new("--count") { Description = "How many kills.", DefaultValueFactory = _ => 10 };
 
+    private static readonly Option<int> Stages = new("--stages")
+    {
+        Description = "How many stages of the campaign, from its start, the kills choose from.",
+        DefaultValueFactory = _ => 8,
+    };
+
+    /// <summary>Where a kill lands. They take turns, so that even a few kills try each.</summary>
+    private enum Moment
+    {
+        InAPhase,
+        OnTheClearScreen,
+        InACaseCelebration,
+        BetweenRenames,
+    }
+
     public static Command Create()
     {
-        var command = new Command("kills", "Kills the automatic player at random moments; no progress may be lost.")
+        var command = new Command("kills", "Kills a playing game at random moments; no progress may be lost or paid twice.")
         {
-            Count, CommonOptions.Seed, CommonOptions.DataDir,
+            Count, Stages, CommonOptions.Seed, CommonOptions.DataDir,
         };
         command.SetAction(line => Session.Guard(() => Run(line)));
         return command;
@@ -23,107 +39,147 @@ internal static class KillsVerb
 
     private static int Run(ParseResult line)
     {
-        var (folder, random) = (line.GetRequiredValue(CommonOptions.DataDir), new Random(line.GetValue(CommonOptions.Seed)));
-        List<string> faults = [];
-        var progress = Start(folder, faults);
-        var (kills, midWrite) = (0, 0);
-        while (kills < line.GetValue(Count) && faults.Count == 0)
+        var (folder, seed) = (line.GetRequiredValue(CommonOptions.DataDir), line.GetValue(CommonOptions.Seed));
+        var (random, stages) = (new Random(seed), Math.Max(line.GetValue(Stages), 1));
+        // A reference left by another build or seed would be a different game.
+        var references = Path.Join(folder, "reference");
+        if (Directory.Exists(references))
         {
-            var launch = DateTime.UtcNow;
-            using var game = Launch(folder, random.Next());
-            WaitForSaves(game, folder, random.Next(10));
-            game.WaitForExit(random.Next(400));
-            var lastSeen = CopySave(folder);
+            Directory.Delete(references, recursive: true);
+        }
 
-            // Saving takes so little of the time that chance alone would seldom catch it.
-            if (random.Next(2) == 0)
-            {
-                SpinWait.SpinUntil(() => game.HasExited || HasDraft(folder, launch));
-                Thread.Sleep(random.Next(4));
-            }
+        var reference = new Reference(references, seed);
+        List<string> faults = [];
+        Dictionary<string, int> tried = [];
+        var (kills, midWrite, betweenRenames, finished) = (0, 0, 0, 0);
+        var faulty = 0;
+        for (var turn = 0; turn < line.GetValue(Count); turn++)
+        {
+            var moment = (Moment)(turn % Enum.GetValues<Moment>().Length);
+            var stage = ChooseStage(moment, stages, reference, random, faults);
+            var run = Path.Join(folder, "run");
+            SaveLayout.CopySave(reference.Before(stage), run);
+            var kill = KillAt(moment, run, stage, reference, random);
+            var (forgone, redrawn, redecorated) =
+                Launches.PlayOn(run, reference.SeedOf(stage), reference.After(stage - 1, faults).ClearCount, faults);
+            var look = Path.Join(folder, "look");
+            SaveLayout.CopySave(run, look);
+            var differences = Launches.Start(look, faults)
+                .DifferencesFrom(reference.After(stage, faults), forgone, redrawn, redecorated);
+            var during = kill.Drafts.Length > 0 ? $", with {string.Join(" and ", kill.Drafts)} still being written" : "";
+            var before = faults.Count;
+            faults.AddRange(differences.Select(difference => $"After a kill {moment} of stage {stage}{during}: {difference}"));
+            faulty += faults.Count > before ? 1 : 0;
 
-            var hasEnded = game.HasExited;
-            game.Kill();
-            game.WaitForExit();
-            midWrite += HasDraft(folder, launch) ? 1 : 0;
-
-            Progress[] earlier = [progress, Start(lastSeen, faults)];
-            progress = Start(folder, faults);
-            faults.AddRange(earlier.SelectMany(progress.LostSince).Select(loss => $"Lost: {loss}"));
-            Directory.Delete(lastSeen, recursive: true);
-            if (hasEnded)
-            {
-                // Either the campaign is over, or the game could not be played on.
-                faults.AddRange(game.ExitCode == 0 ? [] : ["The game failed before it was killed."]);
-                break;
-            }
-
-            kills++;
+            var key = kill.HasKilled ? $"{moment}" : "came to its end";
+            tried[key] = tried.GetValueOrDefault(key) + 1;
+            kills += kill.HasKilled ? 1 : 0;
+            midWrite += kill.Drafts.Length > 0 ? 1 : 0;
+            betweenRenames += kill.Drafts.Length > 0 && moment == Moment.BetweenRenames ? 1 : 0;
+            finished += forgone > 0 ? 1 : 0;
         }
 
         faults.ForEach(Console.Error.WriteLine);
-        var figures = new { kills, midWrite, confections = progress.Confections, errors = faults.Count };
+        var figures = new
+        {
+            kills,
+            tried,
+            midWrite,
+            betweenRenames,
+            clearScreensResumed = finished,
+            faulty,
+            errors = faults.Count,
+        };
         Console.WriteLine(JsonSerializer.Serialize(figures));
         return faults.Count == 0 ? 0 : 1;
     }
 
-    private static Process Launch(string folder, int seed)
+    /// <summary>A stage of the first ones; for a celebration, one that fills the last slot of its case.</summary>
+    private static int ChooseStage(Moment moment, int stages, Reference reference, Random random, List<string> faults)
     {
-        string[] arguments = ["play", "--stages", "all", "--seed", $"{seed}", "--data-dir", folder];
-        return Process.Start(new ProcessStartInfo(Environment.ProcessPath!, arguments) { RedirectStandardOutput = true })!;
-    }
-
-    /// <summary>Counted in saves rather than seconds, the game gets as far on a slow machine as on a fast one.</summary>
-    private static void WaitForSaves(Process game, string folder, int saves)
-    {
-        var settings = Path.Join(folder, StoredSettings.FileName);
-        for (var seen = File.GetLastWriteTimeUtc(settings); saves > 0 && !game.WaitForExit(10);)
+        if (moment != Moment.InACaseCelebration)
         {
-            var written = File.GetLastWriteTimeUtc(settings);
-            saves -= written == seen ? 0 : 1;
-            seen = written;
-        }
-    }
-
-    /// <summary>Answers a new folder with what has reached the disk so far.</summary>
-    private static string CopySave(string folder)
-    {
-        var copy = Directory.CreateTempSubdirectory("truffeline-").FullName;
-        Directory.CreateDirectory(Path.Join(copy, ObjectStorage.DefaultDirName));
-        var files = Directory.GetFiles(Path.Join(folder, ObjectStorage.DefaultDirName))
-            .Where(path => Path.GetExtension(path) != ".tmp")
-            .Append(Path.Join(folder, StoredSettings.FileName));
-        foreach (var path in files)
-        {
-            File.Copy(path, Path.Join(copy, Path.GetRelativePath(folder, path)));
+            return random.Next(stages);
         }
 
-        return copy;
+        int[] completing = [.. Enumerable.Range(0, stages).Where(stage => reference.Completes(stage, faults))];
+        return completing.Length > 0 ? completing[random.Next(completing.Length)] : random.Next(stages);
     }
 
-    private static bool HasDraft(string folder, DateTime since) =>
-        Directory.EnumerateFiles(folder, "*.tmp", SearchOption.AllDirectories)
-            .Any(path => File.GetLastWriteTimeUtc(path) > since);
-
-    /// <summary>Starts the game as far as its showcase. It must find every stored confection, and no damage.</summary>
-    private static Progress Start(string folder, List<string> faults)
+    /// <summary>Plays the stage from its save in another process, and kills it when the moment comes.</summary>
+    private static (bool HasKilled, string[] Drafts) KillAt(
+        Moment moment, string run, int stage, Reference reference, Random random)
     {
-        var settings = Path.Join(folder, StoredSettings.FileName);
-        var stored = File.Exists(settings) ? JsonNode.Parse(File.ReadAllText(settings))!.AsObject() : [];
-        using var session = new Session(folder, seed: 1);
-        session.Player.PlayUntil(() => Scenes.IsLoaded(SceneNames.Showcase));
-        session.Runtime.Files.Flush();
-        var progress = Progress.OfRunningGame();
-        var models = ModelManager.Instance;
-        (bool IsSound, string Fault)[] checks =
-        [
-            (session.Errors == 0, "The start logged errors."),
-            (!Directory.Exists(Path.Join(folder, "set-aside")), "The start found something damaged."),
-            (progress.Confections == stored.Count(entry => entry.Key.StartsWith("Model_", StringComparison.Ordinal)),
-                "A stored confection was not loaded."),
-            (progress.Confections == models.ModelNum.Sum(), "A case counts a piece that it does not have."),
-        ];
-        faults.AddRange(checks.Where(check => !check.IsSound).Select(check => check.Fault));
-        return progress;
+        var (start, filed, back, end) = reference.LogOf(stage).Marks;
+        var (from, to) = moment switch
+        {
+            Moment.InAPhase => (start, filed),
+            Moment.OnTheClearScreen => (filed, back),
+            _ => (back, end),
+        };
+        var when = from + (to - from) * random.NextDouble();
+        // A stage's launch puts a few saves of several files in place, its first start most of them.
+        var renames = random.Next(6);
+        using var game = Launches.Play(run, reference.SeedOf(stage), slowsRenames: moment == Moment.BetweenRenames);
+        var isDue = moment == Moment.BetweenRenames ? RenamesLanded(run, renames) : GameTimeReached(run, when);
+        while (!game.HasExited && !isDue())
+        {
+            Thread.Sleep(1);
+        }
+
+        var hasKilled = !game.HasExited;
+        game.Kill();
+        game.WaitForExit();
+        var drafts = hasKilled ? SaveLayout.Drafts(run) : [];
+        return (hasKilled, [.. drafts.Select(draft => Path.GetRelativePath(run, draft)).Order()]);
+    }
+
+    /// <summary>Whether a save has put some of its files in place but not yet all, for the how-manieth time.</summary>
+    private static Func<bool> RenamesLanded(string run, int times)
+    {
+        HashSet<string> writing = [];
+        var seen = 0;
+        return () =>
+        {
+            var drafts = SaveLayout.Drafts(run);
+            var isBetween = drafts.Count > 0 && writing.Any(draft => !drafts.Contains(draft));
+            writing = drafts;
+            seen += isBetween ? 1 : 0;
+            return seen > times;
+        };
+    }
+
+    /// <summary>
+    /// Whether the game's clock has passed a moment. The log tells the time only when it says something, so in between it
+    /// is reckoned on at the pace that the game has kept so far.
+    /// </summary>
+    private static Func<bool> GameTimeReached(string run, TimeSpan when)
+    {
+        var log = new StageLog(run);
+        var clock = Stopwatch.StartNew();
+        var (firstSeen, lastSeen) = (TimeSpan.Zero, TimeSpan.Zero);
+        return () =>
+        {
+            var before = log.Lines.Count;
+            log.ReadOn();
+            if (log.Lines.Count == 0)
+            {
+                return false;
+            }
+
+            if (before == 0)
+            {
+                firstSeen = clock.Elapsed;
+            }
+
+            if (log.Lines.Count > before)
+            {
+                lastSeen = clock.Elapsed;
+            }
+
+            var (first, last) = (log.Lines[0].Time, log.Lines[^1].Time);
+            var pace = lastSeen > firstSeen && last > first ? (last - first) / (lastSeen - firstSeen) : 1;
+            return last + (clock.Elapsed - lastSeen) * pace >= when;
+        };
     }
 }

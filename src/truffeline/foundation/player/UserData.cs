@@ -67,6 +67,20 @@ public sealed class UserData : Singleton<UserData>
         }
     }
 
+    /// <summary>
+    /// Raises a clear count that is lost, damaged or behind to the number of confections that the player has, since every
+    /// one of them was a cleared stage.
+    /// </summary>
+    public void CountAtLeast(int confections)
+    {
+        if (ClearCount < confections)
+        {
+            Log.Warning($"A clear count of {ClearCount} is below the {confections} stored confections, and rises to them.");
+            ClearCount = confections;
+            MyPlayerPrefs.SaveInt(ClearCountKey, ClearCount);
+        }
+    }
+
     /// <summary>Stores the progress. The coins are the framework's to save.</summary>
     public void SaveData()
     {

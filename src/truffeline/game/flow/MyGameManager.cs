@@ -42,7 +42,14 @@ public sealed class MyGameManager : GameManagerBase
 
     protected override void Init()
     {
+        var isLaunch = !UserData.Instance.IsInit;
         base.Init();
+        UnfinishedClear.Resume();
+        if (isLaunch)
+        {
+            UserData.Instance.CountAtLeast(ModelManager.Instance.MadeCount);
+        }
+
         CurrentState = GameState.Title;
         StoreLoad();
     }

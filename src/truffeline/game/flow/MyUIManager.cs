@@ -33,6 +33,7 @@ public sealed class MyUIManager : UIManagerBase
 
         UserData.Instance.CurrentLevel++;
         UserData.Instance.ClearCount++;
+        UnfinishedClear.Count();
         GameManagerBase.Instance.SaveData();
         Scenes.Reload();
     }

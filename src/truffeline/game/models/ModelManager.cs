@@ -2,8 +2,8 @@ using DavodEdiraz.Analytics;
 using Kestrow;
 
 /// <summary>
-/// Every confection the player has made, by case and slot, and which cases are open. A stage's confection is filed at once
-/// but stored only with the counts that include it, so a stage that is given up leaves no trace.
+/// Every confection the player has made, by case and slot, and which cases are open. A confection is stored, with the counts
+/// that include it, in the frame that files it.
 /// </summary>
 public sealed partial class ModelManager : SingletonBehaviour<ModelManager>
 {
@@ -49,7 +49,7 @@ public sealed partial class ModelManager : SingletonBehaviour<ModelManager>
         Log.Info($"StartRecord: {setNum}-{RecordIndex}");
     }
 
-    /// <summary>Files a model under the open record and closes it. Completing the newest case opens the next.</summary>
+    /// <summary>Files and stores a model under the open record and closes it. Completing the newest case opens the next.</summary>
     public void SaveModel(Model model)
     {
         if (!IsRecord)
@@ -74,7 +74,11 @@ public sealed partial class ModelManager : SingletonBehaviour<ModelManager>
 
         GageManager.Instance.UpdateGageAmount(setNum);
         IsRecord = false;
+        SaveToPlayerPrefs();
     }
+
+    /// <summary>How many slots hold a confection, in every case.</summary>
+    public int MadeCount => models.Sum(slots => slots.Count(model => model is not null));
 
     /// <summary>Whether every slot of a case is made.</summary>
     public bool IsMaked(int setNum) =>

@@ -1,4 +1,6 @@
-/// <summary>Turns the finished goods, its node's first child, into the model of the open record.</summary>
+using Kestrow;
+
+/// <summary>Turns the finished goods, its node's first child, into the model of the open record, and files it.</summary>
 public class ModelSaverBase : Behaviour
 {
     public OrderModel? orderModel;
@@ -17,6 +19,10 @@ public class ModelSaverBase : Behaviour
             built.ChocoMaterials = materialSwitcher.CurrentType;
             model = built;
             ModelManager.Instance.SaveModel(built);
+
+            // In the same frame, so that the confection is never stored without what its stage has still to give.
+            GameManagerBase.Instance.GetStageCoin(out _, out var coins);
+            UnfinishedClear.Open(UserData.Instance.LastRecordSetNum, UserData.Instance.LastRecordIndex, coins);
         }
     }
 

@@ -34,7 +34,11 @@ public sealed class GameClearUI : Behaviour
     }
 
     public void GetCoin(int coinNum) => coins.Move(null)
-        .Call(() => UserDataManager.Instance.EarnVirtualCoin(UserData.Instance.Coin, coinNum))
+        .Call(() =>
+        {
+            UserDataManager.Instance.EarnVirtualCoin(UserData.Instance.Coin, coinNum);
+            UnfinishedClear.PayStage();
+        })
         .Wait(earnCoinTime)
         .Call(ShowSecond);
 

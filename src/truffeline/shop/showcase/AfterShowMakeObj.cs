@@ -15,10 +15,22 @@ public sealed class AfterShowMakeObj : Behaviour
 
     private static ShowcaseManager Showcase => ShowcaseManager.Instance;
 
+    /// <summary>Starts with the decoration, or where a quit cut this case's celebration short: at its result, or after.</summary>
     public void OnShowMakeObj()
     {
-        state = State.Decoration;
-        Showcase.StartDecoration();
+        switch (UnfinishedClear.Stored)
+        {
+            case { IsCasePaid: true }:
+                state = State.Result;
+                break;
+            case { IsDecorated: true }:
+                StartResult();
+                break;
+            default:
+                state = State.Decoration;
+                Showcase.StartDecoration();
+                break;
+        }
     }
 
     public void MyUpdate()
@@ -26,9 +38,8 @@ public sealed class AfterShowMakeObj : Behaviour
         switch (state)
         {
             case State.Decoration when !Showcase.IsDecorating:
-                Showcase.SetCaseCameraPos(CaseCameraPos.Result);
-                Showcase.UI.ResultStart();
-                state = State.Result;
+                UnfinishedClear.Decorate();
+                StartResult();
                 break;
             case State.Result when !Showcase.UI.IsInResult && Showcase.IsShowGetItem():
                 Showcase.ShowGetItem();
@@ -40,9 +51,17 @@ public sealed class AfterShowMakeObj : Behaviour
                 break;
             case State.NextBox:
                 state = State.Exit;
+                UnfinishedClear.Close();
                 Showcase.BoxListStart(isFromResult: true);
                 Showcase.AppearCase(ShowcaseManager.Current);
                 break;
         }
+    }
+
+    private void StartResult()
+    {
+        Showcase.SetCaseCameraPos(CaseCameraPos.Result);
+        Showcase.UI.ResultStart();
+        state = State.Result;
     }
 }

@@ -263,6 +263,7 @@ public sealed class ShowcaseManager : SingletonBehaviour<ShowcaseManager>
         }
 
         TakeLastRecord();
+        UnfinishedClear.Close();
         var stored = MyPlayerPrefs.LoadInt(CurrentCaseKey, LastUnlockedCase, min: 0, max: cases.Count - 1);
         currentCase = IsUnlocked(stored) && !models.IsMaked(stored) ? stored : LastUnlockedCase;
         if (models.IsReachLast)
@@ -292,6 +293,7 @@ public sealed class ShowcaseManager : SingletonBehaviour<ShowcaseManager>
         }
         else
         {
+            UnfinishedClear.Close();
             uI.MenuStart(isOrderSheetReset: false);
             CurrentCase.ColorChangeStart();
         }

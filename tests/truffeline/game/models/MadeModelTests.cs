@@ -13,14 +13,9 @@ public sealed class MadeModelTests : MainSceneSandbox
     public MadeModelTests() => OpenMain();
 
     [Fact]
-    public void AModelIsStoredOnlyWhenItsStageIsSaved()
+    public void AModelIsStoredInTheFrameThatFilesIt()
     {
         Make(0, ModelManager.NextSlot);
-        Relaunch();
-        Assert.False(Models.IsMaked(0, 0));
-
-        Make(0, ModelManager.NextSlot);
-        Manager.SaveData();
         Relaunch();
         Assert.Equal("""{"List":[1]}""", StoredSettings.GetString("ModelMaxNum"));
         Assert.Equal(StoredBox[..^1] + ""","Sauces":[]}""", StoredSettings.GetString("Model_1_0_0"));
@@ -124,6 +119,33 @@ public sealed class MadeModelTests : MainSceneSandbox
         Relaunch();
         Assert.Equal(expected, Models.ModelNum);
         Assert.True(Models.IsMaked(0));
+    }
+
+    [Theory]
+    [InlineData(null, 4)]
+    [InlineData("twelve", 4)]
+    [InlineData(-3, 4)]
+    [InlineData(2, 4)]
+    [InlineData(9, 9)]
+    public void AClearCountIsNeverBelowTheConfectionsThatProveIt(object? stored, int expected)
+    {
+        Make(0, 0);
+        Make(0, 1);
+        Make(0, 2);
+        Make(1, 0);
+        StoredSettings.Delete("ClearCount");
+        if (stored is int number)
+        {
+            StoredSettings.SetInt("ClearCount", number);
+        }
+        else if (stored is string text)
+        {
+            StoredSettings.SetString("ClearCount", text);
+        }
+
+        Relaunch();
+
+        Assert.Equal((expected, expected), (UserData.Instance.ClearCount, StoredSettings.GetInt("ClearCount", -1)));
     }
 
     [Fact]

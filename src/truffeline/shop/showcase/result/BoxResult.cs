@@ -38,7 +38,11 @@ public sealed class BoxResult : Behaviour
     {
         first.BreakAllFaces();
         coins.Move(new Sequence(this))
-            .Call(() => UserDataManager.Instance.EarnVirtualCoin(UserData.Instance.Coin, coinNum))
+            .Call(() =>
+            {
+                UserDataManager.Instance.EarnVirtualCoin(UserData.Instance.Coin, coinNum);
+                UnfinishedClear.PayCase();
+            })
             .Wait(earnCoinTime)
             .Call(ShowSecond);
     }

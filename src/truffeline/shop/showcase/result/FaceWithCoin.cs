@@ -71,7 +71,11 @@ public sealed class FaceWithCoin : Behaviour
     {
         if (TryVanish())
         {
-            moveCoin.Move(null).Call(() => UserDataManager.Instance.EarnVirtualCoin(UserData.Instance.Coin, coinNum));
+            moveCoin.Move(null).Call(() =>
+            {
+                UserDataManager.Instance.EarnVirtualCoin(UserData.Instance.Coin, coinNum);
+                UnfinishedClear.PayFace();
+            });
         }
     }
 

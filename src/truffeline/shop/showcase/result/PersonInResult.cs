@@ -24,5 +24,13 @@ public sealed class PersonInResult : Behaviour
         return new Sequence().Then(Node.GrowIn(defaultScale, appearTime));
     }
 
-    public void GenerateFace() => face.GenerateFace(-1, -1, -1, UserData.Instance.ClearCount < showFaceTutorialBorder);
+    /// <summary>Sends out the faces that have not yet paid, should a quit have interrupted this result before.</summary>
+    public void GenerateFace()
+    {
+        var unpaid = face.faceNum - (UnfinishedClear.Stored?.FacesPaid ?? 0);
+        if (unpaid > 0)
+        {
+            face.GenerateFace(-1, -1, unpaid, UserData.Instance.ClearCount < showFaceTutorialBorder);
+        }
+    }
 }

@@ -1,0 +1,87 @@
+using DavodEdiraz.User;
+using Kestrow;
+
+/// <summary>
+/// The stage cleared last, stored with its confection and kept until everything it earns has been given: its coins, its
+/// place in the clear count, and the showing of its confection with, for a case it completes, the decoration, the result
+/// and the reward. A start that finds one gives what is left, so a quit at any moment loses nothing and pays nothing twice.
+/// </summary>
+public sealed class UnfinishedClear
+{
+    private const string Key = "UnfinishedClear";
+
+    public int SetNum;
+    public int Index;
+
+    /// <summary>The stage's plain coins while they are unpaid, then 0.</summary>
+    public int Coins;
+
+    /// <summary>Whether the clear count includes the stage.</summary>
+    public bool IsCounted;
+
+    /// <summary>Whether the case that the confection completed has been decorated.</summary>
+    public bool IsDecorated;
+
+    /// <summary>How many of the case result's faces have paid.</summary>
+    public int FacesPaid;
+
+    /// <summary>Whether the result of the case that the confection completed has paid its fee.</summary>
+    public bool IsCasePaid;
+
+    public static UnfinishedClear? Stored => StoredSettings.Has(Key) ? PlayerPrefsUtils.GetObject<UnfinishedClear>(Key) : null;
+
+    /// <summary>Stores the stage as cleared but not yet rewarded, in the frame that files its confection.</summary>
+    public static void Open(int setNum, int index, int coins) =>
+        PlayerPrefsUtils.SetObject(Key, new UnfinishedClear { SetNum = setNum, Index = index, Coins = Math.Max(coins, 0) });
+
+    public static void PayStage() => Change(clear => clear.Coins = 0);
+
+    public static void Count() => Change(clear => clear.IsCounted = true);
+
+    public static void Decorate() => Change(clear => clear.IsDecorated = true);
+
+    public static void PayFace() => Change(clear => clear.FacesPaid++);
+
+    public static void PayCase() => Change(clear => clear.IsCasePaid = true);
+
+    /// <summary>Forgets the stage, once its confection has been shown and a case it completed has been celebrated.</summary>
+    public static void Close() => MyPlayerPrefs.Delete(Key);
+
+    /// <summary>
+    /// At the start of the making scene: pays and counts a stage that a quit interrupted on its clear screen, and has the
+    /// showcase show its confection again.
+    /// </summary>
+    public static void Resume()
+    {
+        if (Stored is not { } clear)
+        {
+            return;
+        }
+
+        var user = UserData.Instance;
+        if (!clear.IsCounted)
+        {
+            // The ad that would have tripled them was not watched to its end.
+            UserDataManager.Instance.EarnVirtualCoin(user.Coin, clear.Coins);
+            user.CurrentLevel++;
+            user.ClearCount++;
+            user.SaveData();
+            (clear.Coins, clear.IsCounted) = (0, true);
+            PlayerPrefsUtils.SetObject(Key, clear);
+        }
+
+        if (user.LastRecordSetNum < 0)
+        {
+            (user.LastRecordSetNum, user.LastRecordIndex) = (clear.SetNum, clear.Index);
+        }
+    }
+
+    private static void Change(Action<UnfinishedClear> change)
+    {
+        if (Stored is { } clear)
+        {
+            change(clear);
+            PlayerPrefsUtils.SetObject(Key, clear);
+        }
+    }
+}

@@ -1,0 +1,70 @@
+using Kestrow;
+using Truffeline.Content;
+using Truffeline.Playtest;
+
+namespace Truffeline.Tests;
+
+public sealed class InterruptedClearTests : ShowcaseBench
+{
+    private const int FaceCoins = 4;
+    private const int Faces = 6;
+
+    public static TheoryData<string> Moments => ["clear screen", "stage paid", "decoration", "faces paid", "fee paid", "reward"];
+
+    [Theory]
+    [MemberData(nameof(Moments))]
+    public void AQuitAfterTheLastSlotOfACaseIsFiledLosesNothingAndPaysNothingTwice(string moment)
+    {
+        var plan = Campaign.Cases[0];
+        Models.GetCase(0);
+        for (var slot = 0; slot < plan.Slots.Count - 1; slot++)
+        {
+            Make(0, slot);
+        }
+
+        ComeBack();
+        Player.PlayOut();
+        Player.PlayUntil(() => Scenes.Find<ClearFirst>() is not null);
+        GameManagerBase.Instance.GetStageCoin(out _, out var stageCoins);
+        PlayTo(moment);
+        Relaunch();
+        Player.PlayOut();
+        Relaunch();
+
+        Assert.Equal(stageCoins + plan.Coins + Faces * FaceCoins, Coins);
+        // The slots filed without a stage are counted as cleared too, since every confection proves one.
+        Assert.Equal((plan.Slots.Count, 1), (UserData.Instance.ClearCount, UserData.Instance.CurrentLevel));
+        Assert.True(MySkinManager.Instance.IsHasSkin(plan.Reward));
+        Assert.Equal(0, Showcase.cases[0].Decorator.decorations.FindIndex(each => each.Node.Active));
+        Assert.Equal([plan.Slots.Count, 0], Models.ModelNum);
+        Assert.Equal(1, CaseOnShow);
+    }
+
+    private void PlayTo(string moment)
+    {
+        switch (moment)
+        {
+            case "clear screen":
+                AwaitButton("Coins");
+                break;
+            case "stage paid":
+                Player.PlayUntil(() => UnfinishedClear.Stored is { Coins: 0, IsCounted: false });
+                break;
+            case "decoration":
+                Player.PlayUntil(IsShown<CaseDecoratorUI>);
+                break;
+            case "faces paid":
+                Player.PlayUntil(IsShown<FaceWithCoin>);
+                Wait(1.5f);
+                Tap("Face");
+                Wait(10);
+                break;
+            case "fee paid":
+                Player.PlayUntil(() => UnfinishedClear.Stored is { IsCasePaid: true });
+                break;
+            default:
+                Player.PlayUntil(IsShown<NewGetItemUI>);
+                break;
+        }
+    }
+}
