@@ -19,7 +19,10 @@ public sealed class ModelGenerator : Behaviour
 
     /// <summary>Whether every item that a model names has an object of the right sort, and every pose is a real one.</summary>
     public static bool CanGenerate(Model model) =>
-        model is { Shape.Count: > 0 and <= MostPieces, Textures: not null, Toppings: not null }
+        model is { Shape.Count: <= MostPieces, Textures: not null, Toppings: not null }
+
+        // A gift box may be empty, when the player poured no mold before moving on.
+        && (model.Shape.Count > 0 || (model.Type == Model.ModelType.Mold && model.BoxType != SkinItem.box_none))
         && Has<Material>(model.ChocoMaterials)
         && (model.Type != Model.ModelType.Mold || Has(Family.Box, model.BoxType))
         && model.Shape.All(shape => Has(Family.Dip, shape) || Has(Family.Molded, shape))
