@@ -76,7 +76,7 @@ public static class DockingStation
     private static Node AddBlock(Node tray, FigureMold mold, Side side)
     {
         var hinge = tray.AddChild($"{side} half");
-        var block = hinge.AddMesh("Block", mold.Block, Materials.Glazed, new((int)side * mold.Size.X / 2, 0, 0));
+        var block = hinge.AddMesh("Block", mold.Block, Materials.Matte, new((int)side * mold.Size.X / 2, 0, 0));
         block.Node.LocalScale = new(-(int)side, 1, 1);
         return hinge;
     }
