@@ -41,7 +41,10 @@ public sealed class AfterShowMakeObj : Behaviour
             case State.NextBox:
                 state = State.Exit;
                 Showcase.BoxListStart(isFromResult: true);
-                Showcase.AppearCase(ShowcaseManager.Current);
+
+                // The way on is offered once the case has popped up in its place, not while it is still growing.
+                Showcase.UI.boxList.HideButtons();
+                Showcase.AppearCase(ShowcaseManager.Current).Call(static () => Showcase.UI.boxList.SetButtonState(isFromResult: true));
                 break;
         }
     }
