@@ -60,7 +60,7 @@ internal static class Cavities
         spill.Active = false;
         var melt = AddLevelMelt(stage, spill, Puddle);
         melt.CastsShadow = false;
-        melt.Node.Add(new Run { Reach = PuddleRadius });
+        melt.Node.Add(new Run());
         spill.AddTrigger("Centre", Tags.MassCentor, new SphereCollider { Radius = 0.02f });
         var mass = spill.Add(new Mass
         {
@@ -137,9 +137,7 @@ internal static class Cavities
     /// <summary>Draws a spill out to the one that the stream left just before it, so that a moving stream leaves a run.</summary>
     private sealed class Run : Behaviour
     {
-        public required float Reach { get; init; }
-
-        protected override void OnEnable()
+        protected override void OnStart()
         {
             var spill = Node.FindAbove<Mass>()!.Node;
             var spills = spill.Parent!.Children;
@@ -148,15 +146,16 @@ internal static class Cavities
             var length = way.Length();
             if (length is < 1e-3f or > 3 * PuddleRadius)
             {
-                // A turn of its own, without a throw of the stage's dice.
+                // Drawn out a little, as a drop that landed while the stream moved, at a turn of its own that costs the
+                // stage's dice nothing.
                 var turn = (spill.Position.X * 997 + spill.Position.Z * 613) % 360;
-                (Node.LocalPosition, Node.LocalAngles, Node.LocalScale) = (Vector3.Zero, new(0, turn, 0), Vector3.One);
+                (Node.LocalPosition, Node.LocalAngles, Node.LocalScale) = (Vector3.Zero, new(0, turn, 0), new(1.35f, 1, 0.8f));
                 return;
             }
 
             Node.LocalPosition = way / 2;
             Node.LocalAngles = new(0, float.RadiansToDegrees(MathF.Atan2(-way.Z, way.X)), 0);
-            Node.LocalScale = new(1 + length / (2 * Reach), 1, 0.85f);
+            Node.LocalScale = new(1 + length / (2 * PuddleRadius), 1, 0.85f);
         }
     }
 
