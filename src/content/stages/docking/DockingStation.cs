@@ -35,7 +35,8 @@ public static class DockingStation
         var node = stage.Root.AddChild("Docking", Stations.Work);
         var middle = Vector3.UnitY * (size.Z / 2 + DoilyHeight);
         var docked = AddFigure(stage, node, shape, middle);
-        var viewWidth = Math.Max(1.6f * size.X, 4.6f);
+        // Wide enough for the two halves as they still lie open, so that neither is cut off as they rise and close.
+        var viewWidth = Math.Max(2.2f * size.X, 4.6f);
         var phase = node.Add(new DockingPhase
         {
             nextPhase = next,

@@ -63,8 +63,8 @@ internal sealed class FigureMold
     /// </summary>
     private Color Lined(Shape hollow, Vector3 point)
     {
-        const float Lip = 0.03f;
-        var near = Math.Clamp(0.5f - (hollow.Distance(point) - Lip) / 0.04f, 0, 1);
+        const float Lip = 0.025f;
+        var near = Math.Clamp(0.5f - (hollow.Distance(point) - Lip) / 0.025f, 0, 1);
         var depth = 0.45f * Math.Clamp(-point.Y / 0.06f, 0, 1) + 0.55f * Math.Clamp(-point.Y / (0.6f * Size.Y), 0, 1);
 
         // The far walls face the viewer and away from the light above the back: that shade is what tells a hollow from a bump.
