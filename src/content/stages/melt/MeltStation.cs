@@ -5,8 +5,10 @@ public static class MeltStation
 {
     private const float ViewWidth = 7.2f;
     private const float StirRadius = 1.98f;
+
     /// <summary>Just over the rim, so that the chunks are soon down among each other rather than strung out in the air.</summary>
     private const float DropHeight = 2.3f;
+
     private const float FullLevel = 0.85f;
 
     private static readonly Vector3[] Chutes =

@@ -17,11 +17,12 @@ public sealed class ModelGenerator : Behaviour
         Box = 5,
     }
 
-    /// <summary>Whether every item that a model names has an object of the right sort, and every pose is a real one.</summary>
+    /// <summary>
+    /// Whether every item that a model names has an object of the right sort, and every pose is a real one. Only a gift
+    /// box may name no piece at all, since the player may move on before pouring into any mold.
+    /// </summary>
     public static bool CanGenerate(Model model) =>
         model is { Shape.Count: <= MostPieces, Textures: not null, Toppings: not null }
-
-        // A gift box may be empty, when the player poured no mold before moving on.
         && (model.Shape.Count > 0 || (model.Type == Model.ModelType.Mold && model.BoxType != SkinItem.box_none))
         && Has<Material>(model.ChocoMaterials)
         && (model.Type != Model.ModelType.Mold || Has(Family.Box, model.BoxType))

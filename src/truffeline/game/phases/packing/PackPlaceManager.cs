@@ -35,7 +35,7 @@ public sealed class PackPlaceManager : Behaviour
     }
 
     /// <summary>Lets go of each place that none of the pieces is left to fill, so that the box closes on the pieces there are.</summary>
-    /// <param name="pieceIds">The identifier of each piece, once for every piece.</param>
+    /// <param name="pieceIds">The identifier of each piece, once for every piece. The list is used up.</param>
     public void KeepPlacesFor(List<string> pieceIds)
     {
         var i = 0;
