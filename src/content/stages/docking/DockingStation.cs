@@ -36,11 +36,11 @@ public static class DockingStation
         var middle = Vector3.UnitY * (size.Z / 2 + DoilyHeight);
         var docked = AddFigure(stage, node, shape, middle);
         // Wide enough for the two halves as they still lie open, so that neither is cut off as they rise and close.
-        var viewWidth = Math.Max(2.2f * size.X, 4.6f);
+        var viewWidth = Math.Max(2.6f * size.X, 4.6f);
         var phase = node.Add(new DockingPhase
         {
             nextPhase = next,
-            cameraPos = node.AddViewpoint(middle + new Vector3(-0.1f, 0.35f, 0.2f), viewWidth, pitch: 30, MoldStation.CutOffYaw),
+            cameraPos = node.AddViewpoint(middle + new Vector3(-0.6f, -0.1f, 0.3f), viewWidth, pitch: 30, MoldStation.CutOffYaw),
             moldsParents = rig.Molds.moldsParent,
             modelL = AddBlock(rig.Tray, mold, Side.Left),
             modelR = AddBlock(rig.Tray, mold, Side.Right),

@@ -146,10 +146,10 @@ internal static class Cavities
             var length = way.Length();
             if (length is < 1e-3f or > 3 * PuddleRadius)
             {
-                // Drawn out a little, as a drop that landed while the stream moved, at a turn of its own that costs the
-                // stage's dice nothing.
-                var turn = (spill.Position.X * 997 + spill.Position.Z * 613) % 360;
-                (Node.LocalPosition, Node.LocalAngles, Node.LocalScale) = (Vector3.Zero, new(0, turn, 0), new(1.35f, 1, 0.8f));
+                // Drawn out a little, as a drop that landed while the stream moved. Its turn costs the stage's dice nothing,
+                // and changes slowly from place to place, so that the spills which two molds make at their seam coincide.
+                var turn = 70 * spill.Position.X + 40 * spill.Position.Z;
+                (Node.LocalPosition, Node.LocalAngles, Node.LocalScale) = (Vector3.Zero, new(0, turn, 0), new(1.2f, 1, 0.85f));
                 return;
             }
 
