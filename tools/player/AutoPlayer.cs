@@ -109,9 +109,9 @@ public sealed class AutoPlayer
     /// <summary>Watches a node for a moment.</summary>
     public bool IsStill(Node node)
     {
-        var before = node.Position;
+        var (place, size) = (node.Position, node.WorldScale);
         Hand.Wait(2);
-        return node.Position == before;
+        return node.Position == place && node.WorldScale == size;
     }
 
     /// <summary>Plays until a condition holds.</summary>
@@ -154,7 +154,8 @@ public sealed class AutoPlayer
     }
 
     /// <summary>Plays the screens that follow a stage, until the showcase waits at a case's menu or on the shelf.</summary>
-    public void PlayOut() => PlayUntil(() => Scenes.Find<ShowCaseMenu>() is not null || Scenes.Find<BoxListUI>() is not null);
+    public void PlayOut() => PlayUntil(() => Scenes.Find<ShowCaseMenu>() is not null
+        || Scenes.Find<BoxListUI>() is { } shelf && (shelf.backButtonL.IsRunning || shelf.backButtonS.IsRunning));
 
     private static bool IsPoppingIn(Button button) => button.Node.WorldScale.X < 0.7f;
 

@@ -68,6 +68,22 @@ public sealed class CompletedCaseTests : ShowcaseBench
     }
 
     [Fact]
+    public void TheNextOrderIsOfferedOnlyOnceTheFinishedCaseHasPoppedUpInItsPlace()
+    {
+        MySkinManager.Instance.GetSkin(Campaign.Cases[0].Reward);
+        Complete(cases: 1);
+        Player.PlayUntil(() => IsShown<BoxListUI>());
+        var finished = Showcase.cases[0].Node;
+        var growing = finished.WorldScale;
+
+        AwaitButton("Next order");
+        var grown = finished.WorldScale;
+        Step(30);
+        Assert.True(growing.X < 0.9f * grown.X);
+        Assert.Equal(grown, finished.WorldScale);
+    }
+
+    [Fact]
     public void ARewardThatIsOwnedIsNotOffered()
     {
         MySkinManager.Instance.GetSkin(Campaign.Cases[0].Reward);

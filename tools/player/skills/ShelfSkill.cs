@@ -16,6 +16,11 @@ internal sealed class ShelfSkill : Skill
         }
 
         var showcase = ShowcaseManager.Instance;
+        if (!player.IsStill(showcase.CurrentCase.Node))
+        {
+            return false;
+        }
+
         var newest = showcase.cases[ShowcaseManager.LastUnlockedCase];
         if (screen.backButtonL.IsRunning || newest.IsOnOffer)
         {

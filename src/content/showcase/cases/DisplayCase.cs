@@ -5,6 +5,12 @@ internal static class DisplayCase
 {
     public const float Pitch = 24;
 
+    /// <summary>
+    /// Where a new confection turns before it goes to its slot: so high above the front that even a box in a front slot
+    /// comes down into the case over the low front pane, not through it.
+    /// </summary>
+    private static readonly Vector3 Presentation = new(0, 6, -4);
+
     private static readonly Material Pane = new()
     {
         Color = Color.Hex(0xEAF9FF, 0.3f),
@@ -45,7 +51,7 @@ internal static class DisplayCase
             order = OrderOf(plan),
             objsInCase = [.. plan.Slots.Select((recipe, i) => CaseSlot.Add(node, recipe, layout.Places[i], layout.Size))],
             cameraPosTable = Viewpoints(node),
-            showPos = node.AddChild("Presentation", plan.IsVip ? new(0, 5.5f, -5) : new(0, 7.3f, -9.2f)),
+            showPos = node.AddChild("Presentation", plan.IsVip ? new(0, 5.5f, -5) : Presentation),
             appearTime = 0.7f,
             appearParticle = node.AddChild(new Node("Sparkles") { LocalPosition = new(0, 4, -5), Layer = Layers.Case })
                 .Add(Effects.Sparkles(7)),

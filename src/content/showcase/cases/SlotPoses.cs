@@ -15,7 +15,8 @@ internal static class SlotPoses
 
     private static readonly ConcurrentDictionary<SkinItem, (Quaternion Turn, float Depth)> Loose = new();
 
-    public static void Arrange(Node confection, Model model) => Arrange(confection, model.Shape[0], model.BoxType);
+    public static void Arrange(Node confection, Model model) =>
+        Arrange(confection, model.Shape.Count > 0 ? model.Shape[0] : default, model.BoxType);
 
     public static void Arrange(Node confection, SkinItem shape, SkinItem box)
     {

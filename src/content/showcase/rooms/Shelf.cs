@@ -19,6 +19,12 @@ internal static class Shelf
     /// <summary>Where the camera rests, two boards stand whole between the heading and the buttons: this is the upper.</summary>
     private const float AboveMiddle = 1.9f;
 
+    /// <summary>
+    /// Whose case it is shows on the front of its foot, between the front slots, so that it reads as the case's own and
+    /// not as something perched on the valance over the case below.
+    /// </summary>
+    private static readonly Vector3 Plaque = new(0, 0.45f, -4.7f);
+
     private static readonly int Rows = (Campaign.Cases.Count + 1) / 2;
     private static readonly float Depth = (Rows - 1) * RowHeight;
 
@@ -50,7 +56,7 @@ internal static class Shelf
             label.Add(new ShelfLabel
             {
                 setNum = setNum,
-                portrait = label.AddSign(Art.Portraits[(int)plan.Person], new(0, -0.75f, -4.2f), 1.9f).Node,
+                portrait = label.AddSign(Art.Portraits[(int)plan.Person], Plaque, 1.3f).Node,
                 padlock = label.AddSign(Art.Lock, new(0, 1.2f, 0), 2.4f).Node,
             });
         }

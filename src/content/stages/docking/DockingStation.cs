@@ -35,11 +35,12 @@ public static class DockingStation
         var node = stage.Root.AddChild("Docking", Stations.Work);
         var middle = Vector3.UnitY * (size.Z / 2 + DoilyHeight);
         var docked = AddFigure(stage, node, shape, middle);
-        var viewWidth = Math.Max(1.6f * size.X, 4.6f);
+        // Wide enough for the two halves as they still lie open, so that neither is cut off as they rise and close.
+        var viewWidth = Math.Max(2.6f * size.X, 4.6f);
         var phase = node.Add(new DockingPhase
         {
             nextPhase = next,
-            cameraPos = node.AddViewpoint(middle + new Vector3(-0.1f, 0.35f, 0.2f), viewWidth, pitch: 30, MoldStation.CutOffYaw),
+            cameraPos = node.AddViewpoint(middle + new Vector3(-0.6f, -0.1f, 0.3f), viewWidth, pitch: 30, MoldStation.CutOffYaw),
             moldsParents = rig.Molds.moldsParent,
             modelL = AddBlock(rig.Tray, mold, Side.Left),
             modelR = AddBlock(rig.Tray, mold, Side.Right),
@@ -76,7 +77,7 @@ public static class DockingStation
     private static Node AddBlock(Node tray, FigureMold mold, Side side)
     {
         var hinge = tray.AddChild($"{side} half");
-        var block = hinge.AddMesh("Block", mold.Block, Materials.Glazed, new((int)side * mold.Size.X / 2, 0, 0));
+        var block = hinge.AddMesh("Block", mold.Block, Materials.Matte, new((int)side * mold.Size.X / 2, 0, 0));
         block.Node.LocalScale = new(-(int)side, 1, 1);
         return hinge;
     }

@@ -14,6 +14,7 @@ internal sealed class FigureMold
     private const float Margin = 0.26f;
 
     private static readonly Color Enamel = Color.Hex(0x7D62C9);
+    private static readonly Color Recess = Color.Hex(0x3F2C78);
     private static readonly Color Lining = Color.Hex(0xF6CF72);
     private static readonly ConcurrentDictionary<SkinItem, FigureMold> Molds = new();
 
@@ -53,7 +54,23 @@ internal sealed class FigureMold
     {
         var hollow = new Shape(Bounds.Around(default, Size with { Y = 2 * Size.Y }), imprint.Value.Distance);
         return Shape.Box(new(0, -Size.Y / 2, 0), Size, 0.1f).Cut(hollow, 0.05f)
-            .Painted(Enamel).Stained(hollow.Offset(0.035f), Lining, fade: 0.05f).Triangulate(Cell, 0.5f);
+            .Painted(point => Lined(hollow, point)).Triangulate(Cell, 0.8f);
+    }
+
+    /// <summary>
+    /// The hollow is the block's own enamel, darkening as it goes down, so that it reads as a dip and not as a figure
+    /// lying on the block; only a thin gold line runs round its opening.
+    /// </summary>
+    private Color Lined(Shape hollow, Vector3 point)
+    {
+        const float Lip = 0.025f;
+        var near = Math.Clamp(0.5f - (hollow.Distance(point) - Lip) / 0.025f, 0, 1);
+        var depth = 0.45f * Math.Clamp(-point.Y / 0.06f, 0, 1) + 0.55f * Math.Clamp(-point.Y / (0.6f * Size.Y), 0, 1);
+
+        // The far walls face the viewer and away from the light above the back: that shade is what tells a hollow from a bump.
+        var farWall = Math.Clamp(hollow.Normal(point).Z * 1.5f, 0, 1);
+        var shaded = Color.Blend(Enamel, Recess, near * Math.Min(depth + 0.35f * farWall, 1));
+        return Color.Blend(shaded, Lining, near * Math.Clamp(1 + (point.Y + Lip) / 0.015f, 0, 1));
     }
 
     private MeshData Cushion()

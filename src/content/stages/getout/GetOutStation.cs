@@ -86,7 +86,8 @@ public static class GetOutStation
         {
             var (piece, offset) = (mold.chocolate!, Node.Position - Stations.Work);
             piece.releasePos = tray.AddChild("Spot", new(offset.X, 0, -offset.Z));
-            (piece.releaseVel, piece.fixedHeight, piece.fixPosTime) = (4, 0.6f, 0.45f);
+            (piece.releaseVel, piece.fixedHeight, piece.fixPosTime) = (4, 0.6f, PackingStation.SettleTime);
+            piece.fixPosEase = Ease.InOutQuad;
         }
     }
 }

@@ -5,11 +5,14 @@ public static class MeltStation
 {
     private const float ViewWidth = 7.2f;
     private const float StirRadius = 1.98f;
-    private const float DropHeight = 4.2f;
+
+    /// <summary>Just over the rim, so that the chunks are soon down among each other rather than strung out in the air.</summary>
+    private const float DropHeight = 2.3f;
+
     private const float FullLevel = 0.85f;
 
     private static readonly Vector3[] Chutes =
-        [new(-0.7f, DropHeight, -0.7f), new(0.7f, DropHeight, -0.7f), new(-0.7f, DropHeight, 0.7f), new(0.7f, DropHeight, 0.7f)];
+        [new(-0.8f, DropHeight, -0.75f), new(0.8f, DropHeight, -0.75f), new(-0.8f, DropHeight, 0.75f), new(0.8f, DropHeight, 0.75f)];
 
     public static MeltPhase Add(StageBuilder stage, PhaseState next)
     {
@@ -65,8 +68,8 @@ public static class MeltStation
     private static DebriGenerator AddChute(Node parent, Vector3 place)
     {
         var chute = parent.AddChild("Chute", place);
-        chute.Add(new BoxCollider { Size = new(0.9f, 0.1f, 0.9f), IsTrigger = true, Meets = LayerSet.Of() });
-        return chute.Add(new DebriGenerator { velocityBase = 4, span = 0.07f });
+        chute.Add(new BoxCollider { Size = new(1.2f, 0.1f, 1.1f), IsTrigger = true, Meets = LayerSet.Of() });
+        return chute.Add(new DebriGenerator { velocityBase = 5, span = 0.03f });
     }
 
     private static Node AddOriginals(Node parent, List<MaterialPackBase> color)
@@ -74,7 +77,7 @@ public static class MeltStation
         var originals = parent.AddChild("Originals");
         var pack = originals.Add(new MaterialPack());
         color.Add(pack);
-        foreach (var shard in ChocolateSquare.Patterns.Take(2).SelectMany(shards => shards))
+        foreach (var shard in ChocolateSquare.Patterns.SelectMany(shards => shards))
         {
             var chunk = originals.AddChild(new Node("Chunk") { Active = false });
             pack.renderers.Add(chunk.AddMesh("Model", shard.Mesh, Materials.Glazed));

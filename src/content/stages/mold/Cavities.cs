@@ -11,8 +11,9 @@ internal static class Cavities
 
     private static readonly ConcurrentDictionary<SkinItem, Mesh> Domes = new();
 
-    private static readonly Mesh Puddle =
-        new(() => Meshes.Lathe([new(0.2f, -0.005f), new(0.18f, 0.035f), new(0.13f, 0.05f), new(0, 0.052f)], 14));
+    private const float PuddleRadius = 0.2f;
+
+    private static readonly Mesh Puddle = new(() => Spread(PuddleRadius, 0.028f));
 
     private static readonly Mesh Ripple =
         new(() => Meshes.Lathe([new(0.3f, -0.03f), new(0.24f, 0.025f), new(0.16f, 0.03f), new(0, 0.07f)], 14));
@@ -57,7 +58,9 @@ internal static class Cavities
         var spills = node.AddChild("Spills");
         var spill = spills.AddChild("Spill");
         spill.Active = false;
-        AddLevelMelt(stage, spill, Puddle).CastsShadow = false;
+        var melt = AddLevelMelt(stage, spill, Puddle);
+        melt.CastsShadow = false;
+        melt.Node.Add(new Run());
         spill.AddTrigger("Centre", Tags.MassCentor, new SphereCollider { Radius = 0.02f });
         var mass = spill.Add(new Mass
         {
@@ -120,6 +123,40 @@ internal static class Cavities
             point = Vector2.Lerp(point, Vector2.Normalize(point) * rim.Size / 2, up * up * up) * outwards;
             return new(point.X, DomeHeight * up - 0.01f, point.Y);
         });
+    }
+
+    /// <summary>A flat pool with a rounded edge and a wavering outline, as melt lies when it has run onto a flat top.</summary>
+    private static MeshData Spread(float radius, float height) => Meshes.Surface(28, 5, (u, v) =>
+    {
+        var turn = 2 * MathF.PI * u;
+        var edge = radius * (1 + 0.16f * MathF.Sin(2 * turn + 1) + 0.07f * MathF.Sin(3 * turn + 2.5f) + 0.03f * MathF.Sin(7 * turn));
+        var (outwards, rise) = (1 - v, MathF.Sqrt(1 - MathF.Pow(1 - v, 6)));
+        return new(edge * outwards * MathF.Cos(turn), height * rise - 0.004f, edge * outwards * MathF.Sin(turn));
+    });
+
+    /// <summary>Draws a spill out to the one that the stream left just before it, so that a moving stream leaves a run.</summary>
+    private sealed class Run : Behaviour
+    {
+        protected override void OnStart()
+        {
+            var spill = Node.FindAbove<Mass>()!.Node;
+            var spills = spill.Parent!.Children;
+            var before = spills.Count > 1 && spills[^1] == spill ? spills[^2] : null;
+            var way = before is { Active: true } ? (before.Position - spill.Position) with { Y = 0 } : Vector3.Zero;
+            var length = way.Length();
+            if (length is < 1e-3f or > 3 * PuddleRadius)
+            {
+                // Drawn out a little, as a drop that landed while the stream moved. Its turn costs the stage's dice nothing,
+                // and changes slowly from place to place, so that the spills which two molds make at their seam coincide.
+                var turn = 70 * spill.Position.X + 40 * spill.Position.Z;
+                (Node.LocalPosition, Node.LocalAngles, Node.LocalScale) = (Vector3.Zero, new(0, turn, 0), new(1.2f, 1, 0.85f));
+                return;
+            }
+
+            Node.LocalPosition = way / 2;
+            Node.LocalAngles = new(0, float.RadiansToDegrees(MathF.Atan2(-way.Z, way.X)), 0);
+            Node.LocalScale = new(1 + length / (2 * PuddleRadius), 1, 0.85f);
+        }
     }
 
     /// <summary>The spatula stands up whatever it catches. Melt should go on lying on the tray, and only heap up.</summary>

@@ -56,7 +56,7 @@ public static class MoldStation
         var node = stage.Root.AddChild("Mold", rig.Tray.LocalPosition);
         node.Active = false;
         node.Add(new Reveal { Target = rig.Tray });
-        AddClutter(stage.Root.AddChild("Mold table", Stations.Work), new(rig.Size.X, rig.Size.Z));
+        AddClutter(stage.Root.AddChild("Mold table", Stations.Work), new(rig.Size.X, rig.Size.Z), rig.Molds.isVIP);
 
         var viewWidth = Math.Max(rig.Size.X * 1.17f + 0.3f, 4.6f);
         var reach = new Vector2(rig.Size.X, rig.Size.Z) / 2 - new Vector2(EdgeClearance);
@@ -93,11 +93,15 @@ public static class MoldStation
         return parent.AddChild(new Node(name) { Tag = tag, Layer = Layers.Mold, LocalPosition = position }).Add(collider).Node;
     }
 
-    private static void AddClutter(Node table, Vector2 tray)
+    /// <param name="isFigure">
+    /// A figure is unveiled here, seen from the front and right, so the pod keeps to the back left, out of its way.
+    /// </param>
+    private static void AddClutter(Node table, Vector2 tray, bool isFigure)
     {
         Clutter.SpreadCloth(table, tray);
         Clutter.Beans.Put(table, -tray.X / 2 - 0.2f, tray.Y / 2 + 1.05f, scale: 0.75f);
-        Clutter.Pod.Put(table, tray.X / 2 + 0.35f, tray.Y / 2 + 0.95f, turn: 25, scale: 0.55f);
+        var pod = isFigure ? new Vector2(-tray.X / 2 + 0.75f, tray.Y / 2 + 0.85f) : new(tray.X / 2 + 0.35f, tray.Y / 2 + 0.95f);
+        Clutter.Pod.Put(table, pod.X, pod.Y, turn: 25, scale: 0.55f);
     }
 
     /// <summary>Keeps the molds out of the picture, and their meshes unbuilt, until the camera comes over.</summary>

@@ -5,6 +5,9 @@ namespace Truffeline.Content;
 /// <summary>The gift box that comes in behind the tray of finished pieces.</summary>
 public static class PackingStation
 {
+    /// <summary>How long the fallen pieces take to right themselves, slowly enough to be seen, while the box comes in.</summary>
+    public const float SettleTime = 1.5f;
+
     /// <summary>Clear of the tallest piece, in the tray or in the box.</summary>
     private const float CarryHeight = 1.4f;
     private const float ViewWidth = 6.4f;
@@ -52,7 +55,7 @@ public static class PackingStation
         var box = BoxPlaces.Build(item, place => FitOut(place, shape));
         model.AddBow(box.Node);
         parent.AddChild(box.Node).LocalPosition = new(0, 0, BoxZ);
-        (box.beforeAppearPos, box.disAppearPos, box.appearTime) = (new(8, 0, BoxZ), new(-8, 0, BoxZ), 0.7f);
+        (box.beforeAppearPos, box.disAppearPos, box.appearTime) = (new(8, 0, BoxZ), new(-8, 0, BoxZ), SettleTime);
         box.Node.Add(new BoxCollider
         {
             Center = new(0, GiftBox.Height / 2, 0),

@@ -42,7 +42,7 @@ internal static class RollingTray
         // The dish waits empty, and the topping wells up in it.
         var bed = place.AddChild("Bed", new(0, BedHeight, DishZ));
         var tray = bed.Add(new Tray { hidePos = new(0, -0.2f, DishZ), appearTime = 0.5f });
-        var holder = table.AddChild("Holder", new(0, 2.1f, 0)).Add(new ToppingTargetParent
+        var holder = table.AddChild("Holder", new(0, 1.7f, 0)).Add(new ToppingTargetParent
         {
             appearTime = ToppingStation.TravelSeconds,
             movePosMinX = -Travel,

@@ -20,9 +20,13 @@ public sealed class ModelGenerator : Behaviour
         Box = 5,
     }
 
-    /// <summary>Whether every item that a model names has an object of the right sort, and every pose is a real one.</summary>
+    /// <summary>
+    /// Whether every item that a model names has an object of the right sort, and every pose is a real one. Only a gift
+    /// box may name no piece at all, since the player may move on before pouring into any mold.
+    /// </summary>
     public static bool CanGenerate(Model model) =>
-        model is { Shape.Count: > 0 and <= MostPieces, Textures: not null, Toppings: not null }
+        model is { Shape.Count: <= MostPieces, Textures: not null, Toppings: not null }
+        && (model.Shape.Count > 0 || (model.Type == Model.ModelType.Mold && model.BoxType != SkinItem.box_none))
         && Has<Material>(model.ChocoMaterials)
         && (model.Type != Model.ModelType.Mold || Has(Family.Box, model.BoxType))
         && model.Shape.All(shape => Has(Family.Dip, shape) || Has(Family.Molded, shape))

@@ -11,6 +11,7 @@ public sealed class Chocolate : Behaviour
     /// <summary>The local position to which it slides as its mold wears.</summary>
     public Vector3 damagedPos;
     public float fixPosTime = 0.5f;
+    public Ease fixPosEase = Ease.OutQuad;
     public float fixedHeight = 0.5f;
 
     /// <summary>The angles at which its sheet faces up.</summary>
@@ -77,8 +78,8 @@ public sealed class Chocolate : Behaviour
     {
         Stop(Freeze.All);
         new Sequence()
-            .Then(Node.MoveTo(releaseBasePos with { Y = Node.Position.Y + fixedHeight }, fixPosTime))
-            .With(Node.TurnTo(fixedAngle, fixPosTime))
+            .Then(Node.MoveTo(releaseBasePos with { Y = Node.Position.Y + fixedHeight }, fixPosTime, fixPosEase))
+            .With(Node.TurnTo(fixedAngle, fixPosTime, fixPosEase))
             .Call(() => Stop(Freeze.None));
     }
 

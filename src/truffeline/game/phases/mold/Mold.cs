@@ -28,6 +28,9 @@ public sealed class Mold : Behaviour
 
     public bool IsPoured { get; set; }
 
+    /// <summary>The chocolate that the pour made here, if it made one.</summary>
+    public Chocolate? Piece => IsPoured && !isDummy ? chocolate : null;
+
     public Vector3 SheetPos => chocolate!.sheet!.Position;
 
     public Vector3 SheetSize => chocolate!.sheet!.Size;

@@ -68,7 +68,20 @@ public sealed class MoldManager : Behaviour
 
     public bool IsPoured() => molds.TrueForAll(static mold => mold.IsPoured);
 
-    public void FillAll() => molds.ForEach(static mold => mold.Fill());
+    /// <summary>One piece from each real mold that was filled; a mold left empty gives none.</summary>
+    public List<Chocolate> Pieces()
+    {
+        var pieces = new List<Chocolate>(molds.Count);
+        foreach (var mold in molds)
+        {
+            if (mold.Piece is { } piece)
+            {
+                pieces.Add(piece);
+            }
+        }
+
+        return pieces;
+    }
 
     public void ShrinkMass(bool includeNonDummyMass) => molds.ForEach(mold => mold.ShrinkMass(includeNonDummyMass));
 
@@ -86,7 +99,7 @@ public sealed class MoldManager : Behaviour
         return areAllOut;
     }
 
-    public void ChocolateFixPos() => molds.ForEach(static mold => mold.chocolate?.FixPos());
+    public void ChocolateFixPos() => molds.ForEach(static mold => mold.Piece?.FixPos());
 
     public bool IsSheetAvailable(int id) => molds[id].chocolate is { IsSheetAvailable: true };
 

@@ -99,8 +99,6 @@ public sealed class MoldPhase : PhaseBase<PhaseState>, INeedsOrderList, INeedsMa
             return;
         }
 
-        // The later phases need a piece from every mold.
-        molds.FillAll();
         ui.PourSetActive(false);
         state = MoldState.CutOff;
         var sequence = new Sequence().Wait(beforePourEndTime).Call(SwapTools);

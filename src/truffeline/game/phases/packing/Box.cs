@@ -23,6 +23,21 @@ public sealed class Box : Behaviour
 
     public void InitBoxWithIndividualOrder(List<SkinItem> orderList) => packPlace.InitBoxWithIndividualOrder(orderList);
 
+    /// <summary>Keeps a place for each of these pieces, and none for a piece that was never made.</summary>
+    public void KeepPlacesFor(List<Chocolate> pieces)
+    {
+        var ids = new List<string>(pieces.Count);
+        foreach (var piece in pieces)
+        {
+            if (piece.Node.FindBelow<ObjectIdentifer>(includeInactive: true) is { } id)
+            {
+                ids.Add(id.ID);
+            }
+        }
+
+        packPlace.KeepPlacesFor(ids);
+    }
+
     public void MyReset()
     {
         packPlace.MyReset();

@@ -34,6 +34,24 @@ public sealed class PackPlaceManager : Behaviour
         }
     }
 
+    /// <summary>Lets go of each place that none of the pieces is left to fill, so that the box closes on the pieces there are.</summary>
+    /// <param name="pieceIds">The identifier of each piece, once for every piece. The list is used up.</param>
+    public void KeepPlacesFor(List<string> pieceIds)
+    {
+        var i = 0;
+        while (i < places.Count)
+        {
+            if (pieceIds.Remove(places[i].targetID))
+            {
+                i++;
+                continue;
+            }
+
+            places[i].Node.Destroy();
+            places.RemoveAt(i);
+        }
+    }
+
     public void MyReset() => places.ForEach(static place => place.MyReset());
 
     public bool IsSucked() => places.TrueForAll(static place => place.IsSucked());

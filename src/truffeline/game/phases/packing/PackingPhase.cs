@@ -45,6 +45,7 @@ public sealed class PackingPhase : PhaseBase<PhaseState>, INeedsOrderList
     {
         base.OnPhaseStart();
         molds.ChocolateFixPos();
+        box.KeepPlacesFor(molds.Pieces());
         box.Appear(null).Call(() => CurrentState = State.Packing);
     }
 

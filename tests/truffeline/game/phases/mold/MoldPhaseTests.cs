@@ -102,7 +102,7 @@ public sealed class MoldPhaseTests : MoldBench
         Player.PlayUntil(() => Phase.spatula.IsMoved);
         Hand.Wait(1);
         Assert.All(Spills, spill => Assert.Equal(Phase.spatula.Node, spill.Node.Parent));
-        Assert.All(Molds, mold => Assert.Equal(Phase.spatula.Node, mold.surface!.Node.Parent));
+        Assert.All(Molds, mold => Assert.Equal(mold.Node, mold.surface!.Node.Parent));
     }
 
     [Fact]
@@ -145,17 +145,19 @@ public sealed class MoldPhaseTests : MoldBench
     [Theory]
     [InlineData(false, SkinItem.chocolate_dark, GameState.GameClear)]
     [InlineData(true, SkinItem.marble_white_dark, GameState.GameOver)]
-    public void TheNextButtonFillsTheEmptyMoldsAndAMarbleTakesItsOwnRoad(bool isGradual, SkinItem chocolate, GameState outcome)
+    public void TheNextButtonLeavesTheEmptyMoldsEmptyAndAMarbleTakesItsOwnRoad(
+        bool isGradual, SkinItem chocolate, GameState outcome)
     {
         BeginPouring(SixHearts with { Chocolate = chocolate }, rig => rig.MoldBuilt += mold => mold.soloMode = isGradual);
+        PourAt(Molds[0].Node.Position, seconds: 2.5f);
+        Hand.Release();
 
         Assert.True(Player.TryTap("Next"));
-        Hand.Wait(2);
-        Assert.True(Phase.molds.IsPoured());
         Player.PlayUntil(() => Player.Phase is null, frameLimit: 400);
 
-        Assert.All(Molds, mold => Assert.True(mold.chocolate!.Node.IsRunning));
         Assert.Equal(outcome, Outcome);
+        Assert.Equal([true, false, false, false, false, false], Molds.Select(mold => mold.chocolate!.Node.IsRunning));
+        Assert.Equal([Molds[0].chocolate!], Phase.molds.Pieces());
     }
 
     [Fact]

@@ -39,6 +39,30 @@ public sealed class PackingPhaseTests : BoxBench
         });
     }
 
+    [Theory]
+    [InlineData(5)]
+    [InlineData(2)]
+    [InlineData(0)]
+    public void AMoldLeftEmptyGivesNoPieceAndTheBoxClosesOnThoseThereAre(int poured)
+    {
+        BeginBox();
+        Phase.molds.pourEndBorder = 0;
+        foreach (var mold in Molds[..poured])
+        {
+            PourAt(mold.Node.Position, seconds: 1);
+        }
+
+        Hand.Release();
+        Assert.True(Player.TryTap("Next"));
+        Player.PlayUntil(() => Player.Phase is ClearEffectPhase, frameLimit: 2400);
+
+        Assert.Equal(Enumerable.Repeat(Heart, poured), Saved!.Shape);
+        Assert.Equal(poured, Places.Count);
+        Assert.All(Places, place => Assert.NotNull(place.GetChocolate()));
+        Assert.True(ModelGenerator.CanGenerate(Saved));
+        Assert.Equal(poured, ModelManager.Instance.GetModel(Node(), Saved, isEnableStick: false)!.AllBelow<SheetOnChocolate>().Count());
+    }
+
     [Fact]
     public void AHeldPieceStaysUnderThePointerAndFallsWhenTheTouchEndsOverTheInterface()
     {

@@ -298,7 +298,10 @@ public sealed class SauceTests : StageBench
         public override void OnPhaseStart()
         {
             rig.Tray.Active = true;
-            rig.Molds.FillAll();
+            foreach (var mold in rig.Molds.Molds)
+            {
+                mold.Fill();
+            }
         }
 
         public override PhaseState MyUpdate() => nextPhase;
