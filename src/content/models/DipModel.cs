@@ -8,10 +8,16 @@ namespace Truffeline.Content;
 /// </summary>
 public sealed class DipModel
 {
-    /// <summary>How far the coat stands off the item.</summary>
-    public const float CoatThickness = 0.05f;
+    /// <summary>How far the coat stands off the item: about a seventieth of its size, thin enough to keep its details.</summary>
+    public const float CoatThickness = 0.03f;
+
+    /// <summary>The finest cell of a coat, so that heels, spoilers and fins keep their shape under it.</summary>
+    private const float CoatCell = 0.03f;
 
     private const float ChipLift = 0.018f;
+
+    /// <summary>What lies below the wavy line up to which the item is dipped.</summary>
+    private readonly Shape bath;
 
     /// <param name="sculpture">The item, upright.</param>
     /// <param name="roll">The turn about z from upright to the dipping pose.</param>
@@ -27,12 +33,15 @@ public sealed class DipModel
         DisplayAngles = shownFrom with { Z = shownFrom.Z - roll };
         Bare = new(() => sculpture.Painted().Turned(0, 0, roll));
 
-        var bath = Shape.Boundless(p => (p.Y - coatLine - Ripple(p)) * 0.9f);
+        bath = Shape.Boundless(p => (p.Y - coatLine - Ripple(p)) * 0.9f);
 
-        // Glints show only where a surface curves, so the coat swells a little even on a flat item.
-        CoatField = Field.Offset(CoatThickness + 0.012f).Displaced(0.026f, p => Trims.Lumps(p * 1.3f))
-            .Intersect(bath, 0.06f).Painted(Color.White);
-        Coat = CoatField.ToMesh(0.045f, 0.3f);
+        // The lip is rounded over no more than the coat's own thickness, so that a thin heel or fin is not swollen where the
+        // chocolate ends. Glints show only where a surface curves, so the coat swells a little even on a flat item, by far
+        // less than any detail.
+        CoatField = Field.Offset(CoatThickness).Displaced(0.004f, p => Trims.Lumps(p * 1.3f))
+            .Intersect(bath, CoatThickness).Painted(Color.White);
+        Coat = CoatField.ToMesh(CoatCell, 0.3f);
+        Covered = new(() => WithoutCoveredTrim(sculpture, roll));
         Skin = new(OutsideOfCoat);
         Hull = Field.Offset(CoatThickness).ToMesh(0.1f);
     }
@@ -43,6 +52,9 @@ public sealed class DipModel
 
     /// <summary>The item itself, painted in its vertices. It stays on show inside the coat.</summary>
     public Mesh Bare { get; }
+
+    /// <summary><see cref="Bare"/> as it shows inside the coat: seeds, strings and icing that the chocolate covers are left out.</summary>
+    public Mesh Covered { get; }
 
     public Material Material { get; }
 
@@ -73,6 +85,17 @@ public sealed class DipModel
 
     /// <summary>Shows the item at its best to a level camera looking along +z.</summary>
     public Vector3 DisplayAngles { get; }
+
+    private MeshData WithoutCoveredTrim(Sculpture sculpture, float roll)
+    {
+        // A thin coat would let the tips of seeds, icing and strings show through in specks; the chocolate covers them.
+        var trim = Meshes.Join(sculpture.Trim()).Turned(0, 0, roll);
+        var isCovered = trim.Vertices.ConvertAll(vertex => bath.Distance(vertex.Position) < CoatThickness);
+        var kept = trim.Indices.Chunk(3).Where(triangle => !triangle.All(i => isCovered[i])).SelectMany(i => i).ToList();
+        trim.Indices.Clear();
+        trim.Indices.AddRange(kept);
+        return Meshes.Join(sculpture.PaintedBody().Turned(0, 0, roll), trim);
+    }
 
     private MeshData OutsideOfCoat()
     {

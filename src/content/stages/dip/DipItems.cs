@@ -81,7 +81,7 @@ internal static class DipItems
     private static Node AddCoated(StageBuilder stage, Node body, DipModel model)
     {
         var coated = body.AddChild(new Node("Coated") { Active = false });
-        coated.AddMesh("Bare", model.Bare, model.Material);
+        coated.AddMesh("Bare", model.Covered, model.Material);
         var coat = stage.OfChocolate(coated.AddMesh("Coat", model.Coat, Materials.Glazed));
         (coat.Node.Tag, coat.Node.Layer) = (Tags.Chocolate, Layers.Chocolate);
         coat.Node.Add(new MeshCollider(model.Skin) { Meets = LayerSet.Of(Layers.Topping) });
