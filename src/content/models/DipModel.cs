@@ -53,7 +53,7 @@ public sealed class DipModel
     /// <summary>The item itself, painted in its vertices. It stays on show inside the coat.</summary>
     public Mesh Bare { get; }
 
-    /// <summary><see cref="Bare"/> as it shows inside the coat: seeds, strings and icing that the chocolate covers are left out.</summary>
+    /// <summary><see cref="Bare"/> as it shows inside the coat, without the seeds, strings and icing that the coat covers.</summary>
     public Mesh Covered { get; }
 
     public Material Material { get; }
@@ -79,6 +79,14 @@ public sealed class DipModel
 
     /// <summary>Whether it is held on a stick, rather than by itself.</summary>
     public bool OnStick { get; init; }
+
+    /// <summary>Whether it is flat and round enough to be sprinkled and shown lying on its back, coat up.</summary>
+    public bool LiesFlat { get; init; }
+
+    /// <summary>How it is rolled through its topping, or nothing if it is sprinkled.</summary>
+    internal Rolling? Rolled { get; init; }
+
+    internal DipPath Path { get; init; } = new();
 
     /// <summary>Stands the item the right way up.</summary>
     public Vector3 UprightAngles { get; }

@@ -41,7 +41,8 @@ internal static class Creases
         return sharpest;
     }
 
-    private static Vector3 Welded(MeshData mesh, int index) => Vector3.Round(mesh.Vertices[mesh.Indices[index]].Position * 1e4f) / 1e4f;
+    private static Vector3 Welded(MeshData mesh, int index) =>
+        Vector3.Round(mesh.Vertices[mesh.Indices[index]].Position * 1e4f) / 1e4f;
 
     private static int Compare(Vector3 a, Vector3 b) => (a.X, a.Y, a.Z).CompareTo((b.X, b.Y, b.Z));
 }

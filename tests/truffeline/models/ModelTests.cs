@@ -24,7 +24,8 @@ public class ModelTests : Sandbox
     public void TheCoatHidesTheDippedEndAndLeavesTheRestBare(SkinItem item)
     {
         var model = DipModels.Of(item);
-        var dipped = model.Covered.Data.Vertices.Select(vertex => vertex.Position).Where(point => point.Y < model.CoatLine - 0.15f);
+        var dipped =
+            model.Covered.Data.Vertices.Select(vertex => vertex.Position).Where(point => point.Y < model.CoatLine - 0.15f);
 
         Assert.DoesNotContain(dipped, point => model.CoatField.Distance(point) > DipModel.CoatThickness / 2);
         Assert.True(model.Covered.Bounds.Max.Y > model.CoatLine + 0.2f, "Nothing of the item shows above its coat.");

@@ -22,7 +22,8 @@ internal static class DipItems
 
     public static DipTarget Add(StageBuilder stage, Node items, ItemButtonID button)
     {
-        var (item, model, path) = (button.Item, DipModels.Of(button.Item), DipPath.Of(button.Item));
+        var (item, model) = (button.Item, DipModels.Of(button.Item));
+        var path = model.Path;
         var node = items.AddChild(new Node($"{item}") { Active = false });
         var axis = node.AddChild("Axis");
         var body = axis.AddChild(new Node("Body") { LocalScale = new(Scale) });
@@ -41,12 +42,12 @@ internal static class DipItems
         return node.Add(new DipTarget
         {
             button = button.Node.Get<Button>(),
-            isRotateType = RollingTray.Takes(item),
+            isRotateType = model.Rolled is not null,
             before = body.AddMesh("Bare", model.Bare, model.Material).Node,
             after = coated,
             dropPos = dripPoint,
             chocolateShrinker = Drip.AddSurplus(stage, dripPoint),
-            dipTargetCollider = RollingTray.AddPickUp(node, body, item),
+            dipTargetCollider = RollingTray.AddPickUp(node, body, model.Rolled),
             axisY = axis,
             movedAxisYAngleY = 360 * path.Twirls,
             axisYAngleCurve = new Curve((Sunk, 0), (Lifted, 1)),
