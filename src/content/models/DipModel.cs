@@ -16,8 +16,17 @@ public sealed class DipModel
 
     private const float ChipLift = 0.018f;
 
+    /// <summary>How far <see cref="Ripple"/> reaches above and below the coat line.</summary>
+    private const float Wave = 0.065f;
+
+    /// <summary>Farther than any item reaches from its middle.</summary>
+    private const float Reach = 10;
+
     /// <summary>What lies below the wavy line up to which the item is dipped.</summary>
     private readonly Shape bath;
+
+    /// <summary>How many of the indices of <see cref="Bare"/> belong to the item's body; those of its trim follow them.</summary>
+    private int bodyIndices;
 
     /// <param name="sculpture">The item, upright.</param>
     /// <param name="roll">The turn about z from upright to the dipping pose.</param>
@@ -31,9 +40,11 @@ public sealed class DipModel
         Material = material;
         UprightAngles = new(0, 0, -roll);
         DisplayAngles = shownFrom with { Z = shownFrom.Z - roll };
-        Bare = new(() => sculpture.Painted().Turned(0, 0, roll));
+        Bare = new(() => Dressed(sculpture, roll));
 
-        bath = Shape.Boundless(p => (p.Y - coatLine - Ripple(p)) * 0.9f);
+        // Bounded above by the highest ripple, so that the coat is meshed over its own height rather than the item's.
+        var surface = new Bounds(new(-Reach), new(Reach, coatLine + CoatThickness + Wave, Reach));
+        bath = new(surface, p => (p.Y - coatLine - Ripple(p)) * 0.9f);
 
         // The lip is rounded over no more than the coat's own thickness, so that a thin heel or fin is not swollen where the
         // chocolate ends. Glints show only where a surface curves, so the coat swells a little even on a flat item, by far
@@ -41,7 +52,7 @@ public sealed class DipModel
         CoatField = Field.Offset(CoatThickness).Displaced(0.004f, p => Trims.Lumps(p * 1.3f))
             .Intersect(bath, CoatThickness).Painted(Color.White);
         Coat = CoatField.ToMesh(CoatCell, 0.3f);
-        Covered = new(() => WithoutCoveredTrim(sculpture, roll));
+        Covered = new(WithoutCoveredTrim) { IsOnlyDrawn = true };
         Skin = new(OutsideOfCoat);
         Hull = Field.Offset(CoatThickness).ToMesh(0.1f);
     }
@@ -94,15 +105,33 @@ public sealed class DipModel
     /// <summary>Shows the item at its best to a level camera looking along +z.</summary>
     public Vector3 DisplayAngles { get; }
 
-    private MeshData WithoutCoveredTrim(Sculpture sculpture, float roll)
+    private MeshData Dressed(Sculpture sculpture, float roll)
+    {
+        var body = sculpture.PaintedBody().Turned(0, 0, roll);
+        bodyIndices = body.Indices.Count;
+        return body.Append(Meshes.Join(sculpture.Trim()).Turned(0, 0, roll));
+    }
+
+    /// <summary>Made from <see cref="Bare"/>, which is kept, so that it is quick to make again once the driver holds it.</summary>
+    private MeshData WithoutCoveredTrim()
     {
         // A thin coat would let the tips of seeds, icing and strings show through in specks; the chocolate covers them.
-        var trim = Meshes.Join(sculpture.Trim()).Turned(0, 0, roll);
-        var isCovered = trim.Vertices.ConvertAll(vertex => bath.Distance(vertex.Position) < CoatThickness);
-        var kept = trim.Indices.Chunk(3).Where(triangle => !triangle.All(i => isCovered[i])).SelectMany(i => i).ToList();
-        trim.Indices.Clear();
-        trim.Indices.AddRange(kept);
-        return Meshes.Join(sculpture.PaintedBody().Turned(0, 0, roll), trim);
+        var bare = Bare.Data;
+        var covered = new MeshData();
+        covered.Vertices.AddRange(bare.Vertices);
+        covered.Indices.AddRange(bare.Indices.GetRange(0, bodyIndices));
+        for (var i = bodyIndices; i < bare.Indices.Count; i += 3)
+        {
+            var (a, b, c) = (bare.Indices[i], bare.Indices[i + 1], bare.Indices[i + 2]);
+            if (!(IsCovered(bare.Vertices[a]) && IsCovered(bare.Vertices[b]) && IsCovered(bare.Vertices[c])))
+            {
+                covered.AddTriangle(a, b, c);
+            }
+        }
+
+        return covered;
+
+        bool IsCovered(Vertex vertex) => bath.Distance(vertex.Position) < CoatThickness;
     }
 
     private MeshData OutsideOfCoat()
