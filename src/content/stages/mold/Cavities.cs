@@ -11,11 +11,12 @@ internal static class Cavities
 
     private static readonly ConcurrentDictionary<SkinItem, Mesh> Domes = new();
 
-    private static readonly Mesh Puddle =
-        new(() => Meshes.Lathe([new(0.2f, -0.005f), new(0.18f, 0.035f), new(0.13f, 0.05f), new(0, 0.052f)], 14));
+    private static readonly Vector2[] PuddleSide = [new(0.2f, -0.005f), new(0.18f, 0.035f), new(0.13f, 0.05f), new(0, 0.052f)];
+    private static readonly Vector2[] RippleSide = [new(0.3f, -0.03f), new(0.24f, 0.025f), new(0.16f, 0.03f), new(0, 0.07f)];
 
-    private static readonly Mesh Ripple =
-        new(() => Meshes.Lathe([new(0.3f, -0.03f), new(0.24f, 0.025f), new(0.16f, 0.03f), new(0, 0.07f)], 14));
+    // Smoothed and turned finely, since a spill is seen from close by and a facet would show in its gloss.
+    private static readonly Mesh Puddle = new(() => Meshes.Lathe(Polyline.Smooth(PuddleSide), 40));
+    private static readonly Mesh Ripple = new(() => Meshes.Lathe(Polyline.Smooth(RippleSide), 40));
 
     public static Mold ForPiece(StageBuilder stage, SkinItem shape)
     {
