@@ -106,7 +106,7 @@ internal static class ShakerStep
                 item = topping,
                 kind = kind,
                 normalDirection = ObjectNormalDirection.Up,
-                footprint = Math.Max(size.X, size.Z) / 2,
+                footprint = new Vector2(size.X, size.Z) / 2,
             });
         }
 

@@ -6,8 +6,11 @@ public sealed class Chip : Behaviour
     private const float RayHeight = 5;
     private const float RayLength = 30;
 
-    /// <summary>How far off the plane of its landing the coat may fall away under a chip's edge, in shares of its footprint.</summary>
+    /// <summary>How far below the plane of its landing the coat may fall away under a chip's edge, in shares of its reach there.</summary>
     private const float Bend = 0.25f;
+
+    /// <summary>How far above the plane the coat may rise under a chip's edge, in shares of its reach there.</summary>
+    private const float Rise = 0.125f;
 
     /// <summary>How near to another's the middle of a chip may land, in shares of its footprint.</summary>
     private const float Spacing = 0.4f;
@@ -22,10 +25,10 @@ public sealed class Chip : Behaviour
     public float floorY = -1;
 
     /// <summary>
-    /// How far from its middle the chip covers the surface it lies on. A chip whose cover would not lie on the coat, or would
-    /// lie mostly on another chip's, is not kept; with none, every chip that lands is.
+    /// How far from its middle the chip covers the surface it lies on, along its own x and z. A chip whose cover would not lie
+    /// on the coat, or would lie mostly on another chip's, is not kept; with none, every chip that lands is.
     /// </summary>
-    public float footprint;
+    public Vector2 footprint;
 
     private Body body = null!;
     private bool isSucked;
@@ -79,8 +82,17 @@ public sealed class Chip : Behaviour
         }
 
         var toppings = hit.Node.FindAbove<ToppingOnDipTarget>();
-        if (toppings is { IsFull: true } || !LiesOnCoat(hit) || IsCrowded(hit.Point, toppings))
+        if (toppings is { IsFull: true } || IsCrowded(hit.Point, toppings))
         {
+            return;
+        }
+
+        // Its ends are looked for where they would lie, so a long chip may lie along a narrow heel or strap.
+        var falling = Node.Rotation;
+        LookAt(hit.Normal);
+        if (!LiesOnCoat(hit))
+        {
+            Node.Rotation = falling;
             return;
         }
 
@@ -90,39 +102,43 @@ public sealed class Chip : Behaviour
         Node.Get<Collider>().Destroy();
         Node.Position = hit.Point;
         toppings?.SetTopping(this);
-        LookAt(hit.Normal);
         ShowEffectOn(other.Node);
     }
 
-    /// <summary>Whether the coat is under the whole of the chip, as it would lie flat where it landed.</summary>
+    /// <summary>Whether the coat is under the whole of the chip as it lies along the surface where it landed.</summary>
     private bool LiesOnCoat(in RayHit hit)
     {
-        if (footprint <= 0)
+        if (footprint == Vector2.Zero)
         {
             return true;
         }
 
+        // Along the plane of the landing: the chip's slight tilt is its look, not where it lies.
         var (point, normal) = (hit.Point, hit.Normal);
-        var across = Vector3.Cross(normal, MathF.Abs(normal.Y) < 0.9f ? Vector3.UnitY : Vector3.UnitX).Direction();
-        var along = Vector3.Cross(normal, across);
-        return IsOnCoat(across) && IsOnCoat(-across) && IsOnCoat(along) && IsOnCoat(-along);
+        var (right, forward) = (Along(Node.Right), Along(Node.Forward));
+        return IsUnder(right * footprint.X) && IsUnder(-right * footprint.X) && IsUnder(forward * footprint.Y)
+            && IsUnder(-forward * footprint.Y);
 
-        bool IsOnCoat(Vector3 side)
+        Vector3 Along(Vector3 axis) => (axis - normal * Vector3.Dot(axis, normal)).Direction();
+
+        // The coat may fall away a little under an end, but rise over it by less, lest the end sink into the coat.
+        bool IsUnder(Vector3 end)
         {
-            var slack = Bend * footprint;
-            var towards = new Ray(point + side * footprint + normal * slack, -normal);
-            return Physics.Cast(towards, out _, LayerSet.Of(Layers.Chocolate), 2 * slack, withTriggers: false);
+            var reach = end.Length();
+            var above = Rise * reach;
+            var towards = new Ray(point + end + normal * above, -normal);
+            return Physics.Cast(towards, out _, LayerSet.Of(Layers.Chocolate), above + Bend * reach, withTriggers: false);
         }
     }
 
     private bool IsCrowded(Vector3 place, ToppingOnDipTarget? toppings)
     {
-        if (toppings is null || footprint <= 0)
+        if (toppings is null || footprint == Vector2.Zero)
         {
             return false;
         }
 
-        var (nearest, stuck) = (Spacing * footprint, toppings.ToppingsList);
+        var (nearest, stuck) = (Spacing * MathF.Max(footprint.X, footprint.Y), toppings.ToppingsList);
         for (var i = 0; i < stuck.Count; i++)
         {
             if (Vector3.DistanceSquared(stuck[i].Node.Position, place) < nearest * nearest)
