@@ -6,11 +6,14 @@ public sealed class Chip : Behaviour
     private const float RayHeight = 5;
     private const float RayLength = 30;
 
-    /// <summary>How far below the plane of its landing the coat may fall away under a chip's edge, in shares of its reach there.</summary>
+    /// <summary>How far below the chip the coat may fall away under its edge, in shares of its reach there.</summary>
     private const float Bend = 0.25f;
 
     /// <summary>How far above the plane the coat may rise under a chip's edge, in shares of its reach there.</summary>
     private const float Rise = 0.125f;
+
+    /// <summary>How far the coat may lie below the chip's middle, or off the plane of its landing at an end, in shares of its reach.</summary>
+    private const float Bridge = 0.8f;
 
     /// <summary>How near to another's the middle of a chip may land, in shares of its footprint.</summary>
     private const float Spacing = 0.4f;
@@ -90,7 +93,7 @@ public sealed class Chip : Behaviour
         // Its ends are looked for where they would lie, so a long chip may lie along a narrow heel or strap.
         var falling = Node.Rotation;
         LookAt(hit.Normal);
-        if (!LiesOnCoat(hit))
+        if (!LiesOnCoat(hit, out var rest, out var up))
         {
             Node.Rotation = falling;
             return;
@@ -100,14 +103,19 @@ public sealed class Chip : Behaviour
         body.Frozen = Freeze.All;
         body.Destroy();
         Node.Get<Collider>().Destroy();
-        Node.Position = hit.Point;
+        (Node.Position, Node.Rotation) = (rest, Turn(hit.Normal, up) * Node.Rotation);
         toppings?.SetTopping(this);
         ShowEffectOn(other.Node);
     }
 
-    /// <summary>Whether the coat is under the whole of the chip as it lies along the surface where it landed.</summary>
-    private bool LiesOnCoat(in RayHit hit)
+    /// <summary>
+    /// Whether the coat is under the whole of the chip as it rests where it landed: along the plane of the coat under its ends,
+    /// on the highest of the coat there and under its middle, so that it sinks into nothing, lies across a hollow narrower than
+    /// itself, and hangs over no place that falls away.
+    /// </summary>
+    private bool LiesOnCoat(in RayHit hit, out Vector3 rest, out Vector3 up)
     {
+        (rest, up) = (hit.Point, hit.Normal);
         if (footprint == Vector2.Zero)
         {
             return true;
@@ -116,19 +124,51 @@ public sealed class Chip : Behaviour
         // Along the plane of the landing: the chip's slight tilt is its look, not where it lies.
         var (point, normal) = (hit.Point, hit.Normal);
         var (right, forward) = (Along(Node.Right), Along(Node.Forward));
-        return IsUnder(right * footprint.X) && IsUnder(-right * footprint.X) && IsUnder(forward * footprint.Y)
-            && IsUnder(-forward * footprint.Y);
+        ReadOnlySpan<Vector3> ends = [right * footprint.X, -right * footprint.X, forward * footprint.Y, -forward * footprint.Y];
+        Span<Vector3> under = stackalloc Vector3[ends.Length];
+        for (var i = 0; i < ends.Length; i++)
+        {
+            var reach = Bridge * ends[i].Length();
+            var towards = new Ray(point + ends[i] + normal * reach, -normal);
+            if (!Physics.Cast(towards, out var found, LayerSet.Of(Layers.Chocolate), 2 * reach, withTriggers: false))
+            {
+                return false;
+            }
+
+            under[i] = found.Point;
+        }
+
+        up = Vector3.Cross(under[2] - under[3], under[0] - under[1]).Direction();
+        up = Vector3.Dot(up, normal) < 0 ? -up : up;
+        var middle = (under[0] + under[1] + under[2] + under[3]) / 4;
+        var top = Vector3.Dot(point - middle, up);
+        for (var i = 0; i < ends.Length; i++)
+        {
+            top = MathF.Max(top, Vector3.Dot(under[i] - middle, up));
+        }
+
+        for (var i = 0; i < ends.Length; i++)
+        {
+            if (Vector3.Dot(under[i] - middle, up) < top - Bend * ends[i].Length())
+            {
+                return false;
+            }
+        }
+
+        var below = top - Vector3.Dot(point - middle, up);
+        rest = point + up * below;
+        return below <= Bridge * MathF.Min(footprint.X, footprint.Y);
 
         Vector3 Along(Vector3 axis) => (axis - normal * Vector3.Dot(axis, normal)).Direction();
+    }
 
-        // The coat may fall away a little under an end, but rise over it by less, lest the end sink into the coat.
-        bool IsUnder(Vector3 end)
-        {
-            var reach = end.Length();
-            var above = Rise * reach;
-            var towards = new Ray(point + end + normal * above, -normal);
-            return Physics.Cast(towards, out _, LayerSet.Of(Layers.Chocolate), above + Bend * reach, withTriggers: false);
-        }
+    /// <summary>The least turn that takes one direction to another.</summary>
+    private static Quaternion Turn(Vector3 from, Vector3 to)
+    {
+        var axis = Vector3.Cross(from, to);
+        var sine = axis.Length();
+        return sine < 1e-5f ? Quaternion.Identity
+            : Quaternion.CreateFromAxisAngle(axis / sine, MathF.Atan2(sine, Vector3.Dot(from, to)));
     }
 
     private bool IsCrowded(Vector3 place, ToppingOnDipTarget? toppings)
