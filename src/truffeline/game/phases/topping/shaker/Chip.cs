@@ -9,10 +9,7 @@ public sealed class Chip : Behaviour
     /// <summary>How far below the chip the coat may fall away under its edge, in shares of its reach there.</summary>
     private const float Bend = 0.25f;
 
-    /// <summary>How far above the plane the coat may rise under a chip's edge, in shares of its reach there.</summary>
-    private const float Rise = 0.125f;
-
-    /// <summary>How far the coat may lie below the chip's middle, or off the plane of its landing at an end, in shares of its reach.</summary>
+    /// <summary>How far, in shares of its reach, the coat may lie under a resting chip's middle or off its plane.</summary>
     private const float Bridge = 0.8f;
 
     /// <summary>How near to another's the middle of a chip may land, in shares of its footprint.</summary>
