@@ -19,6 +19,7 @@ public static class Game
             {
                 model.Bare.Prepare();
                 model.Coat.Prepare();
+                model.Covered.Prepare();
             }
 
             foreach (var model in VipModels.Items.Select(VipModels.Of))

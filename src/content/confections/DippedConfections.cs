@@ -14,7 +14,7 @@ public static class DippedConfections
     {
         var model = DipModels.Of(item);
         var node = new Node($"{item}");
-        node.AddMesh("Bare", model.Bare, model.Material);
+        node.AddMesh("Bare", model.Covered, model.Material);
         node.Add(new MaterialPack { renderers = [node.AddMesh("Coat", model.Coat, Materials.Glazed)] });
         if (model.OnStick)
         {

@@ -28,7 +28,7 @@ internal static class OrderIcons
     {
         var model = DipModels.Of(recipe.Base);
         var item = new Node($"{recipe.Base}") { LocalAngles = model.DisplayAngles };
-        item.AddMesh("Bare", model.Bare, model.Material);
+        item.AddMesh("Bare", model.Covered, model.Material);
         item.AddMesh("Coat", model.Coat, Chocolates.Of(recipe.Chocolate).Set);
         foreach (var chip in DippedConfections.Describe(recipe).Toppings)
         {

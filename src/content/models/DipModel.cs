@@ -8,10 +8,25 @@ namespace Truffeline.Content;
 /// </summary>
 public sealed class DipModel
 {
-    /// <summary>How far the coat stands off the item.</summary>
-    public const float CoatThickness = 0.05f;
+    /// <summary>How far the coat stands off the item: about a seventieth of its size, thin enough to keep its details.</summary>
+    public const float CoatThickness = 0.03f;
+
+    /// <summary>The finest cell of a coat, so that heels, spoilers and fins keep their shape under it.</summary>
+    private const float CoatCell = 0.03f;
 
     private const float ChipLift = 0.018f;
+
+    /// <summary>How far <see cref="Ripple"/> reaches above and below the coat line.</summary>
+    private const float Wave = 0.065f;
+
+    /// <summary>Farther than any item reaches from its middle.</summary>
+    private const float Reach = 10;
+
+    /// <summary>What lies below the wavy line up to which the item is dipped.</summary>
+    private readonly Shape bath;
+
+    /// <summary>How many of the indices of <see cref="Bare"/> belong to the item's body; those of its trim follow them.</summary>
+    private int bodyIndices;
 
     /// <param name="sculpture">The item, upright.</param>
     /// <param name="roll">The turn about z from upright to the dipping pose.</param>
@@ -25,14 +40,19 @@ public sealed class DipModel
         Material = material;
         UprightAngles = new(0, 0, -roll);
         DisplayAngles = shownFrom with { Z = shownFrom.Z - roll };
-        Bare = new(() => sculpture.Painted().Turned(0, 0, roll));
+        Bare = new(() => Dressed(sculpture, roll));
 
-        var bath = Shape.Boundless(p => (p.Y - coatLine - Ripple(p)) * 0.9f);
+        // Bounded above by the highest ripple, so that the coat is meshed over its own height rather than the item's.
+        var surface = new Bounds(new(-Reach), new(Reach, coatLine + CoatThickness + Wave, Reach));
+        bath = new(surface, p => (p.Y - coatLine - Ripple(p)) * 0.9f);
 
-        // Glints show only where a surface curves, so the coat swells a little even on a flat item.
-        CoatField = Field.Offset(CoatThickness + 0.012f).Displaced(0.026f, p => Trims.Lumps(p * 1.3f))
-            .Intersect(bath, 0.06f).Painted(Color.White);
-        Coat = CoatField.ToMesh(0.045f, 0.3f);
+        // The lip is rounded over no more than the coat's own thickness, so that a thin heel or fin is not swollen where the
+        // chocolate ends. Glints show only where a surface curves, so the coat swells a little even on a flat item, by far
+        // less than any detail.
+        CoatField = Field.Offset(CoatThickness).Displaced(0.004f, p => Trims.Lumps(p * 1.3f))
+            .Intersect(bath, CoatThickness).Painted(Color.White);
+        Coat = CoatField.ToMesh(CoatCell, 0.3f);
+        Covered = new(WithoutCoveredTrim) { IsOnlyDrawn = true };
         Skin = new(OutsideOfCoat);
         Hull = Field.Offset(CoatThickness).ToMesh(0.1f);
     }
@@ -43,6 +63,9 @@ public sealed class DipModel
 
     /// <summary>The item itself, painted in its vertices. It stays on show inside the coat.</summary>
     public Mesh Bare { get; }
+
+    /// <summary><see cref="Bare"/> as it shows inside the coat, without the seeds, strings and icing that the coat covers.</summary>
+    public Mesh Covered { get; }
 
     public Material Material { get; }
 
@@ -68,11 +91,48 @@ public sealed class DipModel
     /// <summary>Whether it is held on a stick, rather than by itself.</summary>
     public bool OnStick { get; init; }
 
+    /// <summary>Whether it is flat and round enough to be sprinkled and shown lying on its back, coat up.</summary>
+    public bool LiesFlat { get; init; }
+
+    /// <summary>How it is rolled through its topping, or nothing if it is sprinkled.</summary>
+    internal Rolling? Rolled { get; init; }
+
+    internal DipPath Path { get; init; } = new();
+
     /// <summary>Stands the item the right way up.</summary>
     public Vector3 UprightAngles { get; }
 
     /// <summary>Shows the item at its best to a level camera looking along +z.</summary>
     public Vector3 DisplayAngles { get; }
+
+    private MeshData Dressed(Sculpture sculpture, float roll)
+    {
+        var body = sculpture.PaintedBody().Turned(0, 0, roll);
+        bodyIndices = body.Indices.Count;
+        return body.Append(Meshes.Join(sculpture.Trim()).Turned(0, 0, roll));
+    }
+
+    /// <summary>Made from <see cref="Bare"/>, which is kept, so that it is quick to make again once the driver holds it.</summary>
+    private MeshData WithoutCoveredTrim()
+    {
+        // A thin coat would let the tips of seeds, icing and strings show through in specks; the chocolate covers them.
+        var bare = Bare.Data;
+        var covered = new MeshData();
+        covered.Vertices.AddRange(bare.Vertices);
+        covered.Indices.AddRange(bare.Indices.GetRange(0, bodyIndices));
+        for (var i = bodyIndices; i < bare.Indices.Count; i += 3)
+        {
+            var (a, b, c) = (bare.Indices[i], bare.Indices[i + 1], bare.Indices[i + 2]);
+            if (!(IsCovered(bare.Vertices[a]) && IsCovered(bare.Vertices[b]) && IsCovered(bare.Vertices[c])))
+            {
+                covered.AddTriangle(a, b, c);
+            }
+        }
+
+        return covered;
+
+        bool IsCovered(Vertex vertex) => bath.Distance(vertex.Position) < CoatThickness;
+    }
 
     private MeshData OutsideOfCoat()
     {

@@ -1,43 +1,105 @@
 using Kestrow;
 using Truffeline.Platform.Modelling;
+using static Kestrow.SkinItem;
 
 namespace Truffeline.Content;
 
-/// <summary>The foods and the sugar figures that can be dipped.</summary>
+/// <summary>The foods and sugar figures that can be dipped, each with all that makes it what it is.</summary>
 public static class DipModels
 {
     private static readonly Dictionary<SkinItem, Lazy<DipModel>> Models = new()
     {
-        [SkinItem.dip_apple] = new(() => new(Fruit.Apple(), 0, 0.2f, new(-14, 0, 0), Materials.Glazed) { OnStick = true }),
-        [SkinItem.dip_banana] = new(() => new(Fruit.Banana(), 180, -0.02f, new(-8, 0, -14), Materials.Satin)),
-        [SkinItem.dip_doughnut] = new(() => new(Bakes.Doughnut(), 180, -0.1f, new(-36, 0, 0), Materials.Satin)
-        {
-            StickFoot = new(0.63f, 0, 0),
-        }),
-        [SkinItem.dip_orange] = new(() => new(Fruit.Orange(), 0, -0.02f, new(-8, -16, 24), Materials.Glazed)),
-        [SkinItem.dip_pretzel] = new(() => new(Bakes.Pretzel(), 0, 0, new(-6, -10, 8), Materials.Satin)
-        {
-            StickFoot = new(0, 0.15f, 0),
-        }),
-        [SkinItem.dip_strawberry] = new(() => new(Fruit.Strawberry(), 0, 0.18f, new(-14, 0, -12), Materials.Glazed)
+        [dip_apple] = new(() => new(Fruit.Apple(), roll: 0, coatLine: 0.2f, shownFrom: new(-14, 0, 0), Materials.Glazed)
         {
             OnStick = true,
+            Rolled = new(Tip: 66, Height: 1.3f),
+            Path = new() { Roll = [12, 0, -12, 0], Pitch = [0, 12, 0, -12], Twirls = 2 },
         }),
-        [SkinItem.dip_cookie] = new(() => new(Bakes.Cookie(), 0, 0, new(-8, -16, 24), Materials.Matte)),
-        [SkinItem.dip_softcream] = new(() => new(Bakes.SoftCream(), 180, -0.1f, new(-8, 0, -10), Materials.Matte)),
-        [SkinItem.dip_waffle] = new(() => new(Bakes.Waffle(), 25, 0, new(-10, -16, 10), Materials.Matte)),
-        [SkinItem.dip_guitar] = new(() => Figure(Guitar.Sculpt(), 0, -0.36f, new(-4, -18, -28))),
-        [SkinItem.dip_highheel] = new(() => Figure(HighHeel.Sculpt(), 0, -0.02f, new(-14, -18, 0), new(0, -0.42f, 0))),
-        [SkinItem.dip_car] = new(() => Figure(SportsCar.Sculpt(), -70, 0.1f, new(-12, -28, 4))),
-        [SkinItem.dip_shark] = new(() => Figure(Shark.Sculpt(), -70, 0.05f, new(-2, -18, -10))),
-        [SkinItem.dip_trex] = new(() => Figure(Trex.Sculpt(), -25, -0.02f, new(-6, -20, 0))),
-        [SkinItem.dip_unicorn] = new(() => Figure(Unicorn.Sculpt(), -22, 0.05f, new(-6, -20, 0))),
+        [dip_banana] =
+            new(() => new(Fruit.Banana(), roll: 180, coatLine: -0.02f, shownFrom: new(-8, 0, -14), Materials.Satin)
+            {
+                Rolled = new(Tip: 76, Height: 0.85f),
+                Path = new() { Sway = [0.7f, -0.7f, 0.5f], Roll = [-20, 20, -12], Twirls = 1 },
+            }),
+        [dip_doughnut] =
+            new(() => new(Bakes.Doughnut(), roll: 180, coatLine: -0.1f, shownFrom: new(-36, 0, 0), Materials.Satin)
+            {
+                StickFoot = new(0.63f, 0, 0),
+                LiesFlat = true,
+                Path = new() { Sway = [-0.3f, 0.3f], Pitch = [9, -9, 9, -9], Roll = [-8, 8, -8], Twirls = 1 },
+            }),
+        [dip_orange] =
+            new(() => new(Fruit.Orange(), roll: 0, coatLine: -0.02f, shownFrom: new(-8, -16, 24), Materials.Glazed)
+            {
+                Path = new() { Sway = [-0.5f, 0.5f, -0.3f], Roll = [28, -28, 16] },
+            }),
+        [dip_pretzel] =
+            new(() => new(Bakes.Pretzel(), roll: 0, coatLine: 0, shownFrom: new(-6, -10, 8), Materials.Satin)
+            {
+                StickFoot = new(0, 0.15f, 0),
+                Path = new() { Sway = [0.35f, -0.35f], Pitch = [-24, 24, -12], Twirls = 1 },
+            }),
+        [dip_strawberry] =
+            new(() => new(Fruit.Strawberry(), roll: 0, coatLine: 0.18f, shownFrom: new(-14, 0, -12), Materials.Glazed)
+            {
+                OnStick = true,
+                Path = new() { Sway = [-0.5f, 0.5f, -0.3f], Roll = [14, -14, 8], Twirls = 1 },
+            }),
+        [dip_cookie] = new(() => new(Bakes.Cookie(), roll: 0, coatLine: 0, shownFrom: new(-8, -16, 24), Materials.Matte)
+        {
+            Path = new() { Bob = [0, 0.55f, -0.1f, 0.55f, 0], Roll = [10, -10] },
+        }),
+        [dip_softcream] =
+            new(() => new(Bakes.SoftCream(), roll: 180, coatLine: -0.1f, shownFrom: new(-8, 0, -10), Materials.Matte)
+            {
+                Rolled = new(Tip: 74, Height: 0.85f),
+                Path = new() { Bob = [-0.1f, 0.6f, -0.1f], Twirls = 2 },
+            }),
+        [dip_waffle] =
+            new(() => new(Bakes.Waffle(), roll: 25, coatLine: 0, shownFrom: new(-10, -16, 10), Materials.Matte)
+            {
+                Path = new() { Sway = [-0.5f, 0.5f], Bob = [0, 0.4f, 0], Yaw = [35, -35] },
+            }),
+        [dip_guitar] =
+            new(() => new(Guitar.Sculpt(), roll: 0, coatLine: -0.36f, shownFrom: new(-4, -18, -28), Materials.Glazed)
+            {
+                OnStick = true,
+                Path = new() { Sway = [0.4f, -0.4f, 0.4f, -0.4f], Roll = [16, -16, 16, -16] },
+            }),
+        [dip_highheel] =
+            new(() => new(HighHeel.Sculpt(), roll: 0, coatLine: -0.02f, shownFrom: new(-14, -18, 0), Materials.Glazed)
+            {
+                OnStick = true,
+                StickFoot = new(0, -0.42f, 0),
+                Path = new() { Bob = [0, 0.3f, 0, 0.3f, 0], Roll = [-14, 10, -14], Yaw = [30, -30] },
+            }),
+        [dip_car] =
+            new(() => new(SportsCar.Sculpt(), roll: -70, coatLine: 0.1f, shownFrom: new(-12, -28, 4), Materials.Glazed)
+            {
+                OnStick = true,
+                Path = new() { Sway = [0.7f, -0.7f], Roll = [-18, 18], Twirls = 1 },
+            }),
+        [dip_shark] =
+            new(() => new(Shark.Sculpt(), roll: -70, coatLine: 0.05f, shownFrom: new(-2, -18, -10), Materials.Glazed)
+            {
+                OnStick = true,
+                Path = new() { Sway = [-0.8f, 0.8f, -0.5f], Roll = [22, -22, 14], Yaw = [-40, 40, -40, 40] },
+            }),
+        [dip_trex] =
+            new(() => new(Trex.Sculpt(), roll: -25, coatLine: -0.02f, shownFrom: new(-6, -20, 0), Materials.Glazed)
+            {
+                OnStick = true,
+                Path = new() { Sway = [-0.3f, 0.3f], Bob = [0, 0.45f, -0.1f, 0.45f, -0.1f], Yaw = [-28, 28, -28] },
+            }),
+        [dip_unicorn] =
+            new(() => new(Unicorn.Sculpt(), roll: -22, coatLine: 0.05f, shownFrom: new(-6, -20, 0), Materials.Glazed)
+            {
+                OnStick = true,
+                Path = new() { Sway = [-0.45f, 0.45f], Bob = [0, 0.35f, 0, 0.35f, 0], Roll = [10, -10, 10, -10] },
+            }),
     };
 
     public static IReadOnlyCollection<SkinItem> Items => Models.Keys;
 
     public static DipModel Of(SkinItem item) => Models[item].Value;
-
-    private static DipModel Figure(Sculpture sculpture, float roll, float coatLine, Vector3 shownFrom, Vector3 foot = default) =>
-        new(sculpture, roll, coatLine, shownFrom, Materials.Glazed) { OnStick = true, StickFoot = foot };
 }

@@ -19,6 +19,9 @@ public sealed class Sculpture(params Shape[] parts)
 
     public MeshData Painted() => Meshes.Join([.. parts.Select(Visible), .. Trim()]);
 
+    /// <summary>The parts of <see cref="Painted"/> without the trim.</summary>
+    public MeshData PaintedBody() => Meshes.Join(parts.Select(Visible));
+
     /// <summary>Cast in one piece. Dark paint is left as a slightly deeper tone, so that eyes and windows still show.</summary>
     public MeshData Cast() => Meshes.Join(Cast(Field), CastTrim());
 

@@ -13,7 +13,12 @@ public static class ToppingModels
 
     private static readonly Dictionary<SkinItem, ToppingModel> Models = new()
     {
-        [SkinItem.topping_almond] = Chips(Almond, Materials.Matte, Color.Hex(0xC9803F), Color.Hex(0xDA9A58), Color.Hex(0xB86E33)),
+        // Almonds are so large that as many of them as of the rest would bury the chocolate.
+        [SkinItem.topping_almond] =
+            Chips(Almond, Materials.Matte, Color.Hex(0xC9803F), Color.Hex(0xDA9A58), Color.Hex(0xB86E33)) with
+            {
+                StickingChance = 0.26f,
+            },
         [SkinItem.topping_coconuts] = Chips(Shred, Materials.Matte, Color.White, Color.Hex(0xFFF6E4), Color.Hex(0xF3DDB4)),
         [SkinItem.topping_heart] = Chips(Heart, Materials.Satin, Color.Hex(0xF2385A), Color.Hex(0xFF8FB8), Color.Hex(0xFFE3EC)),
         [SkinItem.topping_star_color] = Chips(Star, Materials.Satin, Candy),
@@ -22,7 +27,8 @@ public static class ToppingModels
         [SkinItem.topping_marble] = Chips(() => Meshes.Sphere(0.085f, 12).Scaled(1, 0.52f, 1), Materials.Glazed, Bright),
         [SkinItem.topping_star_gold] = Chips(Star, Materials.Gold, Color.White),
         [SkinItem.topping_star_silver] = Chips(Star, Materials.Silver, Color.White),
-        [SkinItem.topping_snowflake] = Chips(Snowflake, Materials.Satin, Color.White, Color.Hex(0xBFE6FF)),
+        [SkinItem.topping_snowflake] =
+            Chips(Snowflake, Materials.Satin, Color.White, Color.Hex(0xBFE6FF)) with { Glitters = true },
     };
 
     public static IReadOnlyCollection<SkinItem> Items => Models.Keys;

@@ -68,11 +68,17 @@ public static class ClearStand
     /// <summary>Rests a figure on the stand, turning, with its best side about to come round.</summary>
     /// <param name="pose">How the figure is turned when it shows that side.</param>
     /// <param name="goodsAngle">What of that pose is left for the phase to apply.</param>
+    /// <param name="figure">The meshes of the figure, each with its place in the figure.</param>
     public static void ShowTurning(
-        ClearEffectPhase phase, Mesh figure, float scale, Vector3 pose, Vector3 goodsAngle, float pitch)
+        ClearEffectPhase phase, (Mesh Mesh, Vector3 At)[] figure, float scale, Vector3 pose, Vector3 goodsAngle, float pitch)
     {
         var turn = Euler.ToRotation(pose);
-        var points = figure.Data.Vertices.ConvertAll(vertex => Vector3.Transform(vertex.Position * scale, turn));
+        var points = new List<Vector3>();
+        foreach (var (mesh, at) in figure)
+        {
+            points.AddRange(mesh.Data.Vertices.Select(vertex => Vector3.Transform((vertex.Position + at) * scale, turn)));
+        }
+
         var lift = -points.Min(point => point.Y);
         var (cos, sin) = (float.CosPi(pitch / 180), float.SinPi(pitch / 180));
         phase.finishedGoodsPos.LocalPosition = Vector3.UnitY * lift;

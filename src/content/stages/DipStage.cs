@@ -25,11 +25,14 @@ public static class DipStage
 
     private static void Display(ClearEffectPhase stand, SkinItem item)
     {
-        // It leans less than for a picture, or it would wobble; what has been rolled may face any way, so it stands upright.
+        // It leans less than for a picture, or it would wobble; what has been rolled may face any way, so it stands upright. It
+        // stays on its stick, as it was dipped.
         var model = DipModels.Of(item);
-        var liesFlat = item == SkinItem.dip_doughnut;
-        var pose = liesFlat || RollingTray.Takes(item) ? model.UprightAngles : model.DisplayAngles * new Vector3(0.3f, 1, 1);
+        var isUpright = model.LiesFlat || model.Rolled is not null;
+        var pose = isUpright ? model.UprightAngles : model.DisplayAngles * new Vector3(0.3f, 1, 1);
         var coated = DipItems.Scale * (1 + DipModel.CoatThickness / 2);
-        ClearStand.ShowTurning(stand, model.Bare, coated, pose, pose, pitch: liesFlat ? 42 : 18);
+        (Mesh, Vector3)[] figure =
+            model.OnStick ? [(model.Bare, default), (Props.Stick, model.StickFoot)] : [(model.Bare, default)];
+        ClearStand.ShowTurning(stand, figure, coated, pose, pose, pitch: model.LiesFlat ? 42 : 18);
     }
 }

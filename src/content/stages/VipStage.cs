@@ -12,7 +12,7 @@ public static class VipStage
         var stand = ClearStand.Add(stage, figure.Node, new VipSaver());
 
         // The figure takes its display angles by itself.
-        ClearStand.ShowTurning(stand, model.Whole, scale: 1, model.DisplayAngles, goodsAngle: default, pitch: 18);
+        ClearStand.ShowTurning(stand, [(model.Whole, default)], scale: 1, model.DisplayAngles, goodsAngle: default, pitch: 18);
         return stage.Root;
     }
 }

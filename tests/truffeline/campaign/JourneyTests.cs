@@ -1,3 +1,4 @@
+using DavodEdiraz.User;
 using Kestrow;
 using Truffeline.Content;
 using Tile = DavodEdiraz.User.UI.SkinItem;
@@ -9,6 +10,7 @@ public sealed class JourneyTests : CampaignBench
 {
     private const int FirstVip = 2;
     private const int SecondVip = 4;
+    private const int Purse = 400;
 
     private static (int Displays, int Room) Levels =>
         (UserData.Instance.StoreLevel["Category1"], UserData.Instance.StoreLevel["Category2"]);
@@ -70,6 +72,12 @@ public sealed class JourneyTests : CampaignBench
     /// <summary>Raises levels at the counter until one has been paid in coins and another with an ad.</summary>
     private void BuyLevelsWithCoinsAndWithAnAd()
     {
+        // What the stages paid hangs on every chip that stuck; a purse that buys a few levels, but not all, shows both offers.
+        if (Coins > Purse)
+        {
+            Assert.True(UserDataManager.Instance.SpendVirtualCoin(UserData.Instance.Coin, (int)(Coins - Purse)));
+        }
+
         Tap("Store");
         var (byCoins, byAd) = (false, false);
         while (!(byCoins && byAd))

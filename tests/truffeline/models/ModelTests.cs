@@ -24,12 +24,26 @@ public class ModelTests : Sandbox
     public void TheCoatHidesTheDippedEndAndLeavesTheRestBare(SkinItem item)
     {
         var model = DipModels.Of(item);
-        var dipped = model.Bare.Data.Vertices.Select(vertex => vertex.Position).Where(point => point.Y < model.CoatLine - 0.15f);
+        var dipped =
+            model.Covered.Data.Vertices.Select(vertex => vertex.Position).Where(point => point.Y < model.CoatLine - 0.15f);
 
-        Assert.DoesNotContain(dipped, point => model.CoatField.Distance(point) > 0);
+        Assert.DoesNotContain(dipped, point => model.CoatField.Distance(point) > DipModel.CoatThickness / 2);
+        Assert.True(model.Covered.Bounds.Max.Y > model.CoatLine + 0.2f, "Nothing of the item shows above its coat.");
         Assert.True(model.Bare.Bounds.Max.Y > model.Coat.Bounds.Max.Y + 0.2f);
         Assert.Equal(model.Coat.Bounds.Min.Y, model.DripPoint.Y, 0.07f);
         Assert.True(model.Field.Distance(model.StickFoot) < 0, "The stick is not stuck in the item.");
+    }
+
+    [Theory]
+    [MemberData(nameof(DipItems))]
+    public void ACoatFollowsItsItemAtAThinEvenDistance(SkinItem item)
+    {
+        var model = DipModels.Of(item);
+        var size = model.Bare.Bounds.Size;
+
+        Assert.InRange(DipModel.CoatThickness / Math.Max(size.X, Math.Max(size.Y, size.Z)), 0.01f, 0.02f);
+        var outer = model.Coat.Data.Vertices.Select(vertex => vertex.Position).Where(point => point.Y < model.CoatLine - 0.12f);
+        Assert.All(outer, point => Assert.InRange(model.Field.Distance(point), -0.02f, 0.04f));
     }
 
     [Theory]

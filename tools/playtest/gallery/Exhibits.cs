@@ -49,7 +49,7 @@ internal static class Exhibits
     private static Node Dipped(SkinItem item, Material? chocolate)
     {
         var model = DipModels.Of(item);
-        var node = ItemIcons.Show(model.Bare, model.Material, model.DisplayAngles);
+        var node = ItemIcons.Show(chocolate is null ? model.Bare : model.Covered, model.Material, model.DisplayAngles);
         if (chocolate is not null)
         {
             node.AddChild(ItemIcons.Show(model.Coat, chocolate));

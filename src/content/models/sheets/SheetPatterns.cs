@@ -20,50 +20,53 @@ public static class SheetPatterns
     private static readonly Color Sun = Color.Hex(0xFFCF33);
     private static readonly Color[] Rainbow = [Rose, Sun, Sky, Leaf, Violet, Coral];
 
-    private static readonly Dictionary<SkinItem, Texture> Tiles = new Dictionary<SkinItem, Action<PatternPen>>
+    private static readonly Dictionary<SkinItem, SheetPattern> Patterns = new()
     {
-        [SkinItem.sheet_boxel_001] = Blocks,
-        [SkinItem.sheet_boxel_002] = pen => Each(Grid(6, 6), cell =>
+        [SkinItem.sheet_boxel_001] = new(Blocks),
+        [SkinItem.sheet_boxel_002] = new(pen => Each(Grid(6, 6), cell =>
             pen.Fill(
                 Outline.RoundedRect(0.125f, 0.125f, 0.02f),
                 cell.At,
-                Rainbow[(cell.Column + cell.Row * cell.Row + cell.Row / 2) % 6])),
-        [SkinItem.sheet_color_001] = pen => Each(Strewn(21, 8), dot =>
-            pen.Dot(dot.At, 0.054f + dot.Index % 4 * 0.009f, Rainbow[dot.Index % 6])),
-        [SkinItem.sheet_color_002] = Party,
-        [SkinItem.sheet_flower_001] = Daisies,
-        [SkinItem.sheet_flower_002] = Blossom,
-        [SkinItem.sheet_flower_003] = Meadow,
-        [SkinItem.sheet_flower_004] = Roses,
-        [SkinItem.sheet_heart_001] = pen => Each(Grid(3, 4, 0.5f), cell =>
-            pen.Fill(Outline.Heart(0.2f), cell.At, cell.Row % 2 == 0 ? Red : Rose.Lighter(0.15f))),
-        [SkinItem.sheet_heart_002] = LoveLetter,
-        [SkinItem.sheet_ichimatu_001] = pen => Each(Grid(3, 6, 0.5f), cell =>
-            pen.Fill(Outline.RoundedRect(1 / 6f, 1 / 6f, 0.004f), cell.At, Gold)),
-        [SkinItem.sheet_line_001] = pen => Each(Grid(1, 12), cell =>
+                Rainbow[(cell.Column + cell.Row * cell.Row + cell.Row / 2) % 6]))),
+        [SkinItem.sheet_color_001] = new(pen => Each(Strewn(21, 8), dot =>
+            pen.Dot(dot.At, 0.054f + dot.Index % 4 * 0.009f, Rainbow[dot.Index % 6]))),
+        [SkinItem.sheet_color_002] = new(Party),
+        [SkinItem.sheet_flower_001] = new(Daisies),
+        [SkinItem.sheet_flower_002] = new(Blossom),
+        [SkinItem.sheet_flower_003] = new(Meadow),
+        [SkinItem.sheet_flower_004] = new(Roses),
+        [SkinItem.sheet_heart_001] = new(pen => Each(Grid(3, 4, 0.5f), cell =>
+            pen.Fill(Outline.Heart(0.2f), cell.At, cell.Row % 2 == 0 ? Red : Rose.Lighter(0.15f)))),
+        [SkinItem.sheet_heart_002] = new(LoveLetter),
+        [SkinItem.sheet_ichimatu_001] = new(pen => Each(Grid(3, 6, 0.5f), cell =>
+            pen.Fill(Outline.RoundedRect(1 / 6f, 1 / 6f, 0.004f), cell.At, Gold))),
+        [SkinItem.sheet_line_001] = new(pen => Each(Grid(1, 12), cell =>
             pen.Line(
                 cell.Row % 3 == 0 ? 0.045f : 0.014f,
                 cell.Row % 3 == 0 ? Sky : Gold,
                 cell.At with { X = 0 },
-                cell.At with { X = 1 })),
-        [SkinItem.sheet_line_002] = Lattice,
-        [SkinItem.sheet_stripe_001] = pen => Diagonals(pen, 4, 0.065f, 1, Gold),
-        [SkinItem.sheet_stripe_002] = pen => Each(Grid(6, 1), cell =>
+                cell.At with { X = 1 }))),
+        [SkinItem.sheet_line_002] = new(Lattice),
+        [SkinItem.sheet_stripe_001] = new(pen => Diagonals(pen, 4, 0.065f, 1, Gold)),
+        [SkinItem.sheet_stripe_002] = new(pen => Each(Grid(6, 1), cell =>
             pen.Line(
                 cell.Column % 2 == 0 ? 0.14f : 0.035f,
                 cell.Column % 2 == 0 ? Rose : Red,
                 cell.At with { Y = 0 },
-                cell.At with { Y = 1 })),
-        [SkinItem.sheet_stripe_003] = pen => Each(Grid(1, 6), cell =>
+                cell.At with { Y = 1 }))),
+        [SkinItem.sheet_stripe_003] = new(pen => Each(Grid(1, 6), cell =>
             pen.Line(
-                0.06f, Rainbow[cell.Row], Enumerable.Range(0, 7).Select(i => new Vector2(i / 6f, cell.At.Y + i % 2 * 0.12f)))),
-        [SkinItem.sheet_wave_001] = pen => Each(Grid(1, 6), cell =>
-            pen.Line(0.05f, cell.Row % 2 == 0 ? Color.Hex(0x2F86DB) : Color.Hex(0xBDF3F0), Wave(cell.At.Y))),
-        [SkinItem.sheet_chrismas_001] = Holiday,
-        [SkinItem.sheet_emoji_001] = Smiles,
-        [SkinItem.sheet_galaxy_001] = Galaxy,
-        [SkinItem.sheet_galaxy_002] = Nebula,
-    }.ToDictionary(entry => entry.Key, entry => Tile(Size, entry.Value));
+                0.06f, Rainbow[cell.Row], Enumerable.Range(0, 7).Select(i => new Vector2(i / 6f, cell.At.Y + i % 2 * 0.12f))))),
+        [SkinItem.sheet_wave_001] = new(pen => Each(Grid(1, 6), cell =>
+            pen.Line(0.05f, cell.Row % 2 == 0 ? Color.Hex(0x2F86DB) : Color.Hex(0xBDF3F0), Wave(cell.At.Y)))),
+        [SkinItem.sheet_chrismas_001] = new(Holiday) { Sparkles = true },
+        [SkinItem.sheet_emoji_001] = new(Smiles) { Sparkles = true },
+        [SkinItem.sheet_galaxy_001] = new(Galaxy) { Sparkles = true },
+        [SkinItem.sheet_galaxy_002] = new(Nebula) { Sparkles = true },
+    };
+
+    private static readonly Dictionary<SkinItem, Texture> Tiles =
+        Patterns.ToDictionary(entry => entry.Key, entry => Tile(Size, entry.Value.Draw));
 
     private static readonly Dictionary<SkinItem, Texture> Prints =
         Tiles.ToDictionary(tile => tile.Key, tile => Halved(tile.Value));
@@ -75,8 +78,8 @@ public static class SheetPatterns
     /// <summary>The tile at half the size, since the patches that are cut from it go into the save.</summary>
     public static Texture PrintOf(SkinItem item) => Prints[item];
 
-    public static bool Sparkles(SkinItem item) =>
-        item is SkinItem.sheet_chrismas_001 or SkinItem.sheet_emoji_001 or SkinItem.sheet_galaxy_001 or SkinItem.sheet_galaxy_002;
+    /// <summary>Whether a print is special enough to sparkle as it is pressed on.</summary>
+    public static bool Sparkles(SkinItem item) => Patterns[item].Sparkles;
 
     private static Texture Halved(Texture tile)
     {

@@ -16,7 +16,9 @@ internal static class ChocolateBar
     private static readonly Vector3 Core = new(0.7f, 0.9f, 0.7f);
     private static readonly Mesh Foil = new(() => Meshes.Surface(20, 28, Crinkle));
     private static readonly Material FoilFinish = new() { Color = Color.Hex(0xC4CDDE), Gloss = 0.8f, Metal = 0.65f };
-    private static readonly Mesh Crumb = new(() => Meshes.Sphere(0.5f, 5));
+    /// <summary>A rounded, lumpy chip about a unit across: broken chocolate has no razor edges at the size of a crumb.</summary>
+    private static readonly Mesh Crumb = new(() =>
+        Shape.Box(default, new(1, 0.75f, 0.85f), 0.26f).Displaced(0.04f, p => Trims.Lumps(p * 2.2f)).Triangulate(0.05f));
 
     /// <param name="color">The surfaces that take this bar's colour.</param>
     public static DebriPackManager Add(Node parent, List<MaterialPackBase> color)

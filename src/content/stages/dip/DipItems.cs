@@ -23,7 +23,8 @@ internal static class DipItems
 
     public static DipTarget Add(StageBuilder stage, Node items, ItemButtonID button)
     {
-        var (item, model, path) = (button.Item, DipModels.Of(button.Item), DipPath.Of(button.Item));
+        var (item, model) = (button.Item, DipModels.Of(button.Item));
+        var path = model.Path;
         var node = items.AddChild(new Node($"{item}") { Active = false });
         var axis = node.AddChild("Axis");
         var body = axis.AddChild(new Node("Body") { LocalScale = new(Scale) });
@@ -42,12 +43,12 @@ internal static class DipItems
         return node.Add(new DipTarget
         {
             button = button.Node.Get<Button>(),
-            isRotateType = RollingTray.Takes(item),
+            isRotateType = model.Rolled is not null,
             before = body.AddMesh("Bare", model.Bare, model.Material).Node,
             after = coated,
             dropPos = dripPoint,
             chocolateShrinker = Drip.AddSurplus(stage, dripPoint),
-            dipTargetCollider = RollingTray.AddPickUp(node, body, item),
+            dipTargetCollider = RollingTray.AddPickUp(node, body, model.Rolled),
             axisY = axis,
             movedAxisYAngleY = 360 * path.Twirls,
             axisYAngleCurve = new Curve((Sunk, 0), (Lifted, 1)),
@@ -82,7 +83,7 @@ internal static class DipItems
     private static Node AddCoated(StageBuilder stage, Node body, DipModel model)
     {
         var coated = body.AddChild(new Node("Coated") { Active = false });
-        coated.AddMesh("Bare", model.Bare, model.Material);
+        coated.AddMesh("Bare", model.Covered, model.Material);
         var coat = stage.OfChocolate(coated.AddMesh("Coat", model.Coat, Materials.Glazed));
         (coat.Node.Tag, coat.Node.Layer) = (Tags.Chocolate, Layers.Chocolate);
         coat.Node.Add(new MeshCollider(model.Skin) { Meets = LayerSet.Of(Layers.Topping) });

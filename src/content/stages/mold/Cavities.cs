@@ -13,10 +13,12 @@ internal static class Cavities
 
     private const float PuddleRadius = 0.2f;
 
+    private static readonly Vector2[] RippleSide = [new(0.3f, -0.03f), new(0.24f, 0.025f), new(0.16f, 0.03f), new(0, 0.07f)];
+
     private static readonly Mesh Puddle = new(() => Spread(PuddleRadius, 0.028f));
 
-    private static readonly Mesh Ripple =
-        new(() => Meshes.Lathe([new(0.3f, -0.03f), new(0.24f, 0.025f), new(0.16f, 0.03f), new(0, 0.07f)], 14));
+    // Smoothed and turned finely, since a splash is seen from close by and a facet would show in its gloss.
+    private static readonly Mesh Ripple = new(() => Meshes.Lathe(Polyline.Smooth(RippleSide), 40));
 
     public static Mold ForPiece(StageBuilder stage, SkinItem shape)
     {
@@ -126,12 +128,15 @@ internal static class Cavities
     }
 
     /// <summary>A flat pool with a rounded edge and a wavering outline, as melt lies when it has run onto a flat top.</summary>
-    private static MeshData Spread(float radius, float height) => Meshes.Surface(28, 5, (u, v) =>
+    private static MeshData Spread(float radius, float height) => Meshes.Surface(56, 14, (u, v) =>
     {
         var turn = 2 * MathF.PI * u;
         var edge = radius * (1 + 0.16f * MathF.Sin(2 * turn + 1) + 0.07f * MathF.Sin(3 * turn + 2.5f) + 0.03f * MathF.Sin(7 * turn));
-        var (outwards, rise) = (1 - v, MathF.Sqrt(1 - MathF.Pow(1 - v, 6)));
-        return new(edge * outwards * MathF.Cos(turn), height * rise - 0.004f, edge * outwards * MathF.Sin(turn));
+
+        // The outer half of the rings turn the rim over a quarter round as high as the pool, the inner half lie flat.
+        var round = MathF.PI / 2 * MathF.Min(2 * v, 1);
+        var reach = (edge - height * (1 - MathF.Cos(round))) * MathF.Min(2 * (1 - v), 1);
+        return new(reach * MathF.Cos(turn), height * MathF.Sin(round) - 0.004f, reach * MathF.Sin(turn));
     });
 
     /// <summary>Draws a spill out to the one that the stream left just before it, so that a moving stream leaves a run.</summary>

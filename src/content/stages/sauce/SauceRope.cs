@@ -14,7 +14,8 @@ internal sealed class SauceRope(BaseTubeSauce line, Node head, Mesh joints) : Be
     /// <summary>The cosine of the sharpest turn that needs no bead.</summary>
     private const float Gentle = 0.6f;
 
-    private static readonly Mesh Bead = new(() => Meshes.Sphere(Radius, 10));
+    /// <summary>Turned more finely than the line's own arch, since beads are seen close by on the confection.</summary>
+    private static readonly Mesh Bead = new(() => Meshes.Sphere(Radius, 24));
 
     private static readonly ConcurrentDictionary<SkinItem, Template> Lines = new();
 

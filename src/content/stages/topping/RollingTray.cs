@@ -13,19 +13,9 @@ internal static class RollingTray
 
     private static readonly Vector2 Size = new(5.9f, 4.3f);
 
-    /// <summary>How far each item is tipped, its coated end towards the player, and its height when pressed in.</summary>
-    private static readonly Dictionary<SkinItem, (float Tip, float Height)> Rolled = new()
-    {
-        [SkinItem.dip_banana] = (76, 0.85f),
-        [SkinItem.dip_apple] = (66, 1.3f),
-        [SkinItem.dip_softcream] = (74, 0.85f),
-    };
-
     private static readonly Mesh Dish = new(() => Meshes.Join(
         Meshes.Extrude(Outline.RoundedRect(Size.X, Size.Y, 0.7f), 0.28f, 0.1f).Moved(0, 0.14f, 0).Tinted(Palette.Cream),
         Meshes.Tube(RimPath(), 0.2f, 10).Tinted(Palette.Mint)));
-
-    public static bool Takes(SkinItem item) => Rolled.ContainsKey(item);
 
     public static DipTM Add(StageBuilder stage, Node phase, Node table, DipTargetManager items, IReadOnlyList<SkinItem> offer)
     {
@@ -54,9 +44,9 @@ internal static class RollingTray
         });
         items.Picked += item =>
         {
-            var (tip, height) = Rolled.GetValueOrDefault(item);
-            (holder.movedAngle, holder.dipPosY) = (new(tip, 0, 0), BedHeight + height);
-            place.Active = Takes(item);
+            var rolled = DipModels.Of(item).Rolled;
+            (holder.movedAngle, holder.dipPosY) = (new(rolled?.Tip ?? 0, 0, 0), BedHeight + (rolled?.Height ?? 0));
+            place.Active = rolled is not null;
         };
 
         var tools = node.AddChild("Fillings");
@@ -84,10 +74,11 @@ internal static class RollingTray
     }
 
     /// <summary>A blade under the item's length, which reaches the bed only while the item is pressed in.</summary>
-    public static DipTargetCollider AddPickUp(Node target, Node body, SkinItem item)
+    public static DipTargetCollider AddPickUp(Node target, Node body, Rolling? rolled)
     {
-        var node = target.AddChild(new Node("Pick-up") { Tag = Tags.DipTarget, Layer = Layers.Chocolate, Active = Takes(item) });
-        var reach = Rolled.GetValueOrDefault(item).Height + 0.1f;
+        var node = target.AddChild(
+            new Node("Pick-up") { Tag = Tags.DipTarget, Layer = Layers.Chocolate, Active = rolled is not null });
+        var reach = (rolled?.Height ?? 0) + 0.1f;
         node.Add(new BoxCollider { Size = new(1.1f, 2 * reach, 4), IsTrigger = true, Meets = LayerSet.Of(Layers.TrayChips) });
 
         // Near the bare end the coat is thin, and holds less.

@@ -50,7 +50,7 @@ internal static class ShakerStep
             toppingTargetParent = table.AddChild("Turntable", Turntable),
             targetRotateTime = 2.6f,
         });
-        items.Picked += item => step.targetMovedAngle = item == SkinItem.dip_doughnut ? CoatUp : OnItsSide;
+        items.Picked += item => step.targetMovedAngle = DipModels.Of(item).LiesFlat ? CoatUp : OnItsSide;
         return step;
     }
 
@@ -79,7 +79,7 @@ internal static class ShakerStep
             container = ShakerJar.Add(node, topping),
             chipGenerator = openings.Add(new ChipGeneratorManager()),
             emitCircle = EmitRing.Add(node, openings, LayerSet.Of(Layers.Chocolate), radius: 0.3f),
-            effect = ToppingModels.Of(topping).Material.Metal > 0 || topping == SkinItem.topping_snowflake ? Glitter : null,
+            effect = ToppingModels.Of(topping).Glitters ? Glitter : null,
             effectPos = openings,
             hidePos = Mouth + new Vector3(6, 2, 0),
             moveVel = 4.6f,
@@ -106,7 +106,7 @@ internal static class ShakerStep
                 item = topping,
                 kind = kind,
                 normalDirection = ObjectNormalDirection.Up,
-                footprint = Math.Max(size.X, size.Z) / 2,
+                footprint = new Vector2(size.X, size.Z) / 2,
             });
         }
 

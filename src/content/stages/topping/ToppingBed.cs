@@ -30,7 +30,7 @@ internal static class ToppingBed
                 var place = new Vector2(x + Dice.Between(0, Spacing), z + Dice.Between(0, Spacing));
                 if (inside.Distance(place) < 0)
                 {
-                    AddPiece(bed, topping, place, StickingChance(topping));
+                    AddPiece(bed, topping, place);
                 }
             }
         }
@@ -38,10 +38,7 @@ internal static class ToppingBed
         return bed;
     }
 
-    /// <summary>Almonds are so large that as many of them as of the rest would bury the chocolate.</summary>
-    private static float StickingChance(SkinItem topping) => topping == SkinItem.topping_almond ? 0.26f : 0.5f;
-
-    private static void AddPiece(Node bed, SkinItem topping, Vector2 place, float chance)
+    private static void AddPiece(Node bed, SkinItem topping, Vector2 place)
     {
         var model = ToppingModels.Of(topping);
         var kind = Dice.Below(model.Variants.Count);
@@ -54,7 +51,7 @@ internal static class ToppingBed
             DipItems.Scale * DippedConfections.ChipScale);
         (view.CastsShadow, view.Node.Layer) = (false, Layers.TrayChips);
         view.Node.Add(new SphereCollider { Radius = 0.05f, IsTrigger = true, Meets = LayerSet.Of(Layers.Chocolate) });
-        view.Node.Add(new DipChips { suckRate = chance, normalDirection = ObjectNormalDirection.Up, item = topping, kind = kind });
+        view.Node.Add(new DipChips { suckRate = model.StickingChance, normalDirection = ObjectNormalDirection.Up, item = topping, kind = kind });
     }
 
     private static void Paint(SKCanvas canvas, SkinItem topping)

@@ -84,8 +84,6 @@ public sealed class DipTargetManager : Behaviour, ITurningGoods
 
     public void SetZeroPosAngle() => Current.SetZeroPosAngle(null);
 
-    public void OnStand() => Current.Node.Find<StickSwitcher>()?.StickSetActive(false);
-
     private void Select(int number)
     {
         Switch(number);

@@ -10,6 +10,7 @@ public sealed class ClearStandTests : Sandbox
     {
         ["tall"] = Recipe.Dipped(dip_banana, chocolate_dark, topping_almond),
         ["flat"] = Recipe.Dipped(dip_doughnut, chocolate_milk, topping_spray),
+        ["on a stick"] = Recipe.Dipped(dip_car, chocolate_ruby, topping_heart),
         ["long"] = Recipe.Figure(choco_vip_shark, chocolate_white),
         ["boxed"] = Recipe.Boxed(box_normal_multi, choco_normal_heart, chocolate_milk, sheet_heart_001),
     };
@@ -35,5 +36,6 @@ public sealed class ClearStandTests : Sandbox
 
         Assert.True(low.Y > floor && high.Y < ceiling && low.X > 0 && high.X < Display.Width, $"It lies from {low} to {high}.");
         Assert.True(Math.Max(high.X - low.X, high.Y - low.Y) > Display.Width / 2f, $"It only spans {high - low}.");
+        Assert.Equal(kind == "on a stick", goods.FindBelow<StickSwitcher>()?.stick.IsRunning ?? false);
     }
 }

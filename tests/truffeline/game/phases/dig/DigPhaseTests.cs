@@ -26,6 +26,10 @@ public sealed class DigPhaseTests : OpeningBench
             look.IsMarble ? look.Flavours.Select(flavour => flavour.Set) : [look.Set],
             shards.Select(shard => shard.Get<MeshView>().Material).Distinct());
 
+        var crumbs = Scenes.FindAll<ParticleEmitter>().Where(emitter => emitter.Node.Name == "Crumbs").ToList();
+        Assert.All(crumbs, emitter => Assert.InRange(Creases.SharpestFold(emitter.Style.Mesh.Data), 0, 40));
+        Assert.NotEmpty(crumbs);
+
         Player.PlayUntil(() => Player.Phase == Melt);
         Assert.Equal(stars, Stars(RatingType.Dig));
         Assert.All(shards, shard => Assert.InRange(shard.Position.Y - Dig.table.Node.Position.Y, 0, 0.6f));

@@ -97,6 +97,7 @@ public sealed class MoldPhaseTests : MoldBench
         Assert.DoesNotContain(Molds, mold => mold.IsPoured);
         Assert.Equal(isOnBorder, Spills[^1].Node.FindAbove<Mold>()!.isDummy);
         Assert.Equal(0, Vector3.Distance(spot, Spills[^1].Node.Position), 0.03f);
+        Assert.InRange(Creases.SharpestFold(Spills[^1].Node.FindBelow<MeshView>()!.Mesh!.Data), 0, 20);
 
         Player.TryTap("Next");
         Player.PlayUntil(() => Phase.spatula.IsMoved);

@@ -104,6 +104,8 @@ public sealed class SauceTests : StageBench
 
         var line = Assert.Single(Lines);
         Assert.Equal(Row, line.Points[0].centerPos.X, 0.02f);
+        var bead = line.Node.Children.First(child => child.Name == "Head").Get<MeshView>().Mesh!;
+        Assert.InRange(Creases.SharpestFold(bead.Data), 0, 20);
         var length = line.Points.Count;
 
         HoldAt(Row, Row - 0.2f);
