@@ -95,6 +95,7 @@ public static class DipModels
             new(() => new(Unicorn.Sculpt(), roll: -22, coatLine: 0.05f, shownFrom: new(-6, -20, 0), Materials.Glazed)
             {
                 OnStick = true,
+                PlateAngles = new(90, 0, 22),
                 Path = new() { Sway = [-0.45f, 0.45f], Bob = [0, 0.35f, 0, 0.35f, 0], Roll = [10, -10, 10, -10] },
             }),
     };

@@ -50,9 +50,12 @@ internal static class ShakerStep
             toppingTargetParent = table.AddChild("Turntable", Turntable),
             targetRotateTime = 2.6f,
         });
-        items.Picked += item => step.targetMovedAngle = DipModels.Of(item).LiesFlat ? CoatUp : OnItsSide;
+        items.Picked += item => step.targetMovedAngle = PoseOnThePlate(DipModels.Of(item));
         return step;
     }
+
+    private static Vector3 PoseOnThePlate(DipModel model) =>
+        model.PlateAngles ?? (model.LiesFlat ? CoatUp : OnItsSide);
 
     private static void AddShaker(Node shakers, ItemButtonID button, bool isSpecial)
     {
