@@ -42,6 +42,25 @@ public sealed class RendererTests : IDisposable
     }
 
     [DrawingFact]
+    public void TheStepsAlongAnEdgeAreSoftenedWhileFlatColourStaysAsItIs()
+    {
+        Show(Red, Vector3.Zero).Node.Angles = new(0, 0, 10);
+
+        var pixels = photographer.Take(box.Runtime).Pixels;
+        var softened = 0;
+        for (var y = 35; y < 65; y++)
+        {
+            for (var x = 35; x < 65; x++)
+            {
+                softened += pixels[y * 100 + x].R is > 40 and < 215 ? 1 : 0;
+            }
+        }
+
+        Assert.InRange(softened, 30, 200);
+        AssertShows((50, 50, Red), (45, 55, Red), (50, 20, Color.Black));
+    }
+
+    [DrawingFact]
     public void WithoutPerspectiveFarThingsKeepTheirPlaceAndSize()
     {
         camera.ParallelHalfHeight = 5;

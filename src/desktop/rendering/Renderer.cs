@@ -19,8 +19,8 @@ internal sealed class Renderer
     private readonly MeshPainter meshes;
     private readonly CanvasPainter canvases;
     private readonly ShadowMap shadows;
-    private readonly SmoothTarget display;
-    private readonly SmoothTarget aside;
+    private readonly IDrawTarget display;
+    private readonly IDrawTarget aside;
     private readonly Action draw;
     private CameraTexture picture = new(0, 0);
     private int picturesWithoutAside;
@@ -31,7 +31,7 @@ internal sealed class Renderer
         meshes = new MeshPainter(gl, assets);
         canvases = new CanvasPainter(gl, assets);
         shadows = new ShadowMap(gl);
-        (display, aside) = (new SmoothTarget(gl), new SmoothTarget(gl));
+        (display, aside) = (new FilteredTarget(gl), new SmoothTarget(gl));
         draw = Draw;
         gl.DepthFunc(GLEnum.Lequal);
         gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
@@ -78,7 +78,7 @@ internal sealed class Renderer
 
         DrawDisplay();
 
-        // The interface has smooth edges of its own, so it is spared the cost of several samples to a pixel.
+        // The interface has smooth edges of its own, so it is drawn after those of the scenes are softened.
         display.CopyTo(assets.Of(picture));
         foreach (var canvas in list.Canvases)
         {
@@ -118,7 +118,7 @@ internal sealed class Renderer
         }
     }
 
-    private void DrawScene(SmoothTarget target, View view, in Lens lens, Color? background)
+    private void DrawScene(IDrawTarget target, View view, in Lens lens, Color? background)
     {
         var (projection, forward, lighting) = (lens.ViewProjection, lens.Through(Vector2.Zero), Lighting.For(lens));
 
