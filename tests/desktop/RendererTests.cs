@@ -139,6 +139,25 @@ public sealed class RendererTests : IDisposable
     }
 
     [DrawingFact]
+    public void AStillSceneIsKeptUntilAnythingInItChangesEvenACanvasThatStandsInIt()
+    {
+        var canvas = box.Node().AddCanvas("Sign");
+        (canvas.Get<Canvas>().Camera, canvas.Get<Canvas>().Distance) = (camera, 11);
+        var paint = canvas.AddRect("Paint", Anchor.Center, Vector2.Zero, new(1080, 1920)).Add(new Picture { Color = Blue });
+        var card = Show(Red, new(-3, 0, 0));
+        box.Step();
+        AssertShows((20, 50, Red), (75, 50, Blue));
+        AssertShows((20, 50, Red), (75, 50, Blue));
+
+        paint.Color = Green;
+        box.Step();
+        AssertShows((20, 50, Red), (75, 50, Green));
+
+        card.Tint = Blue;
+        AssertShows((20, 50, Blue), (75, 50, Green));
+    }
+
+    [DrawingFact]
     public void AModelPictureFramesItsModelOnAClearGround()
     {
         camera.Background = Blue;

@@ -14,6 +14,7 @@ internal sealed class Renderer
     private readonly DrawQueue queue = new();
     private readonly DetailLevels details = new();
     private readonly ConditionalWeakTable<CameraTexture, LastView> lastViews = [];
+    private readonly ConditionalWeakTable<Camera, LastView> lastOnDisplay = [];
     private readonly HashSet<Texture> newSprites = [];
     private readonly GpuAssets assets;
     private readonly MeshPainter meshes;
@@ -24,6 +25,8 @@ internal sealed class Renderer
     private readonly Action draw;
     private CameraTexture picture = new(0, 0);
     private int picturesWithoutAside;
+    private long pictures;
+    private int viewsOnDisplay = -1;
 
     public Renderer(GL gl)
     {
@@ -48,6 +51,7 @@ internal sealed class Renderer
             assets.Free(picture);
             picture = new CameraTexture(width, height);
             display.Resize(width, height);
+            viewsOnDisplay = -1;
         }
 
         runtime.Run(draw);
@@ -63,6 +67,7 @@ internal sealed class Renderer
 
         Display.Resize(display.Width, display.Height);
         assets.Frame = GameTime.Frame;
+        pictures++;
         list.Collect();
         PaintNewSprites();
         TakeModelPictures();
@@ -95,7 +100,7 @@ internal sealed class Renderer
     }
 
     private bool IsUpToDate(CameraTexture texture, View view) =>
-        lastViews.GetOrCreateValue(texture).Repeats(view) && assets.Holds(texture);
+        lastViews.GetOrCreateValue(texture).Repeats(view, list.Canvases) && assets.Holds(texture);
 
     private void DrawDisplay()
     {
@@ -103,7 +108,14 @@ internal sealed class Renderer
 
         // A camera that clears the display leaves nothing of those before it.
         var first = Math.Max(0, list.Views.FindLastIndex(static view => view.Camera is { Target: null, Background: not null }));
-        foreach (var view in CollectionsMarshal.AsSpan(list.Views)[first..])
+        var shown = CollectionsMarshal.AsSpan(list.Views)[first..];
+        if (Repeats(shown))
+        {
+            KeepCopiesOf(shown);
+            return;
+        }
+
+        foreach (var view in shown)
         {
             if (view.Camera.Target is null)
             {
@@ -115,6 +127,42 @@ internal sealed class Renderer
         if (unpainted is not null)
         {
             display.Clear(unpainted);
+        }
+    }
+
+    /// <summary>Whether every view on the display looks as it did in the last picture, which the display still holds.</summary>
+    private bool Repeats(ReadOnlySpan<View> shown)
+    {
+        var (repeats, place) = (true, 0);
+        foreach (var view in shown)
+        {
+            if (view.Camera.Target is null)
+            {
+                var last = lastOnDisplay.GetOrCreateValue(view.Camera);
+                repeats &= last.Repeats(view, list.Canvases) & last.Shown == (pictures - 1, place);
+                last.Shown = (pictures, place++);
+            }
+        }
+
+        repeats &= place == viewsOnDisplay;
+        viewsOnDisplay = place;
+        return repeats;
+    }
+
+    // Copies that go unused for a while are freed, and a view that is not drawn again still needs its own.
+    private void KeepCopiesOf(ReadOnlySpan<View> shown)
+    {
+        foreach (var view in shown)
+        {
+            if (view.Camera.Target is null)
+            {
+                details.Apply(view.Meshes, Lens.Of(view.Camera), display.Height);
+                foreach (ref readonly var draw in CollectionsMarshal.AsSpan(view.Meshes))
+                {
+                    assets.Of(draw.Mesh);
+                    assets.Of(draw.Texture ?? draw.Material.Texture);
+                }
+            }
         }
     }
 
