@@ -158,6 +158,31 @@ public sealed class RendererTests : IDisposable
     }
 
     [DrawingFact]
+    public void AMarblesStripesMeetWithoutABlur()
+    {
+        var marble = new Material { IsLit = false, Marble = [Red, Blue], MarbleScale = 0.8f };
+        Show(Color.White, Vector3.Zero, marble).Node.LocalScale = new(8);
+
+        var pixels = photographer.Take(box.Runtime).Pixels;
+        var (meetings, between) = (0, 0);
+        for (var y = 2; y < 98; y += 4)
+        {
+            var last = 0;
+            for (var x = 2; x < 98; x++)
+            {
+                var (red, blue) = (pixels[y * 100 + x].R, pixels[y * 100 + x].B);
+                var side = red > 230 && blue < 25 ? 1 : blue > 230 && red < 25 ? -1 : 0;
+                between += side == 0 ? 1 : 0;
+                meetings += side != 0 && side == -last ? 1 : 0;
+                last = side == 0 ? last : side;
+            }
+        }
+
+        Assert.InRange(meetings, 4, 100);
+        Assert.InRange(between, 0, meetings * 4);
+    }
+
+    [DrawingFact]
     public void AModelPictureFramesItsModelOnAClearGround()
     {
         camera.Background = Blue;

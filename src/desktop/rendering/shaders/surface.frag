@@ -22,7 +22,8 @@ vec3 marble()
     p += 0.42 * sin(p.yzx * 2.3 + vec3(0.7, 2.1, 4.0));
     p += 0.20 * sin(p.zxy * 3.9 + vec3(1.9, 0.3, 2.6));
     float along = dot(p, vec3(0.62, 0.55, 0.48));
-    float edge = 0.05 + fwidth(along) * marbleScaleAndCount.y;
+    // Half a pixel to either side: a stripe's edge is as sharp as the picture can show, and no sharper.
+    float edge = max(0.5 * fwidth(along) * marbleScaleAndCount.y, 0.001);
     vec3 past = smoothstep(-edge, edge, fract(along) * marbleScaleAndCount.y - vec3(0.5, 1.5, 2.5));
     return mix(mix(mix(marbleFirst, marbleSecond, past.x), marbleThird, past.y), marbleFirst, past.z);
 }
