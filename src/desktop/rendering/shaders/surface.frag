@@ -47,7 +47,8 @@ float keyVisibility()
     const vec3 texel = 1.0 / vec3(SHADOW_SIZE, SHADOW_SIZE, SHADOW_DEPTH);
     vec3 tilt = gl_FrontFacing ? shadowNormal : -shadowNormal;
     vec2 slope = tilt.xy / max(-tilt.z, 0.35);
-    vec3 centre = (shadowPoint + tilt * 0.7 - vec3(0.0, 0.0, 0.3)) * texel;
+    // Lifted more than a texel off the surface, a curved top does not shade itself in stripes.
+    vec3 centre = (shadowPoint + tilt * 1.2 - vec3(0.0, 0.0, 0.5)) * texel;
     vec3 across = vec3(1.0, 0.0, slope.x) * texel, up = vec3(0.0, 1.0, slope.y) * texel;
 
     vec3 a = 1.25 * across + 0.5 * up, b = 1.25 * up - 0.5 * across;
