@@ -27,7 +27,9 @@ internal static class Comparison
             foreach (var isOurs in round % 2 == 1 ? (bool[])[false, true] : [true, false])
             {
                 Console.WriteLine($"Round {round} of {rounds}: {(isOurs ? "this build" : otherFolder)}");
-                (isOurs ? ours : theirs).Add(BenchReport.Parse(RunBench(isOurs ? own : other, seed)));
+                var output = RunBench(isOurs ? own : other, seed);
+                Console.Write(output);
+                (isOurs ? ours : theirs).Add(BenchReport.Parse(output));
             }
         }
 
@@ -49,32 +51,38 @@ internal static class Comparison
 
     private static void Print(List<BenchReport> ours, List<BenchReport> theirs)
     {
-        Console.WriteLine($"Medians of {ours.Count} runs of each build; beside each figure, its ratio to the other build's.");
-        var heading = new StringBuilder($"{"",-18}");
+        Console.WriteLine();
+        Console.WriteLine($"Medians of {ours.Count} runs of each build: this one, the other, and the median of this one's ratios to it.");
+        var heading = new StringBuilder($"{"",-26}");
         foreach (var column in BenchReport.Columns)
         {
-            heading.Append(CultureInfo.InvariantCulture, $"{column,20}");
+            heading.Append(CultureInfo.InvariantCulture, $"{column,12}");
         }
 
         Console.WriteLine(heading);
         foreach (var name in ours[0].Rows.Keys.Order(StringComparer.Ordinal))
         {
-            var line = new StringBuilder($"{name,-18}");
+            var (mine, other, ratios) = (new StringBuilder($"{name,-18}{"this",8}"), new StringBuilder($"{"",-18}{"other",8}"),
+                new StringBuilder($"{"",-18}{"ratio",8}"));
             for (var column = 0; column < BenchReport.Columns.Length; column++)
             {
-                var figure = Median(ours, report => report.Rows.GetValueOrDefault(name)?[column]);
-                var ratio = Ratio(ours, theirs, report => report.Rows.GetValueOrDefault(name)?[column]);
-                line.Append(FormattableString.Invariant($"{figure,12:0.##} {ratio,7}"));
+                Func<BenchReport, double?> figure = report => report.Rows.GetValueOrDefault(name)?[column];
+                mine.Append(FormattableString.Invariant($"{Median(ours, figure),12:0.##}"));
+                other.Append(FormattableString.Invariant($"{Median(theirs, figure),12:0.##}"));
+                ratios.Append(FormattableString.Invariant($"{Ratio(ours, theirs, figure),12}"));
             }
 
-            Console.WriteLine(line);
+            Console.WriteLine(mine);
+            Console.WriteLine(other);
+            Console.WriteLine(ratios);
         }
 
+        Console.WriteLine(FormattableString.Invariant($"{"",-26}{"this",12}{"other",12}{"ratio",12}"));
         foreach (var name in ours[0].Summary.Keys)
         {
-            var figure = Median(ours, report => report.Summary.GetValueOrDefault(name, double.NaN));
-            var ratio = Ratio(ours, theirs, report => report.Summary.GetValueOrDefault(name, double.NaN));
-            Console.WriteLine(FormattableString.Invariant($"{name,-18}{figure,12:0.##} {ratio,7}"));
+            Func<BenchReport, double?> figure = report => report.Summary.GetValueOrDefault(name, double.NaN);
+            Console.WriteLine(FormattableString.Invariant(
+                $"{name,-26}{Median(ours, figure),12:0.##}{Median(theirs, figure),12:0.##}{Ratio(ours, theirs, figure),12}"));
         }
     }
 
