@@ -42,6 +42,25 @@ public sealed class RendererTests : IDisposable
     }
 
     [DrawingFact]
+    public void TheStepsAlongAnEdgeAreSoftenedWhileFlatColourStaysAsItIs()
+    {
+        Show(Red, Vector3.Zero).Node.Angles = new(0, 0, 10);
+
+        var pixels = photographer.Take(box.Runtime).Pixels;
+        var softened = 0;
+        for (var y = 35; y < 65; y++)
+        {
+            for (var x = 35; x < 65; x++)
+            {
+                softened += pixels[y * 100 + x].R is > 40 and < 215 ? 1 : 0;
+            }
+        }
+
+        Assert.InRange(softened, 30, 200);
+        AssertShows((50, 50, Red), (45, 55, Red), (50, 20, Color.Black));
+    }
+
+    [DrawingFact]
     public void WithoutPerspectiveFarThingsKeepTheirPlaceAndSize()
     {
         camera.ParallelHalfHeight = 5;
@@ -117,6 +136,50 @@ public sealed class RendererTests : IDisposable
         box.Step();
 
         AssertShows((20, 50, Red), (75, 50, Blue), (50, 90, Color.Black));
+    }
+
+    [DrawingFact]
+    public void AStillSceneIsKeptUntilAnythingInItChangesEvenACanvasThatStandsInIt()
+    {
+        var canvas = box.Node().AddCanvas("Sign");
+        (canvas.Get<Canvas>().Camera, canvas.Get<Canvas>().Distance) = (camera, 11);
+        var paint = canvas.AddRect("Paint", Anchor.Center, Vector2.Zero, new(1080, 1920)).Add(new Picture { Color = Blue });
+        var card = Show(Red, new(-3, 0, 0));
+        box.Step();
+        AssertShows((20, 50, Red), (75, 50, Blue));
+        AssertShows((20, 50, Red), (75, 50, Blue));
+
+        paint.Color = Green;
+        box.Step();
+        AssertShows((20, 50, Red), (75, 50, Green));
+
+        card.Tint = Blue;
+        AssertShows((20, 50, Blue), (75, 50, Green));
+    }
+
+    [DrawingFact]
+    public void AMarblesStripesMeetWithoutABlur()
+    {
+        var marble = new Material { IsLit = false, Marble = [Red, Blue], MarbleScale = 0.8f };
+        Show(Color.White, Vector3.Zero, marble).Node.LocalScale = new(8);
+
+        var pixels = photographer.Take(box.Runtime).Pixels;
+        var (meetings, between) = (0, 0);
+        for (var y = 2; y < 98; y += 4)
+        {
+            var last = 0;
+            for (var x = 2; x < 98; x++)
+            {
+                var (red, blue) = (pixels[y * 100 + x].R, pixels[y * 100 + x].B);
+                var side = red > 230 && blue < 25 ? 1 : blue > 230 && red < 25 ? -1 : 0;
+                between += side == 0 ? 1 : 0;
+                meetings += side != 0 && side == -last ? 1 : 0;
+                last = side == 0 ? last : side;
+            }
+        }
+
+        Assert.InRange(meetings, 4, 100);
+        Assert.InRange(between, 0, meetings * 4);
     }
 
     [DrawingFact]

@@ -14,16 +14,19 @@ internal sealed class Renderer
     private readonly DrawQueue queue = new();
     private readonly DetailLevels details = new();
     private readonly ConditionalWeakTable<CameraTexture, LastView> lastViews = [];
+    private readonly ConditionalWeakTable<Camera, LastView> lastOnDisplay = [];
     private readonly HashSet<Texture> newSprites = [];
     private readonly GpuAssets assets;
     private readonly MeshPainter meshes;
     private readonly CanvasPainter canvases;
     private readonly ShadowMap shadows;
-    private readonly SmoothTarget display;
-    private readonly SmoothTarget aside;
+    private readonly IDrawTarget display;
+    private readonly IDrawTarget aside;
     private readonly Action draw;
     private CameraTexture picture = new(0, 0);
     private int picturesWithoutAside;
+    private long pictures;
+    private int viewsOnDisplay = -1;
 
     public Renderer(GL gl)
     {
@@ -31,7 +34,7 @@ internal sealed class Renderer
         meshes = new MeshPainter(gl, assets);
         canvases = new CanvasPainter(gl, assets);
         shadows = new ShadowMap(gl);
-        (display, aside) = (new SmoothTarget(gl), new SmoothTarget(gl));
+        (display, aside) = (new FilteredTarget(gl), new SmoothTarget(gl));
         draw = Draw;
         gl.DepthFunc(GLEnum.Lequal);
         gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
@@ -48,6 +51,7 @@ internal sealed class Renderer
             assets.Free(picture);
             picture = new CameraTexture(width, height);
             display.Resize(width, height);
+            viewsOnDisplay = -1;
         }
 
         runtime.Run(draw);
@@ -63,6 +67,7 @@ internal sealed class Renderer
 
         Display.Resize(display.Width, display.Height);
         assets.Frame = GameTime.Frame;
+        pictures++;
         list.Collect();
         PaintNewSprites();
         TakeModelPictures();
@@ -78,7 +83,7 @@ internal sealed class Renderer
 
         DrawDisplay();
 
-        // The interface has smooth edges of its own, so it is spared the cost of several samples to a pixel.
+        // The interface has smooth edges of its own, so it is drawn after those of the scenes are softened.
         display.CopyTo(assets.Of(picture));
         foreach (var canvas in list.Canvases)
         {
@@ -95,7 +100,7 @@ internal sealed class Renderer
     }
 
     private bool IsUpToDate(CameraTexture texture, View view) =>
-        lastViews.GetOrCreateValue(texture).Repeats(view) && assets.Holds(texture);
+        lastViews.GetOrCreateValue(texture).Repeats(view, list.Canvases) && assets.Holds(texture);
 
     private void DrawDisplay()
     {
@@ -103,7 +108,14 @@ internal sealed class Renderer
 
         // A camera that clears the display leaves nothing of those before it.
         var first = Math.Max(0, list.Views.FindLastIndex(static view => view.Camera is { Target: null, Background: not null }));
-        foreach (var view in CollectionsMarshal.AsSpan(list.Views)[first..])
+        var shown = CollectionsMarshal.AsSpan(list.Views)[first..];
+        if (Repeats(shown))
+        {
+            KeepCopiesOf(shown);
+            return;
+        }
+
+        foreach (var view in shown)
         {
             if (view.Camera.Target is null)
             {
@@ -118,7 +130,43 @@ internal sealed class Renderer
         }
     }
 
-    private void DrawScene(SmoothTarget target, View view, in Lens lens, Color? background)
+    /// <summary>Whether every view on the display looks as it did in the last picture, which the display still holds.</summary>
+    private bool Repeats(ReadOnlySpan<View> shown)
+    {
+        var (repeats, place) = (true, 0);
+        foreach (var view in shown)
+        {
+            if (view.Camera.Target is null)
+            {
+                var last = lastOnDisplay.GetOrCreateValue(view.Camera);
+                repeats &= last.Repeats(view, list.Canvases) & last.Shown == (pictures - 1, place);
+                last.Shown = (pictures, place++);
+            }
+        }
+
+        repeats &= place == viewsOnDisplay;
+        viewsOnDisplay = place;
+        return repeats;
+    }
+
+    // Copies that go unused for a while are freed, and a view that is not drawn again still needs its own.
+    private void KeepCopiesOf(ReadOnlySpan<View> shown)
+    {
+        foreach (var view in shown)
+        {
+            if (view.Camera.Target is null)
+            {
+                details.Apply(view.Meshes, Lens.Of(view.Camera), display.Height);
+                foreach (ref readonly var draw in CollectionsMarshal.AsSpan(view.Meshes))
+                {
+                    assets.Of(draw.Mesh);
+                    assets.Of(draw.Texture ?? draw.Material.Texture);
+                }
+            }
+        }
+    }
+
+    private void DrawScene(IDrawTarget target, View view, in Lens lens, Color? background)
     {
         var (projection, forward, lighting) = (lens.ViewProjection, lens.Through(Vector2.Zero), Lighting.For(lens));
 

@@ -10,11 +10,28 @@ internal static class BenchVerb
     private const int Launches = 5;
     private const double MiB = 1 << 20;
 
+    private static readonly Option<DirectoryInfo?> Versus = new("--vs")
+    {
+        Description = "Another build's playtest folder: both builds are measured in turn, and each figure shows its ratio to that build's.",
+        HelpName = "DIR",
+    };
+
+    private static readonly Option<int> Rounds = new("--rounds")
+    {
+        Description = "With --vs, how many times each build is measured.",
+        DefaultValueFactory = _ => 3,
+    };
+
     public static Command Create()
     {
-        var command = new Command("bench", "Measures speed and memory over the whole campaign.") { CommonOptions.Seed };
+        var command = new Command("bench", "Measures speed and memory over the whole campaign.") { CommonOptions.Seed, Versus, Rounds };
         command.SetAction(line => Session.Guard(() =>
         {
+            if (line.GetValue(Versus) is { } other)
+            {
+                return Comparison.Run(other.FullName, Math.Max(1, line.GetValue(Rounds)), line.GetValue(CommonOptions.Seed));
+            }
+
             var folder = Directory.CreateTempSubdirectory("truffeline-bench-");
             try
             {

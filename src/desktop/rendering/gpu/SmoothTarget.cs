@@ -3,7 +3,7 @@ using Silk.NET.OpenGL;
 namespace Truffeline.Desktop;
 
 /// <summary>A place to draw with several samples to a pixel, which are averaged when the picture is copied out.</summary>
-internal sealed class SmoothTarget(GL gl)
+internal sealed class SmoothTarget(GL gl) : IDrawTarget
 {
     private const uint Samples = 4;
 
@@ -15,8 +15,6 @@ internal sealed class SmoothTarget(GL gl)
     public int Width { get; private set; }
 
     public int Height { get; private set; }
-
-    public Vector2 Size => new(Width, Height);
 
     public void Resize(int width, int height)
     {
@@ -35,7 +33,6 @@ internal sealed class SmoothTarget(GL gl)
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
 
-    /// <summary>Binds the target and empties its depths and, given a colour, its picture.</summary>
     public void Clear(Color? background)
     {
         Bind();
@@ -45,7 +42,6 @@ internal sealed class SmoothTarget(GL gl)
         gl.Clear(ClearBufferMask.DepthBufferBit | (background is null ? 0 : ClearBufferMask.ColorBufferBit));
     }
 
-    /// <summary>Copies the picture into a texture of its size, and leaves that bound for drawing and reading.</summary>
     public void CopyTo(GpuTexture texture)
     {
         gl.BindFramebuffer(GLEnum.ReadFramebuffer, frame);

@@ -22,7 +22,8 @@ vec3 marble()
     p += 0.42 * sin(p.yzx * 2.3 + vec3(0.7, 2.1, 4.0));
     p += 0.20 * sin(p.zxy * 3.9 + vec3(1.9, 0.3, 2.6));
     float along = dot(p, vec3(0.62, 0.55, 0.48));
-    float edge = 0.05 + fwidth(along) * marbleScaleAndCount.y;
+    // Half a pixel to either side: a stripe's edge is as sharp as the picture can show, and no sharper.
+    float edge = max(0.5 * fwidth(along) * marbleScaleAndCount.y, 0.001);
     vec3 past = smoothstep(-edge, edge, fract(along) * marbleScaleAndCount.y - vec3(0.5, 1.5, 2.5));
     return mix(mix(mix(marbleFirst, marbleSecond, past.x), marbleThird, past.y), marbleFirst, past.z);
 }
@@ -46,7 +47,8 @@ float keyVisibility()
     const vec3 texel = 1.0 / vec3(SHADOW_SIZE, SHADOW_SIZE, SHADOW_DEPTH);
     vec3 tilt = gl_FrontFacing ? shadowNormal : -shadowNormal;
     vec2 slope = tilt.xy / max(-tilt.z, 0.35);
-    vec3 centre = (shadowPoint + tilt * 0.7 - vec3(0.0, 0.0, 0.3)) * texel;
+    // Lifted more than a texel off the surface, a curved top does not shade itself in stripes.
+    vec3 centre = (shadowPoint + tilt * 1.2 - vec3(0.0, 0.0, 0.5)) * texel;
     vec3 across = vec3(1.0, 0.0, slope.x) * texel, up = vec3(0.0, 1.0, slope.y) * texel;
 
     vec3 a = 1.25 * across + 0.5 * up, b = 1.25 * up - 0.5 * across;

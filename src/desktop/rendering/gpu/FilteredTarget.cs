@@ -1,0 +1,92 @@
+using Silk.NET.OpenGL;
+
+namespace Truffeline.Desktop;
+
+/// <summary>
+/// A place to draw with one sample to a pixel, whose edges are softened by a filter before the picture is copied out.
+/// Software OpenGL tests, writes and blends every sample on its own, so this costs about half of what four samples do.
+/// Until it is cleared again, it keeps the softened picture to copy out again.
+/// </summary>
+internal sealed class FilteredTarget(GL gl) : IDrawTarget
+{
+    private readonly uint frame = gl.GenFramebuffer();
+    private readonly uint color = gl.NewTexture(GLEnum.ClampToEdge);
+    private readonly uint depth = gl.GenRenderbuffer();
+    private readonly uint softenedFrame = gl.GenFramebuffer();
+    private readonly uint softened = gl.NewTexture(GLEnum.ClampToEdge);
+    private readonly uint copyFrame = gl.GenFramebuffer();
+    private readonly uint noVertices = gl.GenVertexArray();
+    private readonly ShaderProgram edges = new(gl, "edges.vert", "edges.frag");
+    private bool isDrawnOn;
+
+    public int Width { get; private set; }
+
+    public int Height { get; private set; }
+
+    public void Resize(int width, int height)
+    {
+        if ((width, height) != (Width, Height))
+        {
+            (Width, Height) = (width, height);
+            Allocate(color);
+            Allocate(softened);
+            gl.BindRenderbuffer(GLEnum.Renderbuffer, depth);
+            gl.RenderbufferStorage(GLEnum.Renderbuffer, GLEnum.DepthComponent24, (uint)width, (uint)height);
+            gl.BindFramebuffer(GLEnum.Framebuffer, frame);
+            gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, color, 0);
+            gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Renderbuffer, depth);
+            gl.BindFramebuffer(GLEnum.Framebuffer, softenedFrame);
+            gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, softened, 0);
+            isDrawnOn = true;
+        }
+    }
+
+    public void Clear(Color? background)
+    {
+        gl.BindFramebuffer(GLEnum.Framebuffer, frame);
+        gl.Viewport(0, 0, (uint)Width, (uint)Height);
+        gl.DepthMask(true);
+        var (r, g, b, a) = background ?? default;
+        gl.ClearColor(r * a, g * a, b * a, a);
+        gl.Clear(ClearBufferMask.DepthBufferBit | (background is null ? 0 : ClearBufferMask.ColorBufferBit));
+        isDrawnOn = true;
+    }
+
+    public void CopyTo(GpuTexture texture)
+    {
+        if (isDrawnOn)
+        {
+            Soften();
+            isDrawnOn = false;
+        }
+
+        gl.BindFramebuffer(GLEnum.ReadFramebuffer, softenedFrame);
+        gl.BindFramebuffer(GLEnum.DrawFramebuffer, copyFrame);
+        gl.FramebufferTexture2D(GLEnum.DrawFramebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
+        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+        gl.BindFramebuffer(GLEnum.ReadFramebuffer, copyFrame);
+        gl.Viewport(0, 0, (uint)Width, (uint)Height);
+    }
+
+    private unsafe void Allocate(uint texture)
+    {
+        gl.BindTexture(GLEnum.Texture2D, texture);
+        gl.TexImage2D(
+            GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)Width, (uint)Height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
+    }
+
+    private void Soften()
+    {
+        gl.BindFramebuffer(GLEnum.Framebuffer, softenedFrame);
+        gl.Viewport(0, 0, (uint)Width, (uint)Height);
+        gl.Disable(GLEnum.DepthTest);
+        gl.Disable(GLEnum.Blend);
+        gl.Disable(GLEnum.CullFace);
+        gl.Disable(GLEnum.ClipDistance0);
+        edges.Use();
+        edges.Set("texel", new Vector2(1f / Width, 1f / Height));
+        gl.BindTexture(GLEnum.Texture2D, color);
+        gl.BindVertexArray(noVertices);
+        gl.DrawArrays(GLEnum.Triangles, 0, 3);
+    }
+}

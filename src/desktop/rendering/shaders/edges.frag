@@ -1,0 +1,42 @@
+// Softens the steps along the edges of shapes: each pixel on an edge is blended with its neighbours along the edge,
+// never across it, so the surfaces on either side keep their detail.
+
+in vec2 point;
+out vec4 result;
+
+uniform sampler2D picture;
+uniform vec2 texel;
+
+float brightness(vec4 color)
+{
+    return dot(color.rgb, vec3(0.299, 0.587, 0.114));
+}
+
+void main()
+{
+    // Unfiltered reads cost software OpenGL a fraction of filtered ones.
+    ivec2 pixel = ivec2(gl_FragCoord.xy);
+    vec4 middle = texelFetch(picture, pixel, 0);
+    float n = brightness(texelFetch(picture, pixel + ivec2(0, 1), 0));
+    float s = brightness(texelFetch(picture, pixel - ivec2(0, 1), 0));
+    float e = brightness(texelFetch(picture, pixel + ivec2(1, 0), 0));
+    float w = brightness(texelFetch(picture, pixel - ivec2(1, 0), 0));
+    float m = brightness(middle);
+    float darkest = min(m, min(min(n, s), min(e, w)));
+    float brightest = max(m, max(max(n, s), max(e, w)));
+
+    // The edge runs square to the slope of brightness; the shallower it is, the longer the stretch that is blended.
+    vec2 along = vec2(s - n, e - w);
+    float damping = max((n + s + e + w) * 0.03125, 0.0078125);
+    along = clamp(along / (min(abs(along.x), abs(along.y)) + damping), -4.0, 4.0) * texel;
+
+    vec4 near = 0.5 * (texture(picture, point - along / 6.0) + texture(picture, point + along / 6.0));
+    vec4 far = 0.5 * near + 0.25 * (texture(picture, point - along * 0.5) + texture(picture, point + along * 0.5));
+
+    // Reaching further may cross another edge, which shows as a brightness that the neighbourhood does not have.
+    float reached = brightness(far);
+    vec4 smoothed = reached < darkest || reached > brightest ? near : far;
+
+    // Flat colour and gentle shading are left as they are.
+    result = brightest - darkest < max(0.04, brightest * 0.12) ? middle : smoothed;
+}
