@@ -142,7 +142,7 @@ internal static class KillsVerb
         return () =>
         {
             var drafts = SaveLayout.Drafts(run);
-            var isBetween = drafts.Count > 0 && writing.Any(draft => !drafts.Contains(draft));
+            var isBetween = SavedFiles.IsRenaming(run) && writing.Any(draft => !drafts.Contains(draft));
             writing = drafts;
             seen += isBetween ? 1 : 0;
             return seen > times;

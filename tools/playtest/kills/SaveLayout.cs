@@ -1,6 +1,5 @@
 using System.Linq.Expressions;
 using System.Reflection;
-using DavodEdiraz.Storages;
 
 namespace Truffeline.Playtest;
 
@@ -24,16 +23,12 @@ internal static class SaveLayout
     private static readonly Lock Gate = new();
     private static long lastRename;
 
-    /// <summary>The files, relative to the data folder, that the game reads its progress from.</summary>
+    /// <summary>The files of the folder's last whole save and their backups, relative to the folder.</summary>
     public static IEnumerable<string> SaveFiles(string folder) =>
-        from root in new[] { StoredSettings.FileName, ObjectStorage.DefaultDirName, SavedFiles.ManifestName }
-        from place in new[] { root, Path.Join(BackupFolder, root) }
-        let path = Path.Join(folder, place)
-        from file in File.Exists(path) ? [path]
-            : Directory.Exists(path) ? Directory.GetFiles(path, "*", SearchOption.AllDirectories)
-            : []
-        where !file.EndsWith(DraftSuffix, StringComparison.Ordinal)
-        select Path.GetRelativePath(folder, file);
+        from name in SavedFiles.FilesOfSave(folder)
+        from place in new[] { name, Path.Join(BackupFolder, name) }
+        where File.Exists(Path.Join(folder, place))
+        select place;
 
     /// <summary>Makes a folder that holds what has reached the disk of the save, and nothing else.</summary>
     public static void CopySave(string from, string to)
