@@ -13,6 +13,9 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
     private readonly List<MeshInstance> instances = [];
     private int unflushed;
 
+    /// <summary>What has been drawn since the counts were last taken.</summary>
+    public PictureCounts Counts { get; } = new();
+
     public void DrawDepths(DrawQueue queue, in Matrix4x4 projection)
     {
         gl.Enable(GLEnum.DepthTest);
@@ -21,7 +24,7 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
         depthOnly.Set("viewProjection", projection);
         for (var place = 0; place < queue.Count;)
         {
-            place = DrawRun(depthOnly, queue, place, queue.Count);
+            place = DrawRun(depthOnly, queue, place, queue.Count, isShadow: true);
         }
     }
 
@@ -39,12 +42,12 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
                 assets.Of(batch.Texture).Bind();
             }
 
-            place = DrawRun(surfaces.Use(batch, shot), queue, place, end);
+            place = DrawRun(surfaces.Use(batch, shot), queue, place, end, isShadow: false);
         }
     }
 
     /// <summary>Answers the place after the run.</summary>
-    private int DrawRun(ShaderProgram program, DrawQueue queue, int start, int end)
+    private int DrawRun(ShaderProgram program, DrawQueue queue, int start, int end, bool isShadow)
     {
         instances.Clear();
         for (var place = start; place < end && queue[place].Group == queue[start].Group; place++)
@@ -57,7 +60,9 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
         gl.FrontFace(batch.IsMirrored ? GLEnum.Ccw : GLEnum.CW);
         gl.Switch(GLEnum.ClipDistance0, batch.ClipPlane is not null);
         program.Set("clipPlane", batch.ClipPlane?.AsVector4() ?? Vector4.UnitW);
-        unflushed += assets.Of(batch.Mesh).Draw(batch.Slot, instances);
+        var triangles = assets.Of(batch.Mesh).Draw(batch.Slot, instances);
+        unflushed += triangles;
+        Counts.Add(triangles, isShadow);
         if (unflushed > TrianglesPerFlush)
         {
             gl.Flush();

@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Silk.NET.OpenGL;
 using Texture = Truffeline.Platform.Texture;
 
@@ -24,10 +25,18 @@ public sealed class Photographer : IDisposable
     /// <inheritdoc cref="Renderer.AssetCount"/>
     public int AssetCount => renderer.AssetCount;
 
+    /// <inheritdoc cref="Renderer.Counts"/>
+    public PictureCounts Counts => renderer.Counts;
+
+    /// <summary>How long the last picture took to hand to the driver, before waiting for it to be finished.</summary>
+    public TimeSpan Handing { get; private set; }
+
     /// <summary>Draws a picture and waits until it is finished.</summary>
     public void Draw(Runtime runtime)
     {
+        var start = Stopwatch.GetTimestamp();
         renderer.Draw(runtime, width, height);
+        Handing = Stopwatch.GetElapsedTime(start);
         window.Gl.Finish();
     }
 

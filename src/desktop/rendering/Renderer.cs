@@ -43,6 +43,9 @@ internal sealed class Renderer
     /// <summary>How many meshes and textures the driver holds copies of.</summary>
     public int AssetCount => assets.Count;
 
+    /// <summary>What the last picture drew.</summary>
+    public PictureCounts Counts => meshes.Counts;
+
     /// <summary>Sizes the runtime's display, draws it, and leaves the picture as the framebuffer to read from.</summary>
     public void Draw(Runtime runtime, int width, int height)
     {
@@ -54,6 +57,7 @@ internal sealed class Renderer
             viewsOnDisplay = -1;
         }
 
+        meshes.Counts.Reset();
         runtime.Run(draw);
     }
 

@@ -36,6 +36,10 @@ internal sealed class BenchReport
             {
                 isInTable = true;
             }
+            else if (line.StartsWith("Where", StringComparison.Ordinal))
+            {
+                isInTable = false;
+            }
             else if (isInTable && TryParseRow(line) is var (name, figures))
             {
                 report.Rows[name] = figures;

@@ -81,6 +81,15 @@ internal static class BenchVerb
             Console.WriteLine(costs);
         }
 
+        Console.WriteLine();
+        Console.WriteLine("Where the time of a picture goes, in medians: handing it to the driver, then waiting for it.");
+        Console.WriteLine(Costs.WorkHeading);
+        foreach (var costs in meter.Costs.Where(costs => costs.Pictures.Count > 0).OrderBy(costs => !costs.IsPhase)
+            .ThenBy(costs => costs.Name))
+        {
+            Console.WriteLine(costs.Work());
+        }
+
         var phases = meter.Costs.Where(costs => costs.IsPhase).ToList();
         return session.Report(new
         {

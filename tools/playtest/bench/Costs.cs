@@ -24,6 +24,26 @@ internal sealed class Costs(string name, bool isPhase)
     /// <summary>Every picture, with whatever it had to prepare.</summary>
     public Samples AllPictures { get; } = new();
 
+    /// <summary>Of <see cref="Pictures"/>, the time until the driver had been handed the picture.</summary>
+    public Samples Handing { get; } = new();
+
+    public Samples Calls { get; } = new();
+
+    public Samples Triangles { get; } = new();
+
+    public Samples ShadowCalls { get; } = new();
+
+    public Samples ShadowTriangles { get; } = new();
+
+    public const string WorkHeading =
+        "                   handing    finish     calls  triangles  shadow calls  shadow triangles";
+
+    /// <summary>Medians of where the steady pictures' time went.</summary>
+    public string Work() => FormattableString.Invariant(
+        $"{name,-18}{Handing.Median,8:F1}{Pictures.Median - Handing.Median,10:F1}{Calls.Median,10:F0}")
+        + FormattableString.Invariant(
+        $"{Triangles.Median,11:F0}{ShadowCalls.Median,14:F0}{ShadowTriangles.Median,18:F0}");
+
     public override string ToString() => FormattableString.Invariant(
         $"{name,-18}{Steps.Count,8}{Steps.Percentile(99),11:F2}{Frames.Worst,13:F1}{Pictures.Count,10}")
         + FormattableString.Invariant(

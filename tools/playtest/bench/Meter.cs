@@ -86,7 +86,13 @@ internal sealed class Meter : IDisposable
         place.AllPictures.Add(time);
         if (isSteady)
         {
+            var counts = photographer.Counts;
             place.Pictures.Add(time);
+            place.Handing.Add(photographer.Handing.TotalMilliseconds);
+            place.Calls.Add(counts.Calls);
+            place.Triangles.Add(counts.Triangles);
+            place.ShadowCalls.Add(counts.ShadowCalls);
+            place.ShadowTriangles.Add(counts.ShadowTriangles);
         }
 
         return time;
