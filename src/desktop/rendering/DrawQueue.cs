@@ -63,6 +63,23 @@ internal sealed class DrawQueue
         seeThrough.Sort();
     }
 
+    /// <summary>Fills the queue with those of another's meshes that a list marks, in that queue's order.</summary>
+    public void FillFrom(DrawQueue other, List<bool> marks, bool marked)
+    {
+        Clear();
+        for (var place = 0; place < other.Count; place++)
+        {
+            if (marks[place] == marked)
+            {
+                ref readonly var mesh = ref other[place];
+                Add(mesh.Batch, mesh.Instance, mesh.Bounds, mesh.Depth);
+            }
+        }
+
+        solid.Sort();
+        seeThrough.Sort();
+    }
+
     /// <summary>Lets go of the meshes, so that the queue does not keep them alive after they are drawn.</summary>
     public void Clear()
     {

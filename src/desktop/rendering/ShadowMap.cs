@@ -13,79 +13,147 @@ internal sealed unsafe class ShadowMap
 
     public const int TextureUnit = 1;
 
+    /// <summary>
+    /// The fewest triangles worth keeping depths of aside: below that, drawing them costs less than copying the map.
+    /// </summary>
+    private const int FewestStandingTriangles = 4_000;
+
     private readonly GL gl;
     private readonly uint frame;
+    private readonly uint standingFrame;
     private readonly ShadowFit fit = new();
     private readonly DrawQueue casters = new();
-    private readonly List<DrawnCaster> drawn = [];
+    private readonly DrawQueue part = new();
+    private readonly List<bool> isStanding = [];
+    private readonly HashSet<DrawnCaster> drawn = [];
+    private readonly HashSet<DrawnCaster> seen = [];
+    private readonly HashSet<DrawnCaster> standing = [];
+    private readonly List<DrawnCaster> order = [];
     private Matrix4x4 drawnProjection;
 
     public ShadowMap(GL gl)
     {
         this.gl = gl;
         gl.ActiveTexture(GLEnum.Texture0 + TextureUnit);
-        var texture = gl.NewTexture(GLEnum.ClampToEdge);
-        gl.TexImage2D(
-            GLEnum.Texture2D, 0, (int)GLEnum.DepthComponent32f, Size, Size, 0, GLEnum.DepthComponent, GLEnum.Float, null);
+        frame = NewMap(gl).Frame;
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         gl.ActiveTexture(GLEnum.Texture0);
-
-        frame = gl.GenFramebuffer();
-        gl.BindFramebuffer(GLEnum.Framebuffer, frame);
-        gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Texture2D, texture, 0);
-        gl.DrawBuffer(GLEnum.None);
-        gl.ReadBuffer(GLEnum.None);
+        standingFrame = NewMap(gl).Frame;
     }
 
     /// <summary>Draws the shadows on what a lens sees, and answers the matrix from the world to the map's texels.</summary>
-    public Matrix4x4 Draw(MeshPainter painter, List<MeshDraw> draws, DrawQueue seen, in Lens lens, Vector3 toLight)
+    /// <remarks>
+    /// The depths of casters that stand still are kept aside, so that a picture in which a few things move draws only those
+    /// over a copy. Depths are kept by the nearest, whatever the order, so the map comes out as if all were drawn at once.
+    /// </remarks>
+    public Matrix4x4 Draw(MeshPainter painter, List<MeshDraw> draws, DrawQueue seenByLens, in Lens lens, Vector3 toLight)
     {
-        var worldToMap = fit.Aim(lens, toLight, seen);
+        var worldToMap = fit.Aim(lens, toLight, seenByLens);
         var projection = worldToMap * Matrix4x4.CreateScale(2f / Size, 2f / Size, 2f / Depth)
             * Matrix4x4.CreateTranslation(-Vector3.One);
         casters.Fill(draws, projection, new Plane(-toLight, 0), castersOnly: true);
-        if (HoldsDepthsOf(projection))
+        var isSameAim = projection == drawnProjection;
+        drawnProjection = projection;
+        Collect();
+        if (isSameAim && seen.SetEquals(drawn))
         {
             casters.Clear();
             return worldToMap;
         }
 
-        Remember(projection);
-        gl.BindFramebuffer(GLEnum.Framebuffer, frame);
-        gl.Viewport(0, 0, Size, Size);
-        gl.DepthMask(true);
-        gl.Clear(ClearBufferMask.DepthBufferBit);
-        painter.DrawDepths(casters, projection);
+        if (!isSameAim || standing.Count == 0 || !standing.IsSubsetOf(seen))
+        {
+            Choose(painter, projection, isSameAim);
+        }
+
+        isStanding.Clear();
+        for (var place = 0; place < casters.Count; place++)
+        {
+            isStanding.Add(standing.Contains(order[place]));
+        }
+
+        if (standing.Count > 0)
+        {
+            gl.BindFramebuffer(GLEnum.ReadFramebuffer, standingFrame);
+            gl.BindFramebuffer(GLEnum.DrawFramebuffer, frame);
+            gl.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, ClearBufferMask.DepthBufferBit, GLEnum.Nearest);
+        }
+
+        Begin(frame, isCleared: standing.Count == 0);
+        part.FillFrom(casters, isStanding, marked: false);
+        painter.DrawDepths(part, projection);
+        part.Clear();
         casters.Clear();
+        drawn.Clear();
+        drawn.UnionWith(seen);
         return worldToMap;
     }
 
-    // Whether the map already holds these casters' depths, from a picture in which nothing that casts a shadow moved.
-    private bool HoldsDepthsOf(in Matrix4x4 projection)
+    private static (uint Texture, uint Frame) NewMap(GL gl)
     {
-        if (projection != drawnProjection || casters.Count != drawn.Count)
+        var texture = gl.NewTexture(GLEnum.ClampToEdge);
+        gl.TexImage2D(
+            GLEnum.Texture2D, 0, (int)GLEnum.DepthComponent16, Size, Size, 0, GLEnum.DepthComponent, GLEnum.UnsignedShort, null);
+        var frame = gl.GenFramebuffer();
+        gl.BindFramebuffer(GLEnum.Framebuffer, frame);
+        gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Texture2D, texture, 0);
+        gl.DrawBuffer(GLEnum.None);
+        gl.ReadBuffer(GLEnum.None);
+        return (texture, frame);
+    }
+
+    private void Collect()
+    {
+        seen.Clear();
+        order.Clear();
+        for (var place = 0; place < casters.Count; place++)
         {
-            return false;
+            var caster = DrawnCaster.Of(casters[place]);
+            order.Add(caster);
+            seen.Add(caster);
+        }
+    }
+
+    // Those that have not moved since the last picture are likely to stay where they are, and are drawn aside.
+    private void Choose(MeshPainter painter, in Matrix4x4 projection, bool isSameAim)
+    {
+        standing.Clear();
+        isStanding.Clear();
+        var triangles = 0;
+        for (var place = 0; place < casters.Count; place++)
+        {
+            var stands = isSameAim && drawn.Contains(order[place]);
+            isStanding.Add(stands);
+            triangles += stands ? casters[place].Batch.Mesh.IndexCount / 3 : 0;
+        }
+
+        if (triangles < FewestStandingTriangles)
+        {
+            return;
         }
 
         for (var place = 0; place < casters.Count; place++)
         {
-            if (DrawnCaster.Of(casters[place]) != drawn[place])
+            if (isStanding[place])
             {
-                return false;
+                standing.Add(order[place]);
             }
         }
 
-        return true;
+        Begin(standingFrame, isCleared: true);
+        part.FillFrom(casters, isStanding, marked: true);
+        painter.DrawDepths(part, projection);
+        part.Clear();
     }
 
-    private void Remember(in Matrix4x4 projection)
+    private void Begin(uint target, bool isCleared)
     {
-        drawnProjection = projection;
-        drawn.Clear();
-        for (var place = 0; place < casters.Count; place++)
+        gl.BindFramebuffer(GLEnum.Framebuffer, target);
+        gl.Viewport(0, 0, Size, Size);
+        gl.DepthMask(true);
+        if (isCleared)
         {
-            drawn.Add(DrawnCaster.Of(casters[place]));
+            gl.Clear(ClearBufferMask.DepthBufferBit);
         }
     }
 
