@@ -241,6 +241,50 @@ public sealed class RendererTests : IDisposable
     }
 
     [DrawingFact]
+    public void ShadowsKeptFromPictureToPictureMatchThoseOfAFirstPicture()
+    {
+        camera.Node.Position = new(0, 7, -7);
+        camera.Node.Face(Vector3.Zero);
+        Show(Color.White, Vector3.Zero, new Material()).Mesh = new Mesh(Meshes.Grid(40, 40, 1, 1));
+        // Enough triangles to be worth keeping aside, which a mesh that has changed keeps however small it is seen.
+        var sphere = new Mesh(Meshes.Sphere(1, 48));
+        sphere.MarkChanged();
+        var standing = Enumerable.Range(0, 4).Select(i =>
+        {
+            var ball = Show(Red, new(i * 2.5f - 3.75f, 1, 1), new Material());
+            ball.Mesh = sphere;
+            return ball;
+        }).ToList();
+        var moving = Show(Blue, new(-4, 3, -1), new Material());
+        moving.Mesh = sphere;
+
+        // Out of sight, the moving ball leaves the map aimed where it was.
+        // The map is drawn whole, then in parts over what stood still, then again when something that stood still moves or
+        // goes: the ball that moves, how far one that stood still has moved, and whether another is still there.
+        (float Moving, float Moved, bool IsThere)[] states =
+            [(-6, 0, true), (-5.5f, 0, true), (-5, 0, true), (-5, 1, true), (-4.5f, 1, true), (-4.5f, 1, false), (-4, 1, false)];
+        var kept = states.Select(state => Take(state)).ToList();
+
+        // Aimed elsewhere for a picture, the map holds nothing to keep when it comes back.
+        for (var i = 0; i < states.Length; i++)
+        {
+            camera.Node.Position += new Vector3(0.5f, 0, 0);
+            photographer.Take(box.Runtime);
+            camera.Node.Position -= new Vector3(0.5f, 0, 0);
+            Assert.Equal(kept[i], Take(states[i]));
+        }
+
+        Pixel[] Take((float Moving, float Moved, bool IsThere) state)
+        {
+            moving.Node.Position = new(state.Moving, 9, 0);
+            standing[1].Node.Position = new(-1.25f, 1, 1 + state.Moved);
+            standing[2].Enabled = state.IsThere;
+            box.Step();
+            return photographer.Take(box.Runtime).Pixels;
+        }
+    }
+
+    [DrawingFact]
     public void AFineMeshSeenSmallKeepsItsOutlineAndSlotsWithoutHoles()
     {
         var balls = Meshes.Slots(Meshes.Sphere(1.5f, 64).Moved(-2, 0, 0), Meshes.Sphere(1.5f, 64).Moved(2, 0, 0));

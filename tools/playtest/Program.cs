@@ -7,4 +7,5 @@ root.Add(PlayVerb.Create());
 root.Add(BenchVerb.Create());
 root.Add(MonkeyVerb.Create());
 root.Add(KillsVerb.Create());
+root.Add(BlankVerb.Create());
 return root.Parse(args).Invoke();

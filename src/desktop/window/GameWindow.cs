@@ -132,6 +132,15 @@ internal sealed unsafe class GameWindow : IDisposable
         SDL_GL_SwapWindow(handle);
     }
 
+    /// <summary>Shows a black picture, and nothing else.</summary>
+    public void ShowBlank()
+    {
+        Gl.BindFramebuffer(GLEnum.DrawFramebuffer, 0);
+        Gl.ClearColor(0, 0, 0, 1);
+        Gl.Clear(ClearBufferMask.ColorBufferBit);
+        SDL_GL_SwapWindow(handle);
+    }
+
     public void Dispose()
     {
         if (context is not null)

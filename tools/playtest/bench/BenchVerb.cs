@@ -69,10 +69,12 @@ internal static class BenchVerb
         var peak = Process.GetCurrentProcess().PeakWorkingSet64;
 
         session.Dispose();
-        var starts = new Samples();
+        // In turn, so that both meet the same load.
+        var (starts, blanks) = (new Samples(), new Samples());
         for (var i = 0; i < Launches; i++)
         {
             session.Try(() => starts.Add(ColdStart.Milliseconds(folder)));
+            session.Try(() => blanks.Add(ColdStart.BlankMilliseconds()));
         }
 
         Console.WriteLine(Costs.Heading);
@@ -94,6 +96,8 @@ internal static class BenchVerb
         return session.Report(new
         {
             startMs = Math.Round(starts.Median),
+            blankStartMs = Math.Round(blanks.Median),
+            startToBlank = blanks.Median > 0 ? Math.Round(starts.Median / blanks.Median, 2) : (double?)null,
             reloadMs = Math.Round(meter.Reloads.Worst),
             frameP99Ms = phases.Max(costs => (double?)costs.Steps.Percentile(99)),
             drawP95Ms = meter.Costs.Max(costs => (double?)costs.Pictures.Percentile(95)),

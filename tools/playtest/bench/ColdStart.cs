@@ -40,6 +40,40 @@ internal static class ColdStart
         }
     }
 
+    /// <summary>Times an empty window of the game's from its launch until it shows its first picture.</summary>
+    /// <exception cref="StallException">It ends, or shows nothing.</exception>
+    public static double BlankMilliseconds()
+    {
+        var executable = Path.Join(AppContext.BaseDirectory, OperatingSystem.IsWindows() ? "playtest.exe" : "playtest");
+        var launch = new ProcessStartInfo(executable, [BlankVerb.Name])
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardInput = true,
+        };
+        if (OperatingSystem.IsLinux())
+        {
+            launch.Environment["SDL_VIDEO_DRIVER"] = "offscreen";
+        }
+
+        var watch = Stopwatch.StartNew();
+        using var blank = Process.Start(launch)!;
+        try
+        {
+            var shown = blank.StandardOutput.ReadLineAsync();
+            if (!shown.Wait(Patience) || shown.Result != BlankVerb.Shown)
+            {
+                throw new StallException("The empty window showed nothing.");
+            }
+
+            return watch.Elapsed.TotalMilliseconds;
+        }
+        finally
+        {
+            blank.Kill();
+            blank.WaitForExit();
+        }
+    }
+
     private static string Read(FileInfo log)
     {
         if (!File.Exists(log.FullName))
