@@ -246,16 +246,17 @@ public sealed class RendererTests : IDisposable
         camera.Node.Position = new(0, 7, -7);
         camera.Node.Face(Vector3.Zero);
         Show(Color.White, Vector3.Zero, new Material()).Mesh = new Mesh(Meshes.Grid(40, 40, 1, 1));
-        // Enough triangles to be worth keeping aside, which a mesh that has changed keeps however small it is seen.
+
+        // Enough triangles to be worth keeping aside, which a textured mesh keeps however small it is seen.
         var sphere = new Mesh(Meshes.Sphere(1, 48));
-        sphere.MarkChanged();
+        var painted = new Material { Texture = new Texture(1, 1, [new Pixel(255, 255, 255, 255)]) };
         var standing = Enumerable.Range(0, 4).Select(i =>
         {
-            var ball = Show(Red, new(i * 2.5f - 3.75f, 1, 1), new Material());
+            var ball = Show(Red, new(i * 2.5f - 3.75f, 1, 1), painted);
             ball.Mesh = sphere;
             return ball;
         }).ToList();
-        var moving = Show(Blue, new(-4, 3, -1), new Material());
+        var moving = Show(Blue, new(-4, 3, -1), painted);
         moving.Mesh = sphere;
 
         // Out of sight, the moving ball leaves the map aimed where it was.
@@ -281,6 +282,38 @@ public sealed class RendererTests : IDisposable
             standing[2].Enabled = state.IsThere;
             box.Step();
             return photographer.Take(box.Runtime).Pixels;
+        }
+    }
+
+    [DrawingFact]
+    public void AMeshSeenSmallIsDrawnCoarserOnceItHasStoppedChanging()
+    {
+        var ball = Show(Red, Vector3.Zero);
+        ball.Mesh = new Mesh(Meshes.Sphere(0.5f, 24));
+        ball.Mesh.MarkChanged();
+        var fine = ball.Mesh.IndexCount / 3;
+        var drawn = Enumerable.Range(0, 4).Select(_ => Drawn()).ToList();
+        Assert.Equal([fine, fine], drawn[..2]);
+        Assert.InRange(drawn[2], 1, fine / 2);
+        Assert.Equal(drawn[2], drawn[3]);
+
+        ball.Mesh.Data.Append(Meshes.Sphere(0.2f, 24).Moved(0.5f, 0, 0));
+        ball.Mesh.MarkChanged();
+        Assert.Equal(ball.Mesh.IndexCount / 3, Drawn());
+
+        // Small and unchanging from the start, even a mesh of a hundred or so triangles is drawn coarser at once.
+        ball.Mesh = new Mesh(() => Meshes.Grid(1, 1, 8, 8));
+        ball.Node.Angles = new(-90, 0, 0);
+        ball.Materials = [new Material { IsLit = false, IsDoubleSided = true }];
+        Assert.InRange(Drawn(), 1, ball.Mesh.IndexCount / 3 - 1);
+
+        // It moves a little each time, so that every picture is drawn anew.
+        int Drawn()
+        {
+            ball.Node.Position += new Vector3(0.01f, 0, 0);
+            box.Step();
+            photographer.Draw(box.Runtime);
+            return photographer.Counts.Triangles;
         }
     }
 

@@ -8,20 +8,28 @@ namespace Truffeline.Desktop;
 internal sealed class DetailLevels
 {
     private const float PixelsPerCell = 3;
-    private const int FewestTriangles = 200;
+    private const int FewestTriangles = 32;
 
     /// <summary>How many cells span the diagonal of each copy.</summary>
     private static readonly int[] Levels = [9, 14, 20, 30, 44, 64];
 
-    private readonly ConditionalWeakTable<Mesh, Mesh?[]> copies = [];
+    private readonly ConditionalWeakTable<Mesh, Copies> copies = [];
+    private long pictures;
 
-    public void Apply(List<MeshDraw> draws, in Lens lens, int pictureHeight)
+    /// <param name="picture">Counts the pictures, so that a mesh that has stopped changing is told from one that goes on.</param>
+    public void Apply(List<MeshDraw> draws, in Lens lens, int pictureHeight, long picture)
     {
+        pictures = picture;
         var cellsAtUnitDistance = pictureHeight / (2 * lens.Spread.Y * PixelsPerCell);
         foreach (ref var draw in CollectionsMarshal.AsSpan(draws))
         {
-            if (draw.Mesh.Version > 0 || draw.Mesh.IndexCount < 3 * FewestTriangles
-                || (draw.Texture ?? draw.Material.Texture) is not null)
+            if (draw.Mesh.IndexCount < 3 * FewestTriangles || (draw.Texture ?? draw.Material.Texture) is not null)
+            {
+                continue;
+            }
+
+            var made = copies.GetValue(draw.Mesh, static _ => new Copies());
+            if (!made.AreUsable(draw.Mesh.Version, pictures))
             {
                 continue;
             }
@@ -33,12 +41,36 @@ internal sealed class DetailLevels
             var level = Levels.AsSpan().IndexOfAnyInRange((int)MathF.Ceiling(cells), int.MaxValue);
             if (level >= 0)
             {
-                var made = copies.GetValue(draw.Mesh, static _ => new Mesh?[Levels.Length]);
-                draw = draw with { Mesh = made[level] ??= Coarsen(draw.Mesh, Levels[level]) };
+                draw = draw with { Mesh = made.Levels[level] ??= Coarsen(draw.Mesh, Levels[level]) };
             }
         }
     }
 
-    private static Mesh Coarsen(Mesh fine, int cells) =>
-        new(() => fine.Data.Coarsened(fine.Bounds.Size.Length() / cells), fine.Bounds) { IsOnlyDrawn = true };
+    // A mesh that changes is copied at once, since it may change again while a copy made later read it.
+    private static Mesh Coarsen(Mesh fine, int cells) => fine.Version > 0
+        ? new(fine.Data.Coarsened(fine.Bounds.Size.Length() / cells))
+        : new(() => fine.Data.Coarsened(fine.Bounds.Size.Length() / cells), fine.Bounds) { IsOnlyDrawn = true };
+
+    /// <summary>The coarser copies of one version of a mesh.</summary>
+    private sealed class Copies
+    {
+        /// <summary>How many pictures a mesh that has changed must go unchanged before it is worth copying.</summary>
+        private const int SteadyPictures = 2;
+
+        private int version;
+        private long since;
+
+        public Mesh?[] Levels { get; } = new Mesh?[DetailLevels.Levels.Length];
+
+        public bool AreUsable(int meshVersion, long picture)
+        {
+            if (meshVersion != version)
+            {
+                (version, since) = (meshVersion, picture);
+                Array.Clear(Levels);
+            }
+
+            return version == 0 || picture - since >= SteadyPictures;
+        }
+    }
 }

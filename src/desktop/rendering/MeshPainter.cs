@@ -43,28 +43,8 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
                 assets.Of(batch.Texture).Bind();
             }
 
-            var program = surfaces.Use(batch, shot, ReachesShadowMap(queue, place, end, shot));
-            place = DrawRun(program, queue, place, end, isShadow: false);
+            place = DrawRun(surfaces.Use(batch, shot), queue, place, end, isShadow: false);
         }
-    }
-
-    // Towards the map's edges its shadows fade out, and a surface that lies wholly beyond them needs no look-ups. The reach
-    // is that of the shader's fade, and of the lift off the surface, with a few texels to spare.
-    private static bool ReachesShadowMap(DrawQueue queue, int start, int end, in Shot shot)
-    {
-        const float Reach = ShadowMap.Size * 0.49f + 4;
-        var middle = new Vector2(ShadowMap.Size / 2f);
-        for (var place = start; place < end && queue[place].Group == queue[start].Group; place++)
-        {
-            var box = queue[place].Bounds.Transformed(shot.WorldToShadow);
-            var (low, high) = (new Vector2(box.Min.X, box.Min.Y) - middle, new Vector2(box.Max.X, box.Max.Y) - middle);
-            if (low.X < Reach && high.X > -Reach && low.Y < Reach && high.Y > -Reach)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     /// <summary>Answers the place after the run.</summary>

@@ -160,7 +160,7 @@ internal sealed class Renderer
         {
             if (view.Camera.Target is null)
             {
-                details.Apply(view.Meshes, Lens.Of(view.Camera), display.Height);
+                details.Apply(view.Meshes, Lens.Of(view.Camera), display.Height, pictures);
                 foreach (ref readonly var draw in CollectionsMarshal.AsSpan(view.Meshes))
                 {
                     assets.Of(draw.Mesh);
@@ -177,7 +177,7 @@ internal sealed class Renderer
         // A still has no camera and is drawn once, which costs less than making coarser copies for it.
         if (view.Camera is not null)
         {
-            details.Apply(view.Meshes, lens, target.Height);
+            details.Apply(view.Meshes, lens, target.Height, pictures);
         }
 
         queue.Fill(view.Meshes, projection, new Plane(forward, -Vector3.Dot(forward, lens.Position)));

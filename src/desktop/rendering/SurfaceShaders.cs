@@ -11,7 +11,7 @@ internal readonly record struct Shot(Matrix4x4 ViewProjection, Vector3 Eye, Ligh
 /// </summary>
 internal sealed class SurfaceShaders(GL gl)
 {
-    private readonly ShaderProgram?[] variants = new ShaderProgram?[32];
+    private readonly ShaderProgram?[] variants = new ShaderProgram?[16];
 
     [Flags]
     private enum Features
@@ -20,19 +20,16 @@ internal sealed class SurfaceShaders(GL gl)
         Glossy = 2,
         Textured = 4,
         Marbled = 8,
-        Shadowed = 16,
     }
 
     /// <summary>Readies the shader that draws a batch.</summary>
-    /// <param name="isShadowed">Whether any of the batch lies where the shadow map reaches.</param>
-    public ShaderProgram Use(in Batch batch, in Shot shot, bool isShadowed)
+    public ShaderProgram Use(in Batch batch, in Shot shot)
     {
         var material = batch.Material;
         var features = (material.IsLit ? Features.Lit : 0)
             | (material.IsLit && material.Gloss + material.Metal > 0 ? Features.Glossy : 0)
             | (batch.Texture is null ? 0 : Features.Textured)
-            | (material.Marble.Count > 0 ? Features.Marbled : 0)
-            | (material.IsLit && isShadowed ? Features.Shadowed : 0);
+            | (material.Marble.Count > 0 ? Features.Marbled : 0);
         var program = variants[(int)features] ??= Compile(features);
         program.Use();
         program.Set("viewProjection", shot.ViewProjection);

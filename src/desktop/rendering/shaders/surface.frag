@@ -67,11 +67,7 @@ vec3 shade(vec3 albedo, inout float alpha)
     float keyAngle = dot(normal, toKey);
 
     // Towards its edge the lit side fades by itself, which hides the shadow map's steps there.
-#ifdef SHADOWED
     float visible = keyVisibility();
-#else
-    float visible = 1.0;
-#endif
     float wrapped = max(keyAngle + 0.25, 0.0) / 1.25;
     float key = wrapped * mix(0.6, visible, smoothstep(-0.05, 0.4, keyAngle));
 
