@@ -286,7 +286,7 @@ public sealed class RendererTests : IDisposable
     }
 
     [DrawingFact]
-    public void AMeshSeenSmallIsDrawnCoarserOnceItHasStoppedChanging()
+    public void AChangedMeshSeenSmallIsDrawnCoarserOnceItHasStoppedChanging()
     {
         var ball = Show(Red, Vector3.Zero);
         ball.Mesh = new Mesh(Meshes.Sphere(0.5f, 24));
@@ -300,12 +300,6 @@ public sealed class RendererTests : IDisposable
         ball.Mesh.Data.Append(Meshes.Sphere(0.2f, 24).Moved(0.5f, 0, 0));
         ball.Mesh.MarkChanged();
         Assert.Equal(ball.Mesh.IndexCount / 3, Drawn());
-
-        // Small and unchanging from the start, even a mesh of a hundred or so triangles is drawn coarser at once.
-        ball.Mesh = new Mesh(() => Meshes.Grid(1, 1, 8, 8));
-        ball.Node.Angles = new(-90, 0, 0);
-        ball.Materials = [new Material { IsLit = false, IsDoubleSided = true }];
-        Assert.InRange(Drawn(), 1, ball.Mesh.IndexCount / 3 - 1);
 
         // It moves a little each time, so that every picture is drawn anew.
         int Drawn()

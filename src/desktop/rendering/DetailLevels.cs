@@ -8,7 +8,7 @@ namespace Truffeline.Desktop;
 internal sealed class DetailLevels
 {
     private const float PixelsPerCell = 3;
-    private const int FewestTriangles = 32;
+    private const int FewestTriangles = 200;
 
     /// <summary>How many cells span the diagonal of each copy.</summary>
     private static readonly int[] Levels = [9, 14, 20, 30, 44, 64];
