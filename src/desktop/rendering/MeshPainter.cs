@@ -5,9 +5,9 @@ namespace Truffeline.Desktop;
 /// <summary>Draws queued meshes, with one call for each run of the same batch.</summary>
 internal sealed class MeshPainter(GL gl, GpuAssets assets)
 {
-    // Software OpenGL fills pixels on other cores, but only starts on them when it is flushed; flushed often, they fill
-    // what came before while the next triangles are sorted into tiles.
-    private const int TrianglesPerFlush = 5_000;
+    // Software OpenGL fills pixels on other cores, but only starts on them when it is flushed. Flushed more often, it
+    // keeps more batches of sorted triangles in memory at once, some megabytes each.
+    private const int TrianglesPerFlush = 20_000;
 
     private readonly SurfaceShaders surfaces = new(gl);
     private readonly ShaderProgram depthOnly = new(gl, "surface.vert", "depth.frag", "DEPTH_ONLY");

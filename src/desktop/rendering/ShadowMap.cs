@@ -19,7 +19,9 @@ internal sealed unsafe class ShadowMap
     private const int FewestStandingTriangles = 4_000;
 
     private readonly GL gl;
+    private readonly uint map;
     private readonly uint frame;
+    private readonly uint standingMap;
     private readonly uint standingFrame;
     private readonly ShadowFit fit = new();
     private readonly DrawQueue casters = new();
@@ -35,10 +37,10 @@ internal sealed unsafe class ShadowMap
     {
         this.gl = gl;
         gl.ActiveTexture(GLEnum.Texture0 + TextureUnit);
-        frame = NewMap(gl).Frame;
+        (map, frame) = NewMap(gl);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureCompareMode, (int)GLEnum.CompareRefToTexture);
         gl.ActiveTexture(GLEnum.Texture0);
-        standingFrame = NewMap(gl).Frame;
+        (standingMap, standingFrame) = NewMap(gl);
     }
 
     /// <summary>Draws the shadows on what a lens sees, and answers the matrix from the world to the map's texels.</summary>
@@ -74,9 +76,9 @@ internal sealed unsafe class ShadowMap
 
         if (standing.Count > 0)
         {
-            gl.BindFramebuffer(GLEnum.ReadFramebuffer, standingFrame);
-            gl.BindFramebuffer(GLEnum.DrawFramebuffer, frame);
-            gl.BlitFramebuffer(0, 0, Size, Size, 0, 0, Size, Size, ClearBufferMask.DepthBufferBit, GLEnum.Nearest);
+            // A plain copy of the texels: a blit would have the driver compile shaders of its own for it.
+            gl.CopyImageSubData(
+                standingMap, GLEnum.Texture2D, 0, 0, 0, 0, map, GLEnum.Texture2D, 0, 0, 0, 0, Size, Size, 1);
         }
 
         Begin(frame, isCleared: standing.Count == 0);
