@@ -46,10 +46,14 @@ internal sealed class DetailLevels
         }
     }
 
-    // A mesh that changes is copied at once, since it may change again while a copy made later read it.
-    private static Mesh Coarsen(Mesh fine, int cells) => fine.Version > 0
-        ? new(fine.Data.Coarsened(fine.Bounds.Size.Length() / cells))
-        : new(() => fine.Data.Coarsened(fine.Bounds.Size.Length() / cells), fine.Bounds) { IsOnlyDrawn = true };
+    // A mesh that changes is copied at once, since it may change again while a copy made later read it. Should the copy
+    // be made again, the mesh is as it was: it is drawn only while it has not changed.
+    private static Mesh Coarsen(Mesh fine, int cells)
+    {
+        var cell = fine.Bounds.Size.Length() / cells;
+        var first = fine.Version > 0 ? fine.Data.Coarsened(cell) : null;
+        return new(() => Interlocked.Exchange(ref first, null) ?? fine.Data.Coarsened(cell), fine.Bounds) { IsOnlyDrawn = true };
+    }
 
     /// <summary>The coarser copies of one version of a mesh.</summary>
     private sealed class Copies
