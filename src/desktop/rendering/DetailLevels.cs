@@ -14,12 +14,10 @@ internal sealed class DetailLevels
     private static readonly int[] Levels = [9, 14, 20, 30, 44, 64];
 
     private readonly ConditionalWeakTable<Mesh, Copies> copies = [];
-    private long pictures;
 
     /// <param name="picture">Counts the pictures, so that a mesh that has stopped changing is told from one that goes on.</param>
     public void Apply(List<MeshDraw> draws, in Lens lens, int pictureHeight, long picture)
     {
-        pictures = picture;
         var cellsAtUnitDistance = pictureHeight / (2 * lens.Spread.Y * PixelsPerCell);
         foreach (ref var draw in CollectionsMarshal.AsSpan(draws))
         {
@@ -29,7 +27,7 @@ internal sealed class DetailLevels
             }
 
             var made = copies.GetValue(draw.Mesh, static _ => new Copies());
-            if (!made.AreUsable(draw.Mesh.Version, pictures))
+            if (!made.AreUsable(draw.Mesh.Version, picture))
             {
                 continue;
             }
