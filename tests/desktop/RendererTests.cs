@@ -3,6 +3,7 @@ using Truffeline.Platform.Modelling;
 namespace Truffeline.Tests;
 
 /// <summary>The camera looks along +z from 10 units away, where a unit is 10 pixels. The origin is pixel (50, 50).</summary>
+[Collection(DrawingFactAttribute.OneContextAtATime)]
 public sealed class RendererTests : IDisposable
 {
     private static readonly Color Red = new(1, 0, 0);
@@ -182,20 +183,24 @@ public sealed class RendererTests : IDisposable
         Assert.InRange(between, 0, meetings * 4);
     }
 
+    // Shown smaller than it was taken, a picture shows its smaller copies.
     [DrawingFact]
     public void AModelPictureFramesItsModelOnAClearGround()
     {
         camera.Background = Blue;
-        var still = new ModelPicture(64, () =>
+        var icon = box.Node().AddCanvas("Icon").AddStretch("Icon", inset: 0).Add(new Picture());
+        foreach (var size in (ReadOnlySpan<int>)[64, 400])
         {
-            var ball = new Node { LocalPosition = new(40, -7, 3) };
-            ball.Add(new MeshView(new Mesh(Meshes.Sphere(0.1f, 24)), Flat) { Tint = Red });
-            return ball;
-        });
-        box.Node().AddCanvas("Icon").AddStretch("Icon", inset: 0).Add(new Picture { Sprite = Sprite.FromTexture(still) });
-        box.Step();
+            icon.Sprite = Sprite.FromTexture(new ModelPicture(size, () =>
+            {
+                var ball = new Node { LocalPosition = new(40, -7, 3) };
+                ball.Add(new MeshView(new Mesh(Meshes.Sphere(0.1f, 24)), Flat) { Tint = Red });
+                return ball;
+            }));
+            box.Step();
 
-        AssertShows((8, 50, Red), (92, 50, Red), (50, 8, Red), (50, 92, Red), (8, 8, Blue));
+            AssertShows((8, 50, Red), (92, 50, Red), (50, 8, Red), (50, 92, Red), (8, 8, Blue));
+        }
     }
 
     [DrawingFact]

@@ -284,6 +284,6 @@ internal sealed class Renderer
         UseAside(still);
         DrawScene(aside, view, Lens.Framing(view.Meshes, Euler.ToRotation(still.ViewAngles)), Color.Clear);
         aside.CopyTo(copy);
-        copy.MakeMipmaps();
+        copy.MakeMipmaps(still.Width, still.Height);
     }
 }

@@ -29,15 +29,14 @@ internal sealed unsafe class GpuTexture : GpuCopy
 
     public void Bind() => gl.BindTexture(GLEnum.Texture2D, Handle);
 
-    /// <summary>Makes the smaller copies that keep the picture from shimmering when it is shown small.</summary>
-    public void MakeMipmaps()
+    /// <summary>Makes the smaller copies that keep a picture drawn into the texture from shimmering when it is shown small.</summary>
+    public void MakeMipmaps(int width, int height)
     {
+        var first = (byte*)NativeMemory.Alloc((nuint)(width * height), (nuint)sizeof(Pixel));
         Bind();
-        gl.GenerateMipmap(GLEnum.Texture2D);
-
-        // Blending two copies would double the reads, and a wall or a worktop covers the whole display.
-        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.LinearMipmapNearest);
-        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureLodBias, -0.6f);
+        gl.GetTexImage(GLEnum.Texture2D, 0, GLEnum.Rgba, GLEnum.UnsignedByte, first);
+        MakeMipmaps(new ReadOnlySpan<byte>(first, width * height * sizeof(Pixel)), width, height, GLEnum.Rgba);
+        NativeMemory.Free(first);
     }
 
     public override void Dispose() => gl.DeleteTexture(Handle);
@@ -47,43 +46,61 @@ internal sealed unsafe class GpuTexture : GpuCopy
         var isDrawnHere = texture is CameraTexture or ModelPicture;
         Bind();
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
-        if (texture is CoverageTexture coverage)
-        {
-            UploadCoverage(coverage.Coverage, texture.Width, texture.Height);
-        }
-        else
-        {
-            UploadColours(isDrawnHere ? [] : texture.Pixels, texture.Width, texture.Height);
-        }
 
         // A texture that has been edited keeps its pixels, and goes without smaller copies: it will be edited again,
         // maybe every frame. One that never was can paint its pixels again, should the game read them.
-        if (!isDrawnHere && texture.Version == 0)
+        var isSettled = !isDrawnHere && texture.Version == 0;
+        var hasMipmaps = isSettled && !texture.FitsDisplay;
+        if (texture is CoverageTexture coverage)
+        {
+            UploadCoverage(coverage.Coverage, texture.Width, texture.Height, hasMipmaps);
+        }
+        else
+        {
+            UploadColours(isDrawnHere ? [] : texture.Pixels, texture.Width, texture.Height, hasMipmaps);
+        }
+
+        if (isSettled)
         {
             texture.ForgetPixels();
-            if (!texture.FitsDisplay)
-            {
-                MakeMipmaps();
-            }
         }
     }
 
-    private void UploadColours(ReadOnlySpan<Pixel> pixels, int width, int height)
+    private void MakeMipmaps(ReadOnlySpan<byte> first, int width, int height, GLEnum format)
+    {
+        MipChain.Upload(gl, first, width, height, format);
+
+        // Blending two copies would double the reads, and a wall or a worktop covers the whole display.
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.LinearMipmapNearest);
+        gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureLodBias, -0.6f);
+    }
+
+    private void UploadColours(ReadOnlySpan<Pixel> pixels, int width, int height, bool hasMipmaps)
     {
         var staged = (Pixel*)NativeMemory.AllocZeroed((nuint)(width * height), (nuint)sizeof(Pixel));
         Premultiply(pixels, new Span<Pixel>(staged, width * height));
         gl.TexImage2D(
             GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, staged);
+        if (hasMipmaps)
+        {
+            MakeMipmaps(new ReadOnlySpan<byte>(staged, width * height * sizeof(Pixel)), width, height, GLEnum.Rgba);
+        }
+
         NativeMemory.Free(staged);
     }
 
     // White with its colours multiplied by its alpha is the alpha four times over, so a quarter of the memory holds it.
-    private void UploadCoverage(ReadOnlySpan<byte> coverage, int width, int height)
+    private void UploadCoverage(ReadOnlySpan<byte> coverage, int width, int height, bool hasMipmaps)
     {
         gl.PixelStore(GLEnum.UnpackAlignment, 1);
         gl.TexImage2D(
             GLEnum.Texture2D, 0, (int)GLEnum.R8, (uint)width, (uint)height, 0, GLEnum.Red, GLEnum.UnsignedByte, coverage);
         gl.PixelStore(GLEnum.UnpackAlignment, 4);
+        if (hasMipmaps)
+        {
+            MakeMipmaps(coverage, width, height, GLEnum.Red);
+        }
+
         foreach (var channel in (ReadOnlySpan<GLEnum>)[GLEnum.TextureSwizzleG, GLEnum.TextureSwizzleB, GLEnum.TextureSwizzleA])
         {
             gl.TexParameter(GLEnum.Texture2D, channel, (int)GLEnum.Red);

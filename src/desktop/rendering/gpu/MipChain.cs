@@ -1,0 +1,87 @@
+using System.Runtime.InteropServices;
+using Silk.NET.OpenGL;
+
+namespace Truffeline.Desktop;
+
+/// <summary>
+/// The smaller copies of a picture, down to one pixel, each filtered from the one before as the driver's own are: sampled
+/// smoothly at the centres of its pixels, which for even sizes is the mean of two by two. Made here, they cost a fraction
+/// of a millisecond, where software OpenGL would first compile shaders to make them.
+/// </summary>
+internal static unsafe class MipChain
+{
+    /// <summary>How many bytes every level below the first takes, together.</summary>
+    public static int SmallerBytes(int width, int height, int channels)
+    {
+        var bytes = 0;
+        while ((width, height) != (1, 1))
+        {
+            (width, height) = (Smaller(width), Smaller(height));
+            bytes += width * height * channels;
+        }
+
+        return bytes;
+    }
+
+    /// <summary>Gives the bound texture every level below the first, made from the first's pixels.</summary>
+    /// <param name="format">The driver's format of a pixel: <see cref="GLEnum.Rgba"/> or <see cref="GLEnum.Red"/>.</param>
+    public static void Upload(GL gl, ReadOnlySpan<byte> first, int width, int height, GLEnum format)
+    {
+        var (channels, inner) = format == GLEnum.Red ? (1, GLEnum.R8) : (4, GLEnum.Rgba8);
+        var all = SmallerBytes(width, height, channels);
+        var smaller = (byte*)NativeMemory.Alloc((nuint)Math.Max(all, 1));
+        gl.PixelStore(GLEnum.UnpackAlignment, 1);
+        var from = first;
+        var to = smaller;
+        for (var level = 1; (width, height) != (1, 1); level++)
+        {
+            var (nextWidth, nextHeight) = (Smaller(width), Smaller(height));
+            var toBytes = nextWidth * nextHeight * channels;
+            Halve(from, width, height, new Span<byte>(to, toBytes), channels);
+            gl.TexImage2D(
+                GLEnum.Texture2D, level, (int)inner, (uint)nextWidth, (uint)nextHeight, 0, format, GLEnum.UnsignedByte, to);
+            from = new ReadOnlySpan<byte>(to, toBytes);
+            to += toBytes;
+            (width, height) = (nextWidth, nextHeight);
+        }
+
+        gl.PixelStore(GLEnum.UnpackAlignment, 4);
+        NativeMemory.Free(smaller);
+    }
+
+    /// <summary>Fills the next level from one of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
+    public static void Halve(ReadOnlySpan<byte> from, int width, int height, Span<byte> to, int channels)
+    {
+        var (toWidth, toHeight) = (Smaller(width), Smaller(height));
+        for (var y = 0; y < toHeight; y++)
+        {
+            var (below, above, up) = Between(y, height, toHeight);
+            var lower = from.Slice(below * width * channels, width * channels);
+            var upper = from.Slice(above * width * channels, width * channels);
+            var row = to.Slice(y * toWidth * channels, toWidth * channels);
+            for (var x = 0; x < toWidth; x++)
+            {
+                var (left, right, across) = Between(x, width, toWidth);
+                for (var c = 0; c < channels; c++)
+                {
+                    var (l, r) = (left * channels + c, right * channels + c);
+                    row[x * channels + c] = (byte)Blend(Blend(lower[l], lower[r], across), Blend(upper[l], upper[r], across), up);
+                }
+            }
+        }
+    }
+
+    private static int Smaller(int size) => Math.Max(1, size / 2);
+
+    // In 256ths, as the driver weighs two texels, rounding halves up.
+    private static int Blend(int from, int to, int along) => from + (((to - from) * along + 128) >> 8);
+
+    // Where the centre of a smaller pixel falls among the larger ones: the two it lies between, and how far along in 256ths.
+    private static (int Before, int After, int Along) Between(int place, int size, int smallerSize)
+    {
+        var at = ((place + 0.5f) * size / smallerSize - 0.5f) * 256;
+        var fixedAt = (int)MathF.Round(at);
+        var before = fixedAt >> 8;
+        return (Math.Clamp(before, 0, size - 1), Math.Clamp(before + 1, 0, size - 1), fixedAt & 255);
+    }
+}
