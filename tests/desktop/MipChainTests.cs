@@ -11,7 +11,8 @@ public sealed class MipChainTests
         using var window = GameWindow.OpenUnseen();
         var gl = window.Gl;
         var random = new Random(7);
-        foreach (var (width, height, channels) in new[] { (64, 64, 4), (112, 63, 4), (5, 3, 4), (1, 6, 4), (30, 17, 1) })
+        (int, int, int)[] sizes = [(64, 64, 4), (112, 63, 4), (5, 3, 4), (1, 6, 4), (30, 17, 1), (1024, 512, 4)];
+        foreach (var (width, height, channels) in sizes)
         {
             var first = new byte[width * height * channels];
             random.NextBytes(first);

@@ -10,6 +10,9 @@ namespace Truffeline.Desktop;
 /// </summary>
 internal static unsafe class MipChain
 {
+    /// <summary>How many smaller pixels are worth a core of their own.</summary>
+    private const int PixelsOfABand = 64 * 1024;
+
     /// <summary>How many bytes every level below the first takes, together.</summary>
     public static int SmallerBytes(int width, int height, int channels)
     {
@@ -53,19 +56,53 @@ internal static unsafe class MipChain
     public static void Halve(ReadOnlySpan<byte> from, int width, int height, Span<byte> to, int channels)
     {
         var (toWidth, toHeight) = (Smaller(width), Smaller(height));
-        for (var y = 0; y < toHeight; y++)
+        fixed (byte* source = from, target = to)
+        {
+            var (larger, smaller) = ((nint)source, (nint)target);
+
+            // A large level is made a band of rows a core, so that a wall's texture does not hold up a scene's loading.
+            var bands = Math.Clamp(toWidth * toHeight / PixelsOfABand, 1, Environment.ProcessorCount);
+            if (bands == 1)
+            {
+                HalveRows((byte*)larger, width, height, (byte*)smaller, channels, 0, toHeight);
+                return;
+            }
+
+            Parallel.For(0, bands, band => HalveRows(
+                (byte*)larger, width, height, (byte*)smaller, channels, band * toHeight / bands, (band + 1) * toHeight / bands));
+        }
+    }
+
+    private static void HalveRows(byte* from, int width, int height, byte* to, int channels, int firstRow, int endRow)
+    {
+        var (toWidth, toHeight) = (Smaller(width), Smaller(height));
+        var isEven = width == 2 * toWidth && height == 2 * toHeight;
+        for (var y = firstRow; y < endRow; y++)
         {
             var (below, above, up) = Between(y, height, toHeight);
-            var lower = from.Slice(below * width * channels, width * channels);
-            var upper = from.Slice(above * width * channels, width * channels);
-            var row = to.Slice(y * toWidth * channels, toWidth * channels);
+            var lower = from + (below * width * channels);
+            var upper = from + (above * width * channels);
+            var row = to + (y * toWidth * channels);
+            if (isEven)
+            {
+                // Every smaller pixel's centre lies halfway between two by two larger ones.
+                for (var i = 0; i < toWidth * channels; i++)
+                {
+                    var l = ((i / channels) * 2 * channels) + (i % channels);
+                    var r = l + channels;
+                    row[i] = (byte)Blend(Blend(lower[l], lower[r], 128), Blend(upper[l], upper[r], 128), 128);
+                }
+
+                continue;
+            }
+
             for (var x = 0; x < toWidth; x++)
             {
                 var (left, right, across) = Between(x, width, toWidth);
                 for (var c = 0; c < channels; c++)
                 {
-                    var (l, r) = (left * channels + c, right * channels + c);
-                    row[x * channels + c] = (byte)Blend(Blend(lower[l], lower[r], across), Blend(upper[l], upper[r], across), up);
+                    var (l, r) = ((left * channels) + c, (right * channels) + c);
+                    row[(x * channels) + c] = (byte)Blend(Blend(lower[l], lower[r], across), Blend(upper[l], upper[r], across), up);
                 }
             }
         }
