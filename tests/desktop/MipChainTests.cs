@@ -26,7 +26,8 @@ public sealed class MipChainTests
             for (var level = 1; (w, h) != (1, 1); level++)
             {
                 (w, h) = (Math.Max(1, w / 2), Math.Max(1, h / 2));
-                var (expected, actual) = (Read(gl, theirs, level, w * h * channels, format), Read(gl, ours, level, w * h * channels, format));
+                var bytes = w * h * channels;
+                var (expected, actual) = (Read(gl, theirs, level, bytes, format), Read(gl, ours, level, bytes, format));
                 for (var i = 0; i < expected.Length; i++)
                 {
                     worst = Math.Max(worst, Math.Abs(expected[i] - actual[i]));

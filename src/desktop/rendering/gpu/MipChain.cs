@@ -102,7 +102,8 @@ internal static unsafe class MipChain
                 for (var c = 0; c < channels; c++)
                 {
                     var (l, r) = ((left * channels) + c, (right * channels) + c);
-                    row[(x * channels) + c] = (byte)Blend(Blend(lower[l], lower[r], across), Blend(upper[l], upper[r], across), up);
+                    var (near, far) = (Blend(lower[l], lower[r], across), Blend(upper[l], upper[r], across));
+                    row[(x * channels) + c] = (byte)Blend(near, far, up);
                 }
             }
         }
