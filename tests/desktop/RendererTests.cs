@@ -317,20 +317,13 @@ public sealed class RendererTests : IDisposable
     }
 
     [DrawingFact]
-    public void AShadowIsCastFromACopyCoarserThanTheOneDrawnOnceThatIsMade()
+    public void AShadowIsCastFromACopyCoarserThanTheOneDrawn()
     {
         var ball = Show(Red, Vector3.Zero);
         ball.Mesh = new Mesh(Meshes.Sphere(2.5f, 64));
         var fine = ball.Mesh.IndexCount / 3;
+        photographer.Draw(box.Runtime);
         var counts = photographer.Counts;
-        for (var picture = 0; picture < 400 && (picture == 0 || counts.ShadowTriangles == counts.Triangles); picture++)
-        {
-            Thread.Sleep(picture == 0 ? 0 : 5);
-            ball.Node.Position += new Vector3(0.001f, 0, 0);
-            box.Step();
-            photographer.Draw(box.Runtime);
-        }
-
         Assert.InRange(counts.Triangles, 1, fine - 1);
         Assert.InRange(counts.ShadowTriangles, 1, counts.Triangles * 3 / 4);
     }

@@ -48,11 +48,7 @@ internal sealed class DetailLevels
                     draw = draw with { Mesh = made.Levels[level] ??= Coarsen(draw.Mesh, Levels[level]) };
                 }
 
-                // Until its own copy has been made in the background, a shadow is cast from what is drawn.
-                var copy = coarser < 0 || coarser == level ? draw.Mesh
-                    : made.Levels[coarser] ??= Coarsen(caster.Mesh, Levels[coarser]);
-                copy.Prepare();
-                caster = draw with { Mesh = copy.IsBuilt ? copy : draw.Mesh };
+                caster = coarser < 0 ? draw : draw with { Mesh = made.Levels[coarser] ??= Coarsen(caster.Mesh, Levels[coarser]) };
             }
 
             if (caster.CastsShadow)
