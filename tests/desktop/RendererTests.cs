@@ -317,18 +317,6 @@ public sealed class RendererTests : IDisposable
     }
 
     [DrawingFact]
-    public void AShadowIsCastFromACopyCoarserThanTheOneDrawn()
-    {
-        var ball = Show(Red, Vector3.Zero);
-        ball.Mesh = new Mesh(Meshes.Sphere(2.5f, 64));
-        var fine = ball.Mesh.IndexCount / 3;
-        photographer.Draw(box.Runtime);
-        var counts = photographer.Counts;
-        Assert.InRange(counts.Triangles, 1, fine - 1);
-        Assert.InRange(counts.ShadowTriangles, 1, counts.Triangles * 3 / 4);
-    }
-
-    [DrawingFact]
     public void AFineMeshSeenSmallKeepsItsOutlineAndSlotsWithoutHoles()
     {
         var balls = Meshes.Slots(Meshes.Sphere(1.5f, 64).Moved(-2, 0, 0), Meshes.Sphere(1.5f, 64).Moved(2, 0, 0));

@@ -13,7 +13,6 @@ internal sealed class Renderer
     private readonly DrawList list = new();
     private readonly DrawQueue queue = new();
     private readonly DetailLevels details = new();
-    private readonly List<MeshDraw> casters = [];
     private readonly ConditionalWeakTable<CameraTexture, LastView> lastViews = [];
     private readonly ConditionalWeakTable<Camera, LastView> lastOnDisplay = [];
     private readonly HashSet<Texture> newSprites = [];
@@ -161,19 +160,12 @@ internal sealed class Renderer
         {
             if (view.Camera.Target is null)
             {
-                details.Apply(view.Meshes, casters, Lens.Of(view.Camera), display.Height, pictures);
+                details.Apply(view.Meshes, Lens.Of(view.Camera), display.Height, pictures);
                 foreach (ref readonly var draw in CollectionsMarshal.AsSpan(view.Meshes))
                 {
                     assets.Of(draw.Mesh);
                     assets.Of(draw.Texture ?? draw.Material.Texture);
                 }
-
-                foreach (ref readonly var caster in CollectionsMarshal.AsSpan(casters))
-                {
-                    assets.Of(caster.Mesh);
-                }
-
-                casters.Clear();
             }
         }
     }
@@ -185,17 +177,11 @@ internal sealed class Renderer
         // A still has no camera and is drawn once, which costs less than making coarser copies for it.
         if (view.Camera is not null)
         {
-            details.Apply(view.Meshes, casters, lens, target.Height, pictures);
-        }
-        else
-        {
-            casters.Clear();
-            casters.AddRange(view.Meshes);
+            details.Apply(view.Meshes, lens, target.Height, pictures);
         }
 
         queue.Fill(view.Meshes, projection, new Plane(forward, -Vector3.Dot(forward, lens.Position)));
-        var worldToShadow = queue.Count > 0 ? shadows.Draw(meshes, casters, queue, lens, lighting.ToKey) : default;
-        casters.Clear();
+        var worldToShadow = queue.Count > 0 ? shadows.Draw(meshes, view.Meshes, queue, lens, lighting.ToKey) : default;
         var shot = new Shot(projection, lens.Position, lighting, worldToShadow);
 
         target.Clear(background);
