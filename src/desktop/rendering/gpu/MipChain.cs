@@ -5,8 +5,8 @@ namespace Truffeline.Desktop;
 
 /// <summary>
 /// The smaller copies of a picture, down to one pixel, each filtered from the one before as the driver's own are: sampled
-/// smoothly at the centres of its pixels, which for even sizes is the mean of two by two. Made here, they cost a fraction
-/// of a millisecond, where software OpenGL would first compile shaders to make them.
+/// smoothly at the centres of its pixels, which for even sizes is the mean of two by two. Made here, a large picture's
+/// cost a few milliseconds, where software OpenGL would first compile shaders to make them.
 /// </summary>
 internal static unsafe class MipChain
 {
