@@ -147,8 +147,10 @@ public sealed class RendererTests : IDisposable
         var paint = canvas.AddRect("Paint", Anchor.Center, Vector2.Zero, new(1080, 1920)).Add(new Picture { Color = Blue });
         var card = Show(Red, new(-3, 0, 0));
         box.Step();
-        AssertShows((20, 50, Red), (75, 50, Blue));
-        AssertShows((20, 50, Red), (75, 50, Blue));
+        for (var picture = 0; picture < 3; picture++)
+        {
+            AssertShows((20, 50, Red), (75, 50, Blue));
+        }
 
         paint.Color = Green;
         box.Step();

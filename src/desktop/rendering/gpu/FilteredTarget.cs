@@ -5,7 +5,7 @@ namespace Truffeline.Desktop;
 /// <summary>
 /// A place to draw with one sample to a pixel, whose edges are softened by a filter before the picture is copied out.
 /// Software OpenGL tests, writes and blends every sample on its own, so this costs about half of what four samples do.
-/// Until it is cleared again, it keeps the softened picture to copy out again.
+/// Until it is cleared again, it keeps its picture to copy out again.
 /// </summary>
 internal sealed class FilteredTarget(GL gl) : IDrawTarget
 {
@@ -18,6 +18,7 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
     private readonly uint noVertices = gl.GenVertexArray();
     private readonly ShaderProgram edges = new(gl, "edges.vert", "edges.frag");
     private bool isDrawnOn;
+    private bool isSoftenedKept;
 
     public int Width { get; private set; }
 
@@ -52,19 +53,33 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
         isDrawnOn = true;
     }
 
+    /// <remarks>
+    /// A new picture is softened straight into the texture, so that what is drawn over it joins the same pass and nothing
+    /// waits for the softening to finish. The softened picture is kept aside only once it is copied out again.
+    /// </remarks>
     public void CopyTo(GpuTexture texture)
     {
+        gl.BindFramebuffer(GLEnum.Framebuffer, copyFrame);
+        gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
         if (isDrawnOn)
         {
-            Soften();
-            isDrawnOn = false;
+            Soften(copyFrame);
+            (isDrawnOn, isSoftenedKept) = (false, false);
+        }
+        else
+        {
+            if (!isSoftenedKept)
+            {
+                Soften(softenedFrame);
+                isSoftenedKept = true;
+            }
+
+            gl.BindFramebuffer(GLEnum.ReadFramebuffer, softenedFrame);
+            gl.BindFramebuffer(GLEnum.DrawFramebuffer, copyFrame);
+            gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+            gl.BindFramebuffer(GLEnum.Framebuffer, copyFrame);
         }
 
-        gl.BindFramebuffer(GLEnum.ReadFramebuffer, softenedFrame);
-        gl.BindFramebuffer(GLEnum.DrawFramebuffer, copyFrame);
-        gl.FramebufferTexture2D(GLEnum.DrawFramebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
-        gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
-        gl.BindFramebuffer(GLEnum.ReadFramebuffer, copyFrame);
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
 
@@ -75,9 +90,9 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
             GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)Width, (uint)Height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
     }
 
-    private void Soften()
+    private void Soften(uint target)
     {
-        gl.BindFramebuffer(GLEnum.Framebuffer, softenedFrame);
+        gl.BindFramebuffer(GLEnum.Framebuffer, target);
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
         gl.Disable(GLEnum.DepthTest);
         gl.Disable(GLEnum.Blend);
