@@ -23,7 +23,19 @@ internal sealed class GpuAssets(GL gl)
 
     public int Count => made.Count;
 
-    /// <summary>Layouts of freed meshes that the partner context made, which only it can delete.</summary>
+    /// <summary>
+    /// Whether to note the textures whose pixels change, for <see cref="Unsettled"/>. Only a renderer that shares its
+    /// textures with a partner context needs them.
+    /// </summary>
+    public bool NotesChanges { get; set; }
+
+    /// <summary>
+    /// Textures whose pixels were uploaded and have not been drawn from since. The driver settles a texture's storage on
+    /// the first draw that reads it, which two contexts must not do at once.
+    /// </summary>
+    public HashSet<GpuTexture> Unsettled { get; } = [];
+
+    /// <summary>The layouts and instance buffers, in pairs, that the partner context made for meshes since freed.</summary>
     public List<uint> PartnerLeftovers { get; } = [];
 
     public bool Holds(Asset asset) => copies.TryGetValue(asset, out _);
@@ -39,7 +51,7 @@ internal sealed class GpuAssets(GL gl)
     public GpuTexture Of(Texture? texture)
     {
         texture ??= white;
-        var copy = (GpuTexture)(copies.TryGetValue(texture, out var known) ? known : Keep(texture, new GpuTexture(gl, texture)));
+        var copy = (GpuTexture)(copies.TryGetValue(texture, out var known) ? known : Keep(texture, new GpuTexture(gl, texture, this)));
         copy.Use(Frame, texture);
         return copy;
     }
@@ -58,7 +70,7 @@ internal sealed class GpuAssets(GL gl)
         {
             copies.Remove(asset);
             made.Remove(copy);
-            copy.Dispose();
+            Forget(copy);
         }
     }
 
@@ -79,9 +91,19 @@ internal sealed class GpuAssets(GL gl)
 
                 (made[i], made[^1]) = (made[^1], made[i]);
                 made.RemoveAt(made.Count - 1);
-                copy.Dispose();
+                Forget(copy);
             }
         }
+    }
+
+    private void Forget(GpuCopy copy)
+    {
+        if (copy is GpuTexture texture)
+        {
+            Unsettled.Remove(texture);
+        }
+
+        copy.Dispose();
     }
 
     private GpuCopy Keep(Asset asset, GpuCopy copy)
