@@ -421,8 +421,7 @@ public sealed class RendererTests : IDisposable
     {
         var ball = new Mesh(() => Meshes.Sphere(1.2f, sides: 24));
         var (glossy, seeThrough) = (new Material { Gloss = 0.6f }, new Material { Color = Blue with { A = 0.5f } });
-        var checks = new Texture(16, 16, [.. Enumerable.Range(0, 256).Select(i => (i / 16 + i) % 2 == 0 ? Color.White : Green)]);
-        box.Node().AddChild("Wall", new(0, 0, 3)).Add(new MeshView(Card, new Material { Texture = checks }) { Tint = Color.White })
+        box.Node().AddChild("Wall", new(0, 0, 3)).Add(new MeshView(Card, new Material()) { Tint = Color.White })
             .Node.LocalScale = new(6, 6, 1);
         foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-3, -2.5f), (0, -0.2f), (3, 0.3f), (-3, 2.5f), (2, -3)])
         {

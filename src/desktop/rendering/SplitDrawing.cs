@@ -20,8 +20,6 @@ internal sealed class SplitDrawing
     private readonly DrawQueue below = new();
     private readonly DrawQueue above = new();
     private readonly Action drawAbove;
-    private readonly ShaderProgram reader;
-    private readonly uint noVertices;
     private MeshPainter? painter;
     private FilteredTarget target = null!;
     private Shot shot;
@@ -35,9 +33,6 @@ internal sealed class SplitDrawing
     {
         (this.gl, this.partner, this.assets, this.shadows) = (gl, partner, assets, shadows);
         drawAbove = DrawAbove;
-        assets.NotesChanges = true;
-        reader = new ShaderProgram(gl, "edges.vert", "edges.frag");
-        noVertices = gl.GenVertexArray();
     }
 
     /// <summary>What the partner has drawn since the counts were last taken.</summary>
@@ -63,11 +58,10 @@ internal sealed class SplitDrawing
         below.FillFrom(queue, Rows(picture.ViewProjection, 0, row + FilteredTarget.Overlap));
         above.FillFrom(queue, Rows(picture.ViewProjection, row - FilteredTarget.Overlap, display.Height));
 
-        // Only this context uploads, and nothing while the partner draws, which must see the uploads, the shadows and the
-        // rows it draws over. What it uploads it settles first, or both might at once.
-        for (var place = 0; place < queue.Count; place++)
+        // Only this context may upload, and the partner must see the uploads, the shadows and the rows it draws over.
+        for (var place = 0; place < above.Count; place++)
         {
-            var batch = queue[place].Batch;
+            var batch = above[place].Batch;
             assets.Of(batch.Mesh);
             if (batch.Texture is not null)
             {
@@ -75,7 +69,6 @@ internal sealed class SplitDrawing
             }
         }
 
-        Settle();
         display.BeginSplitDrawing(row, clearTo);
         drawnBefore = gl.FenceSync(GLEnum.SyncGpuCommandsComplete, 0u);
         gl.Flush();
@@ -92,28 +85,6 @@ internal sealed class SplitDrawing
             below.Clear();
             above.Clear();
         }
-    }
-
-    /// <summary>Has the driver settle the storage of new pixels here, by drawing from them where nothing is drawn.</summary>
-    private void Settle()
-    {
-        if (assets.Unsettled.Count == 0)
-        {
-            return;
-        }
-
-        reader.Use();
-        gl.BindVertexArray(noVertices);
-        gl.Enable(GLEnum.ScissorTest);
-        gl.Scissor(0, 0, 0, 0);
-        foreach (var texture in assets.Unsettled)
-        {
-            gl.BindTexture(GLEnum.Texture2D, texture.Handle);
-            gl.DrawArrays(GLEnum.Triangles, 0, 3);
-        }
-
-        gl.Disable(GLEnum.ScissorTest);
-        assets.Unsettled.Clear();
     }
 
     /// <summary>A projection that shows, of another, only the rows from one to another.</summary>
@@ -140,10 +111,9 @@ internal sealed class SplitDrawing
             frame = on.GenFramebuffer();
         }
 
-        for (var i = 0; i < assets.PartnerLeftovers.Count; i += 2)
+        foreach (var layout in assets.PartnerLeftovers)
         {
-            on.DeleteVertexArray(assets.PartnerLeftovers[i]);
-            on.DeleteBuffer(assets.PartnerLeftovers[i + 1]);
+            on.DeleteVertexArray(layout);
         }
 
         assets.PartnerLeftovers.Clear();

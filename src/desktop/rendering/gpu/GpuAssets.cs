@@ -23,19 +23,7 @@ internal sealed class GpuAssets(GL gl)
 
     public int Count => made.Count;
 
-    /// <summary>
-    /// Whether to note the textures whose pixels change, for <see cref="Unsettled"/>. Only a renderer that shares its
-    /// textures with a partner context needs them.
-    /// </summary>
-    public bool NotesChanges { get; set; }
-
-    /// <summary>
-    /// Textures whose pixels were uploaded and have not been drawn from since. The driver settles a texture's storage on
-    /// the first draw that reads it, which two contexts must not do at once.
-    /// </summary>
-    public HashSet<GpuTexture> Unsettled { get; } = [];
-
-    /// <summary>The layouts and instance buffers, in pairs, that the partner context made for meshes since freed.</summary>
+    /// <summary>Layouts of freed meshes that the partner context made, which only it can delete.</summary>
     public List<uint> PartnerLeftovers { get; } = [];
 
     public bool Holds(Asset asset) => copies.TryGetValue(asset, out _);
@@ -51,7 +39,7 @@ internal sealed class GpuAssets(GL gl)
     public GpuTexture Of(Texture? texture)
     {
         texture ??= white;
-        var copy = (GpuTexture)(copies.TryGetValue(texture, out var known) ? known : Keep(texture, new GpuTexture(gl, texture, this)));
+        var copy = (GpuTexture)(copies.TryGetValue(texture, out var known) ? known : Keep(texture, new GpuTexture(gl, texture)));
         copy.Use(Frame, texture);
         return copy;
     }
@@ -70,7 +58,7 @@ internal sealed class GpuAssets(GL gl)
         {
             copies.Remove(asset);
             made.Remove(copy);
-            Forget(copy);
+            copy.Dispose();
         }
     }
 
@@ -91,19 +79,9 @@ internal sealed class GpuAssets(GL gl)
 
                 (made[i], made[^1]) = (made[^1], made[i]);
                 made.RemoveAt(made.Count - 1);
-                Forget(copy);
+                copy.Dispose();
             }
         }
-    }
-
-    private void Forget(GpuCopy copy)
-    {
-        if (copy is GpuTexture texture)
-        {
-            Unsettled.Remove(texture);
-        }
-
-        copy.Dispose();
     }
 
     private GpuCopy Keep(Asset asset, GpuCopy copy)

@@ -23,10 +23,7 @@ internal sealed unsafe class GpuMesh : GpuCopy
     private readonly (uint Layout, uint Instances)[] layouts = new (uint, uint)[2];
     private (int Start, int Count)[] slots = [];
 
-    /// <param name="partnerLeftovers">
-    /// Where the partner context's layouts and instance buffers are left for it to delete: the driver lets only the context
-    /// that made a buffer free it.
-    /// </param>
+    /// <param name="partnerLeftovers">Where layouts that only the partner context can delete are left for it.</param>
     public GpuMesh(GL gl, Mesh mesh, List<uint> partnerLeftovers)
         : base(mesh)
     {
@@ -68,8 +65,8 @@ internal sealed unsafe class GpuMesh : GpuCopy
         gl.DeleteBuffers([vertices, indices, layouts[0].Instances]);
         if (layouts[1].Layout != 0)
         {
+            gl.DeleteBuffer(layouts[1].Instances);
             partnerLeftovers.Add(layouts[1].Layout);
-            partnerLeftovers.Add(layouts[1].Instances);
         }
     }
 

@@ -8,12 +8,11 @@ namespace Truffeline.Desktop;
 internal sealed unsafe class GpuTexture : GpuCopy
 {
     private readonly GL gl;
-    private readonly GpuAssets assets;
 
-    public GpuTexture(GL gl, Texture texture, GpuAssets assets)
+    public GpuTexture(GL gl, Texture texture)
         : base(texture)
     {
-        (this.gl, this.assets) = (gl, assets);
+        this.gl = gl;
         Handle = gl.NewTexture(texture.Repeats ? GLEnum.Repeat : GLEnum.ClampToEdge);
     }
 
@@ -65,22 +64,11 @@ internal sealed unsafe class GpuTexture : GpuCopy
         {
             texture.ForgetPixels();
         }
-
-        NoteChange();
-    }
-
-    private void NoteChange()
-    {
-        if (assets.NotesChanges)
-        {
-            assets.Unsettled.Add(this);
-        }
     }
 
     private void MakeMipmaps(ReadOnlySpan<byte> first, int width, int height, GLEnum format)
     {
         MipChain.Upload(gl, first, width, height, format);
-        NoteChange();
 
         // Blending two copies would double the reads, and a wall or a worktop covers the whole display.
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.LinearMipmapNearest);
