@@ -416,38 +416,6 @@ public sealed class RendererTests : IDisposable
         Assert.Equal(atFirst, photographer.AssetCount);
     }
 
-    [DrawingFact]
-    public void APictureSplitBetweenTwoContextsIsTheSameAsOneDrawnWhole()
-    {
-        var ball = new Mesh(() => Meshes.Sphere(1.2f, sides: 24));
-        var (glossy, seeThrough) = (new Material { Gloss = 0.6f }, new Material { Color = Blue with { A = 0.5f } });
-        box.Node().AddChild("Wall", new(0, 0, 3)).Add(new MeshView(Card, new Material()) { Tint = Color.White })
-            .Node.LocalScale = new(6, 6, 1);
-        foreach (var (x, y) in (ReadOnlySpan<(float, float)>)[(-3, -2.5f), (0, -0.2f), (3, 0.3f), (-3, 2.5f), (2, -3)])
-        {
-            box.Node().AddChild("Ball", new(x, y, 0)).Add(new MeshView(ball, y > 0 ? glossy : new Material()) { Tint = Red });
-        }
-
-        box.Node().AddChild("Glass", new(-1, 0, -1)).Add(new MeshView(ball, seeThrough));
-        Show(Green, new(1, 1, -2), new Material { IsLit = false, Blending = Blending.Additive });
-
-        // The first pictures choose what is drawn coarser, and which shadows are kept aside.
-        photographer.Splits = false;
-        for (var picture = 0; picture < 3; picture++)
-        {
-            photographer.Draw(box.Runtime);
-        }
-
-        photographer.Splits = true;
-        var split = photographer.Take(box.Runtime).Pixels;
-        var splitTriangles = photographer.Counts.Triangles;
-        photographer.Splits = false;
-        var whole = photographer.Take(box.Runtime).Pixels;
-
-        Assert.True(splitTriangles > photographer.Counts.Triangles, "The balls across the split are drawn on both sides.");
-        Assert.Equal(whole, split);
-    }
-
     public void Dispose()
     {
         photographer.Dispose();

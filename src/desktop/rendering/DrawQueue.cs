@@ -80,22 +80,6 @@ internal sealed class DrawQueue
         seeThrough.Sort();
     }
 
-    /// <summary>Fills the queue with those of another's meshes that a projection may show, in that queue's order and runs.</summary>
-    public void FillFrom(DrawQueue other, in Matrix4x4 viewProjection)
-    {
-        Clear();
-        var frustum = new Frustum(viewProjection);
-        for (var place = 0; place < other.Count; place++)
-        {
-            ref readonly var mesh = ref other[place];
-            if (frustum.MayShow(mesh.Bounds))
-            {
-                (place < other.SolidCount ? solid : seeThrough).Add((meshes.Count, mesh.Group, meshes.Count));
-                meshes.Add(mesh);
-            }
-        }
-    }
-
     /// <summary>Lets go of the meshes, so that the queue does not keep them alive after they are drawn.</summary>
     public void Clear()
     {

@@ -3,8 +3,7 @@ using Silk.NET.OpenGL;
 namespace Truffeline.Desktop;
 
 /// <summary>Draws queued meshes, with one call for each run of the same batch.</summary>
-/// <param name="context">0 for the window's context; 1 for its partner's, which draws only what the window's has uploaded.</param>
-internal sealed class MeshPainter(GL gl, GpuAssets assets, int context = 0)
+internal sealed class MeshPainter(GL gl, GpuAssets assets)
 {
     // Software OpenGL fills pixels on other cores, but only starts on them when it is flushed. Flushed more often, it
     // keeps more batches of sorted triangles in memory at once, some megabytes each.
@@ -41,8 +40,7 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets, int context = 0)
             gl.DepthMask(batch.Blending == Blending.Opaque);
             if (batch.Texture is not null)
             {
-                var texture = context == 0 ? assets.Of(batch.Texture) : assets.Made<GpuTexture>(batch.Texture);
-                gl.BindTexture(GLEnum.Texture2D, texture.Handle);
+                assets.Of(batch.Texture).Bind();
             }
 
             place = DrawRun(surfaces.Use(batch, shot), queue, place, end, isShadow: false);
@@ -63,8 +61,7 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets, int context = 0)
         gl.FrontFace(batch.IsMirrored ? GLEnum.Ccw : GLEnum.CW);
         gl.Switch(GLEnum.ClipDistance0, batch.ClipPlane is not null);
         program.Set("clipPlane", batch.ClipPlane?.AsVector4() ?? Vector4.UnitW);
-        var mesh = context == 0 ? assets.Of(batch.Mesh) : assets.Made<GpuMesh>(batch.Mesh);
-        var triangles = mesh.Draw(gl, context, batch.Slot, instances);
+        var triangles = assets.Of(batch.Mesh).Draw(batch.Slot, instances);
         unflushed += triangles;
         Counts.Add(triangles, isShadow);
         if (unflushed > TrianglesPerFlush)

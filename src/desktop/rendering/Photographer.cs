@@ -19,7 +19,7 @@ public sealed class Photographer : IDisposable
     public Photographer(int width = 540, int height = 960)
     {
         (this.width, this.height) = (width, height);
-        renderer = new Renderer(window.Gl, window.Partner);
+        renderer = new Renderer(window.Gl);
     }
 
     /// <inheritdoc cref="Renderer.AssetCount"/>
@@ -27,13 +27,6 @@ public sealed class Photographer : IDisposable
 
     /// <inheritdoc cref="Renderer.Counts"/>
     public PictureCounts Counts => renderer.Counts;
-
-    /// <inheritdoc cref="Renderer.Splits"/>
-    internal bool Splits
-    {
-        get => renderer.Splits;
-        set => renderer.Splits = value;
-    }
 
     /// <summary>How long the last picture took to hand to the driver, before waiting for it to be finished.</summary>
     public TimeSpan Handing { get; private set; }

@@ -25,10 +25,5 @@ public sealed class PictureCounts
         }
     }
 
-    /// <summary>Adds what another drew of the same picture.</summary>
-    public void Include(PictureCounts other) =>
-        (Calls, Triangles, ShadowCalls, ShadowTriangles) = (Calls + other.Calls, Triangles + other.Triangles,
-            ShadowCalls + other.ShadowCalls, ShadowTriangles + other.ShadowTriangles);
-
     public void Reset() => (Calls, Triangles, ShadowCalls, ShadowTriangles) = (0, 0, 0, 0);
 }

@@ -20,24 +20,21 @@ internal sealed class Renderer
     private readonly MeshPainter meshes;
     private readonly CanvasPainter canvases;
     private readonly ShadowMap shadows;
-    private readonly FilteredTarget display;
+    private readonly IDrawTarget display;
     private readonly IDrawTarget aside;
-    private readonly SplitDrawing? split;
     private readonly Action draw;
     private CameraTexture picture = new(0, 0);
     private int picturesWithoutAside;
     private long pictures;
     private int viewsOnDisplay = -1;
 
-    /// <param name="partner">A context to draw part of the display's scenes, if there is one.</param>
-    public Renderer(GL gl, PartnerContext? partner)
+    public Renderer(GL gl)
     {
         assets = new GpuAssets(gl);
         meshes = new MeshPainter(gl, assets);
         canvases = new CanvasPainter(gl, assets);
         shadows = new ShadowMap(gl);
         (display, aside) = (new FilteredTarget(gl), new SmoothTarget(gl));
-        split = partner is null ? null : new SplitDrawing(gl, partner, assets, shadows);
         draw = Draw;
         gl.DepthFunc(GLEnum.Lequal);
         gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
@@ -48,20 +45,6 @@ internal sealed class Renderer
 
     /// <summary>What the last picture drew.</summary>
     public PictureCounts Counts => meshes.Counts;
-
-    /// <summary>Whether the display's busy scenes are split with the partner context, when there is one.</summary>
-    public bool Splits
-    {
-        get;
-        set
-        {
-            // The display is drawn anew, as it would be by then.
-            field = value;
-            viewsOnDisplay = -1;
-        }
-    }
-
-        = true;
 
     /// <summary>Sizes the runtime's display, draws it, and leaves the picture as the framebuffer to read from.</summary>
     public void Draw(Runtime runtime, int width, int height)
@@ -76,11 +59,6 @@ internal sealed class Renderer
 
         meshes.Counts.Reset();
         runtime.Run(draw);
-        if (split is not null)
-        {
-            meshes.Counts.Include(split.Counts);
-            split.Counts.Reset();
-        }
     }
 
     private void Draw()
@@ -115,7 +93,7 @@ internal sealed class Renderer
         {
             if (canvas.Camera is null)
             {
-                canvases.Draw(canvas, ((IDrawTarget)display).Size);
+                canvases.Draw(canvas, display.Size);
             }
         }
 
@@ -205,12 +183,6 @@ internal sealed class Renderer
         queue.Fill(view.Meshes, projection, new Plane(forward, -Vector3.Dot(forward, lens.Position)));
         var worldToShadow = queue.Count > 0 ? shadows.Draw(meshes, view.Meshes, queue, lens, lighting.ToKey) : default;
         var shot = new Shot(projection, lens.Position, lighting, worldToShadow);
-        if (target == display && split is not null && Splits && !HasCanvasIn(view) && SplitDrawing.IsWorthSplitting(queue))
-        {
-            split.Draw(meshes, display, queue, shot, background);
-            queue.Clear();
-            return;
-        }
 
         target.Clear(background);
         var drawn = 0;
@@ -227,19 +199,6 @@ internal sealed class Renderer
 
         meshes.DrawSurfaces(queue, drawn, queue.Count, shot);
         queue.Clear();
-    }
-
-    private bool HasCanvasIn(View view)
-    {
-        foreach (var canvas in list.Canvases)
-        {
-            if (canvas.Camera is not null && canvas.Camera == view.Camera)
-            {
-                return true;
-            }
-        }
-
-        return false;
     }
 
     private void UseAside(Texture texture)

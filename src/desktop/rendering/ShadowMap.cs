@@ -43,9 +43,6 @@ internal sealed unsafe class ShadowMap
         (standingMap, standingFrame) = NewMap(gl);
     }
 
-    /// <summary>The map's texture, which another context must bind to <see cref="TextureUnit"/> itself.</summary>
-    public uint Texture => map;
-
     /// <summary>Draws the shadows on what a lens sees, and answers the matrix from the world to the map's texels.</summary>
     /// <remarks>
     /// The depths of casters that stand still are kept aside, so that a picture in which a few things move draws only those

@@ -34,13 +34,9 @@ internal sealed unsafe class GameWindow : IDisposable
         }
 
         Gl = GL.GetApi(name => SDL_GL_GetProcAddress(name));
-        Partner = PartnerContext.Open(handle, context);
     }
 
     public GL Gl { get; }
-
-    /// <summary>A context that shares this one's objects and draws on a thread of its own, if the driver gives one.</summary>
-    public PartnerContext? Partner { get; }
 
     public (int Width, int Height) PixelSize
     {
@@ -147,7 +143,6 @@ internal sealed unsafe class GameWindow : IDisposable
 
     public void Dispose()
     {
-        Partner?.Dispose();
         if (context is not null)
         {
             SDL_GL_DestroyContext(context);

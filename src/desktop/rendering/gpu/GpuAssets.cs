@@ -23,14 +23,11 @@ internal sealed class GpuAssets(GL gl)
 
     public int Count => made.Count;
 
-    /// <summary>Layouts of freed meshes that the partner context made, which only it can delete.</summary>
-    public List<uint> PartnerLeftovers { get; } = [];
-
     public bool Holds(Asset asset) => copies.TryGetValue(asset, out _);
 
     public GpuMesh Of(Mesh mesh)
     {
-        var copy = (GpuMesh)(copies.TryGetValue(mesh, out var known) ? known : Keep(mesh, new GpuMesh(gl, mesh, PartnerLeftovers)));
+        var copy = (GpuMesh)(copies.TryGetValue(mesh, out var known) ? known : Keep(mesh, new GpuMesh(gl, mesh)));
         copy.Use(Frame, mesh);
         return copy;
     }
@@ -43,14 +40,6 @@ internal sealed class GpuAssets(GL gl)
         copy.Use(Frame, texture);
         return copy;
     }
-
-    /// <summary>
-    /// The copy that a use on this picture has brought up to date, for the partner context, which must not upload. It may
-    /// look while this thread makes copies of others.
-    /// </summary>
-    public T Made<T>(Asset asset)
-        where T : GpuCopy =>
-        copies.TryGetValue(asset, out var copy) ? (T)copy : throw new InvalidOperationException($"{asset} has no copy yet.");
 
     public void Free(Asset asset)
     {
