@@ -205,6 +205,36 @@ public sealed class RendererTests : IDisposable
         }
     }
 
+    // An icon's copy is freed while it goes unshown, but its model is not built and drawn again when it comes back.
+    [DrawingFact]
+    public void AModelPictureShownAgainAfterItsCopyWasFreedIsAsItWasTakenWithoutBeingTakenAgain()
+    {
+        camera.Background = Blue;
+        var builds = 0;
+        var icon = box.Node().AddCanvas("Icon").AddStretch("Icon", inset: 0).Add(new Picture());
+        var sprite = Sprite.FromTexture(new ModelPicture(64, () =>
+        {
+            builds++;
+            var ball = new Node { LocalPosition = new(40, -7, 3) };
+            ball.Add(new MeshView(new Mesh(Meshes.Sphere(0.1f, 24)), new Material()) { Tint = Red });
+            return ball;
+        }));
+        icon.Sprite = sprite;
+        photographer.Draw(box.Runtime);
+        var shown = photographer.AssetCount;
+        var first = photographer.Take(box.Runtime).Pixels;
+
+        icon.Enabled = false;
+        box.Wait(30);
+        photographer.Draw(box.Runtime);
+        Assert.True(photographer.AssetCount < shown);
+
+        icon.Enabled = true;
+        var again = photographer.Take(box.Runtime).Pixels;
+        Assert.Equal(1, builds);
+        Assert.Equal(first, again);
+    }
+
     [DrawingFact]
     public void AFloorShowsItsOwnColourExceptWhereAShadowFallsToTheRight()
     {

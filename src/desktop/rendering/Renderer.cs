@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
@@ -15,6 +16,9 @@ internal sealed class Renderer
     private readonly DetailLevels details = new();
     private readonly ConditionalWeakTable<CameraTexture, LastView> lastViews = [];
     private readonly ConditionalWeakTable<Camera, LastView> lastOnDisplay = [];
+
+    // About as many as the screens of a stage show between them.
+    private readonly TakenPictures taken = new(64);
     private readonly HashSet<Texture> newSprites = [];
     private readonly GpuAssets assets;
     private readonly MeshPainter meshes;
@@ -260,6 +264,11 @@ internal sealed class Renderer
         }
 
         var copy = assets.Of(still);
+        if (taken.TryRestore(still, copy))
+        {
+            return;
+        }
+
         var view = new View();
         foreach (var part in still.BuildModel().AllBelow<MeshView>().Where(part => part.Enabled))
         {
@@ -270,6 +279,9 @@ internal sealed class Renderer
         UseAside(still);
         DrawScene(aside, view, Lens.Framing(view.Meshes, Euler.ToRotation(still.ViewAngles)), Color.Clear);
         aside.CopyTo(copy);
-        copy.MakeMipmaps(still.Width, still.Height);
+        var length = still.Width * still.Height * 4;
+        var drawn = ArrayPool<byte>.Shared.Rent(length);
+        copy.MakeMipmaps(still.Width, still.Height, drawn);
+        taken.Keep(still, drawn, length);
     }
 }

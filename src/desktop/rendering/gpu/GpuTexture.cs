@@ -29,14 +29,33 @@ internal sealed unsafe class GpuTexture : GpuCopy
 
     public void Bind() => gl.BindTexture(GLEnum.Texture2D, Handle);
 
-    /// <summary>Makes the smaller copies that keep a picture drawn into the texture from shimmering when it is shown small.</summary>
-    public void MakeMipmaps(int width, int height)
+    /// <summary>
+    /// Makes the smaller copies that keep a picture drawn into the texture from shimmering when it is shown small, reading
+    /// the picture's pixels into a span, as <see cref="Restore"/> takes them.
+    /// </summary>
+    /// <param name="first">At least four bytes a pixel.</param>
+    public void MakeMipmaps(int width, int height, Span<byte> first)
     {
-        var first = (byte*)NativeMemory.Alloc((nuint)(width * height), (nuint)sizeof(Pixel));
+        first = first[..(width * height * sizeof(Pixel))];
         Bind();
-        gl.GetTexImage(GLEnum.Texture2D, 0, GLEnum.Rgba, GLEnum.UnsignedByte, first);
-        MakeMipmaps(new ReadOnlySpan<byte>(first, width * height * sizeof(Pixel)), width, height, GLEnum.Rgba);
-        NativeMemory.Free(first);
+        fixed (byte* pixels = first)
+        {
+            gl.GetTexImage(GLEnum.Texture2D, 0, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+        }
+
+        MakeMipmaps(first, width, height, GLEnum.Rgba);
+    }
+
+    /// <summary>
+    /// Gives the texture a picture's pixels, as <see cref="MakeMipmaps(int, int, Span{byte})"/> read them, and its smaller
+    /// copies.
+    /// </summary>
+    public void Restore(ReadOnlySpan<byte> pixels, int width, int height)
+    {
+        Bind();
+        gl.TexImage2D(
+            GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
+        MakeMipmaps(pixels, width, height, GLEnum.Rgba);
     }
 
     public override void Dispose() => gl.DeleteTexture(Handle);

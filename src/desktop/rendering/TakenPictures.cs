@@ -1,0 +1,74 @@
+using System.Buffers;
+using System.Runtime.CompilerServices;
+
+namespace Truffeline.Desktop;
+
+/// <summary>
+/// The pixels of the model pictures shown last, packed. A picture's copy is freed when it goes unshown for a while, but
+/// the screens that show one come round again and again, and a picture shown again from its pixels is not taken again.
+/// </summary>
+/// <param name="most">How many pictures' pixels to keep, at a sixth of their size each.</param>
+internal sealed class TakenPictures(int most)
+{
+    private readonly ConditionalWeakTable<ModelPicture, Kept> kept = [];
+
+    // The least lately shown first.
+    private readonly LinkedList<Kept> order = [];
+
+    /// <summary>Gives a copy the pixels of a picture taken before, if they are kept.</summary>
+    public bool TryRestore(ModelPicture picture, GpuTexture copy)
+    {
+        if (!kept.TryGetValue(picture, out var entry))
+        {
+            return false;
+        }
+
+        order.Remove(entry.Place);
+        order.AddLast(entry.Place);
+        var pixels = entry.Pixels.Result;
+        var unpacked = ArrayPool<byte>.Shared.Rent(pixels.Length);
+        pixels.Unpack(unpacked.AsSpan(0, pixels.Length));
+        copy.Restore(unpacked.AsSpan(0, pixels.Length), picture.Width, picture.Height);
+        ArrayPool<byte>.Shared.Return(unpacked);
+        return true;
+    }
+
+    /// <summary>Keeps the pixels of a picture just taken, which are packed on another core.</summary>
+    /// <param name="drawn">Rented from the shared pool, to which this returns it.</param>
+    public void Keep(ModelPicture picture, byte[] drawn, int length)
+    {
+        var pixels = Task.Run(() =>
+        {
+            var packed = PackedPixels.Pack(drawn.AsSpan(0, length));
+            ArrayPool<byte>.Shared.Return(drawn);
+            return packed;
+        });
+        var entry = new Kept(new WeakReference<ModelPicture>(picture), pixels);
+        kept.AddOrUpdate(picture, entry);
+        order.AddLast(entry.Place);
+        while (order.Count > most)
+        {
+            var oldest = order.First!.Value;
+            order.RemoveFirst();
+            if (oldest.Picture.TryGetTarget(out var gone))
+            {
+                kept.Remove(gone);
+            }
+        }
+    }
+
+    private sealed class Kept
+    {
+        public Kept(WeakReference<ModelPicture> picture, Task<PackedPixels> pixels)
+        {
+            (Picture, Pixels) = (picture, pixels);
+            Place = new LinkedListNode<Kept>(this);
+        }
+
+        public WeakReference<ModelPicture> Picture { get; }
+
+        public Task<PackedPixels> Pixels { get; }
+
+        public LinkedListNode<Kept> Place { get; }
+    }
+}
