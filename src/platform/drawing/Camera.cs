@@ -3,10 +3,14 @@ namespace Truffeline.Platform;
 /// <summary>Looks along its node's +z. One that is not enabled draws nothing and serves to mark a pose.</summary>
 public sealed class Camera : Behaviour
 {
+    private static long made;
     /// <summary>The running camera marked <see cref="IsMain"/> that was enabled last, or null.</summary>
     public static Camera? Main => Runtime.Current.Get<Scenery>().Cameras.FindLast(static camera => camera.IsMain);
 
     public bool IsMain { get; init; }
+
+    /// <summary>Tells cameras apart without keeping one alive.</summary>
+    internal long Serial { get; } = Interlocked.Increment(ref made);
 
     /// <summary>From the lower edge to the upper, in degrees.</summary>
     public float FieldOfView { get; set; } = 40;
@@ -54,9 +58,11 @@ public sealed class Camera : Behaviour
     /// <summary>False only for a ball that lies wholly outside the picture.</summary>
     public bool MaySee(Vector3 center, float radius)
     {
+        // Asked of every drawable in every picture: the picture's size and the slope of its edges are read once.
+        var (size, slope) = (PictureSize, HalfHeightAtUnitDepth);
         var local = Vector3.Transform(center - Node.Position, Quaternion.Conjugate(Node.Rotation));
-        var edges = PictureSize / 2 * UnitsPerPixel(local.Z);
-        var spread = PictureSize / 2 * (UnitsPerPixel(1) - UnitsPerPixel(0));
+        var edges = size / 2 * UnitsPerPixel(local.Z, size.Y, slope);
+        var spread = size / 2 * (UnitsPerPixel(1, size.Y, slope) - UnitsPerPixel(0, size.Y, slope));
         var beyondEdges = (Vector2.Abs(local.AsVector2()) - edges) / Vector2.SquareRoot(Vector2.One + spread * spread);
         return beyondEdges.X < radius && beyondEdges.Y < radius && local.Z + radius > Near && local.Z - radius < Far;
     }
@@ -69,6 +75,10 @@ public sealed class Camera : Behaviour
 
     protected override void OnDisable() => Runtime.Current.Get<Scenery>().Cameras.Remove(this);
 
-    private float UnitsPerPixel(float depth) =>
-        (ParallelHalfHeight ?? depth * MathF.Tan(float.DegreesToRadians(FieldOfView) / 2)) * 2 / PictureSize.Y;
+    private float HalfHeightAtUnitDepth => MathF.Tan(float.DegreesToRadians(FieldOfView) / 2);
+
+    private float UnitsPerPixel(float depth) => UnitsPerPixel(depth, PictureSize.Y, HalfHeightAtUnitDepth);
+
+    private float UnitsPerPixel(float depth, float pictureHeight, float halfHeightAtUnitDepth) =>
+        (ParallelHalfHeight ?? depth * halfHeightAtUnitDepth) * 2 / pictureHeight;
 }

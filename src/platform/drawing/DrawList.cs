@@ -18,7 +18,8 @@ public sealed class DrawList
     {
         Recycle();
         var scenery = Runtime.Current.Get<Scenery>();
-        BuildNewMeshes(scenery);
+        var sighting = ++scenery.Sightings;
+        BuildNewMeshes(scenery, sighting);
         foreach (var camera in scenery.Cameras)
         {
             var view = spareViews.TryPop(out var spare) ? spare : new View();
@@ -26,7 +27,7 @@ public sealed class DrawList
             Views.Add(view);
             foreach (var drawable in scenery.Drawables)
             {
-                if (drawable.MayShowTo(camera))
+                if (drawable.MayShowTo(camera, sighting))
                 {
                     drawable.Draw(view);
                 }
@@ -47,11 +48,11 @@ public sealed class DrawList
         return pass;
     }
 
-    private static bool IsSeen(Drawable drawable, List<Camera> cameras)
+    private static bool IsSeen(Drawable drawable, List<Camera> cameras, long sighting)
     {
         foreach (var camera in cameras)
         {
-            if (drawable.MayShowTo(camera))
+            if (drawable.MayShowTo(camera, sighting))
             {
                 return true;
             }
@@ -61,11 +62,11 @@ public sealed class DrawList
     }
 
     // A scene's first picture would otherwise wait for its meshes one after another.
-    private void BuildNewMeshes(Scenery scenery)
+    private void BuildNewMeshes(Scenery scenery, long sighting)
     {
         foreach (var drawable in scenery.Drawables)
         {
-            if (drawable is MeshView { Mesh: { IsBuilt: false } mesh } && IsSeen(drawable, scenery.Cameras))
+            if (drawable is MeshView { Mesh: { IsBuilt: false } mesh } && IsSeen(drawable, scenery.Cameras, sighting))
             {
                 unbuilt.Add(mesh);
             }

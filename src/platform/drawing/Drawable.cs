@@ -15,7 +15,8 @@ public abstract class Drawable : Behaviour
     /// <summary>Adds what there is to see to the view of a camera that looks at this node's layer.</summary>
     public abstract void Draw(View view);
 
-    internal bool MayShowTo(Camera camera)
+    /// <param name="sighting">The same for all that is asked while nothing moves.</param>
+    internal bool MayShowTo(Camera camera, long sighting)
     {
         // Changing parents counts as a move.
         if (groupFoundAt != Node.PoseVersion)
@@ -23,7 +24,7 @@ public abstract class Drawable : Behaviour
             (group, groupFoundAt) = (Node.FindAbove<SightGroup>(), Node.PoseVersion);
         }
 
-        return camera.Layers.Contains(Node.Layer) && (group?.IsInSightOf(camera) ?? true);
+        return camera.Layers.Contains(Node.Layer) && (group?.IsInSightOf(camera, sighting) ?? true);
     }
 
     protected override void OnEnable() => Runtime.Current.Get<Scenery>().Drawables.AddLast(entry ??= new(this));
@@ -37,4 +38,7 @@ internal sealed class Scenery
     public List<Camera> Cameras { get; } = [];
 
     public LinkedList<Drawable> Drawables { get; } = new();
+
+    /// <summary>Counts the times that the drawables were gathered for a picture.</summary>
+    public long Sightings { get; set; }
 }

@@ -11,5 +11,21 @@ public sealed class SightGroup : Behaviour
 
     public required float Radius { get; init; }
 
+    private (long Camera, long Sighting, bool IsInSight) last;
+
     public bool IsInSightOf(Camera camera) => camera.MaySee(Node.Position + Offset, Radius);
+
+    /// <summary>
+    /// As <see cref="IsInSightOf(Camera)"/>, answered once for each camera in one sighting: nothing moves while a picture's
+    /// drawables are gathered, and each of them below the group asks.
+    /// </summary>
+    internal bool IsInSightOf(Camera camera, long sighting)
+    {
+        if (last.Camera != camera.Serial || last.Sighting != sighting)
+        {
+            last = (camera.Serial, sighting, IsInSightOf(camera));
+        }
+
+        return last.IsInSight;
+    }
 }

@@ -24,6 +24,32 @@ public sealed class DrawListTests : Sandbox
     }
 
     [Fact]
+    public void EachCameraIsToldWhetherItSeesAGroupAndAGroupThatMovedIsLookedForAgain()
+    {
+        var ahead = Node("Ahead").Add(new Camera());
+        var behind = Node("Behind");
+        behind.LocalAngles = new(0, 180, 0);
+        behind.Add(new Camera { Order = 1 });
+        var group = Scenes.Active.Add("Group", new Vector3(0, 0, 20));
+        group.Add(new SightGroup { Radius = 2 });
+        var mesh = new Mesh(() => Meshes.Sphere(1, 8));
+        group.AddChild("Ball").Add(new MeshView(mesh, new Material()));
+        group.AddChild("Another").Add(new MeshView(mesh, new Material()));
+        var list = new DrawList();
+
+        list.Collect();
+        Assert.Equal([2, 0], list.Views.Select(view => view.Meshes.Count));
+
+        // The camera left looking is the one that last asked about the group.
+        ahead.Enabled = false;
+        list.Collect();
+        Assert.Empty(list.Views.Single().Meshes);
+        group.Position = new(0, 0, -20);
+        list.Collect();
+        Assert.Equal(2, list.Views.Single().Meshes.Count);
+    }
+
+    [Fact]
     public void ACameraThatIsGoneIsNotKeptAliveByTheList()
     {
         Node().Add(new Camera());
