@@ -4,6 +4,7 @@ namespace Truffeline.Platform;
 public sealed class Camera : Behaviour
 {
     private static long made;
+
     /// <summary>The running camera marked <see cref="IsMain"/> that was enabled last, or null.</summary>
     public static Camera? Main => Runtime.Current.Get<Scenery>().Cameras.FindLast(static camera => camera.IsMain);
 

@@ -6,12 +6,12 @@ namespace Truffeline.Platform;
 /// </summary>
 public sealed class SightGroup : Behaviour
 {
+    private (long Camera, long Sighting, bool IsInSight) last;
+
     /// <summary>From the node, in world units.</summary>
     public Vector3 Offset { get; init; }
 
     public required float Radius { get; init; }
-
-    private (long Camera, long Sighting, bool IsInSight) last;
 
     public bool IsInSightOf(Camera camera) => camera.MaySee(Node.Position + Offset, Radius);
 
