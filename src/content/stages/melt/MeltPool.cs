@@ -1,4 +1,6 @@
+using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
+using System.Runtime.Intrinsics;
 using Truffeline.Platform.Modelling;
 
 namespace Truffeline.Content;
@@ -17,8 +19,24 @@ internal sealed class MeltPool(Node magnet, Curve bowlRadius, float firstTwist =
     private const int StreakPixels = 192;
     private const float MostTwist = 5.5f;
 
+    private const int Lanes = 4;
+
+    /// <summary>
+    /// A ring's spokes laid out for four at a time: the spoke before the first, every spoke, the one after the seam, and
+    /// room for the last four to be read whole.
+    /// </summary>
+    private const int Row = (Stride + 2 + Lanes - 1) / Lanes * Lanes + Lanes;
+
     private static readonly Vector2[] Bearings =
         [.. Enumerable.Range(0, Stride).Select(i => new Vector2(float.CosPi(2f * i / Spokes), float.SinPi(2f * i / Spokes)))];
+
+    private static readonly float[] BearingsX = Wrapped(Bearings.Select(bearing => bearing.X));
+    private static readonly float[] BearingsZ = Wrapped(Bearings.Select(bearing => bearing.Y));
+
+    /// <summary>The height of every point, ring by ring, laid out as <see cref="Row"/> says.</summary>
+    private readonly float[] heights = new float[(Rings + 1) * Row];
+    private readonly float[] streaks = new float[Row];
+    private readonly float[] normals = new float[3 * Row];
 
     /// <summary>Points that trail the magnet, each the one before it.</summary>
     private readonly Vector2[] wake = new Vector2[4];
@@ -58,13 +76,6 @@ internal sealed class MeltPool(Node magnet, Curve bowlRadius, float firstTwist =
         }),
     ];
 
-    /// <summary>1 at no distance, falling smoothly to 0 at the reach.</summary>
-    private static float Mound(Vector2 offset, float reach)
-    {
-        var inside = Math.Max(1 - offset.LengthSquared() / (reach * reach), 0);
-        return inside * inside * inside;
-    }
-
     private void FollowWhisk()
     {
         var now = new Vector2(magnet.LocalPosition.X, magnet.LocalPosition.Z);
@@ -82,58 +93,130 @@ internal sealed class MeltPool(Node magnet, Curve bowlRadius, float firstTwist =
         }
     }
 
+    private static float[] Wrapped(IEnumerable<float> spokes)
+    {
+        var row = new float[Row];
+        spokes.ToArray().CopyTo(row, 1);
+        (row[0], row[Stride + 1]) = (row[Spokes], row[2]);
+        return row;
+    }
+
+    private static Vector128<float> Load(float[] row, int start) => Vector128.Create(row.AsSpan(start));
+
+    // Four spokes at a time: the pool is reshaped in every frame of the melt and the dip.
     private void Shape()
     {
         var vertices = CollectionsMarshal.AsSpan(mesh!.Data.Vertices);
         var level = Node.LocalPosition.Y;
         var radius = bowlRadius.Evaluate(level + 0.05f) + 0.05f;
         var relief = Math.Clamp(level * 5, 0, 1);
+        var pull = 0.55f * (whisk - wake[^1]);
+        var (give, rise, dip) = (1 + 0.5f * stir, 0.1f + 0.2f * stir, 0.07f * stir);
         for (var ring = 0; ring <= Rings; ring++)
         {
             // From the wall inwards, which makes the grid's triangles face up.
             var share = 1 - (float)ring / Rings;
             var unwind = Matrix3x2.CreateRotation(-turn - twist * (1 - share));
             var calm = relief * Math.Min(5 * (1 - share), 1);
+            var row = ring * Row;
+            for (var first = 1; first <= Stride; first += Lanes)
+            {
+                var (x, z) = (Load(BearingsX, first) * radius * share, Load(BearingsZ, first) * radius * share);
+                var drag = Mound(x, z, wake[0], 1.7f);
+                var (draggedX, draggedZ) = (x - pull.X * drag / give, z - pull.Y * drag / give);
+                var sourceX = draggedX * unwind.M11 + draggedZ * unwind.M21 + Vector128.Create(unwind.M31);
+                var sourceZ = draggedX * unwind.M12 + draggedZ * unwind.M22 + Vector128.Create(unwind.M32);
+                var streak = 0.62f * sourceX + 0.16f * Sine(2.1f * sourceZ);
+                var stirred = rise * Mound(x, z, whisk, 1.15f);
+                for (var i = 1; i < wake.Length; i++)
+                {
+                    stirred -= dip * Mound(x, z, wake[i], 0.8f);
+                }
+
+                streak.CopyTo(streaks.AsSpan(first));
+                (calm * (swell * Sine(MathF.Tau * streak) + stirred)).CopyTo(heights.AsSpan(row + first));
+            }
+
+            (heights[row], heights[row + Stride + 1]) = (heights[row + Spokes], heights[row + 2]);
             for (var spoke = 0; spoke < Stride; spoke++)
             {
                 var point = Bearings[spoke] * radius * share;
-                var dragged = point - 0.55f * (whisk - wake[^1]) * Mound(point - wake[0], 1.7f) / (1 + 0.5f * stir);
-                var source = Vector2.Transform(dragged, unwind);
-                var streak = 0.62f * source.X + 0.16f * MathF.Sin(2.1f * source.Y);
-                var height = swell * MathF.Sin(MathF.Tau * streak) + Stirred(point);
                 ref var vertex = ref vertices[ring * Stride + spoke];
-                (vertex.Position, vertex.Uv) = (new(point.X, calm * height, point.Y), new(streak, 0.5f));
+                vertex.Position = new(point.X, heights[row + 1 + spoke], point.Y);
+                vertex.Uv = new(streaks[1 + spoke], 0.5f);
             }
         }
 
-        Smooth(vertices);
+        Smooth(vertices, radius);
         mesh.MarkChanged();
     }
 
-    private float Stirred(Vector2 point)
+    /// <summary>
+    /// The sine, to within a few ten-millionths, in plain arithmetic: the library's own picks instructions as the machine has
+    /// them, so code that calls it is left to be compiled while the game runs, slowly at first.
+    /// </summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<float> Sine(Vector128<float> angle)
     {
-        var height = (0.1f + 0.2f * stir) * Mound(point - whisk, 1.15f);
-        for (var i = 1; i < wake.Length; i++)
-        {
-            height -= 0.07f * stir * Mound(point - wake[i], 0.8f);
-        }
+        var turns = Vector128.Round(angle * (1 / MathF.Tau));
+        var x = angle - turns * 6.28125f - turns * 1.9353071795864769e-3f;
 
-        return height;
+        // Folded into the quarter turns either side of nought, where the series converges fastest.
+        var half = Vector128.Create(MathF.PI);
+        x = Vector128.ConditionalSelect(Vector128.GreaterThan(x, half * 0.5f), half - x, x);
+        x = Vector128.ConditionalSelect(Vector128.LessThan(x, half * -0.5f), -half - x, x);
+        var square = x * x;
+        var series = Vector128.Create(-2.5052108e-8f) * square + Vector128.Create(2.7557319e-6f);
+        series = series * square + Vector128.Create(-1.984127e-4f);
+        series = series * square + Vector128.Create(8.333333e-3f);
+        series = series * square + Vector128.Create(-0.16666667f);
+        return x + x * square * series;
     }
 
-    private static void Smooth(Span<Vertex> vertices)
+    /// <summary>1 at the centre, falling smoothly to 0 at the reach.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveInlining)]
+    private static Vector128<float> Mound(Vector128<float> x, Vector128<float> z, Vector2 centre, float reach)
+    {
+        (x, z) = (x - Vector128.Create(centre.X), z - Vector128.Create(centre.Y));
+        var inside = Vector128.Max(Vector128<float>.One - (x * x + z * z) / (reach * reach), Vector128<float>.Zero);
+        return inside * inside * inside;
+    }
+
+    /// <summary>
+    /// Faces each point across its ring and along its spoke. The middle, where every spoke meets, takes the mean of the
+    /// ring around it.
+    /// </summary>
+    private void Smooth(Span<Vertex> vertices, float radius)
     {
         var middleNormal = Vector3.Zero;
         for (var ring = 0; ring < Rings; ring++)
         {
-            var row = ring * Stride;
+            var (wall, inner, outer) = (Share(ring), Share(ring + 1), Share(Math.Max(ring - 1, 0)));
+            var (row, innerRow, outerRow) = (ring * Row, (ring + 1) * Row, Math.Max(ring - 1, 0) * Row);
+            for (var first = 1; first <= Stride; first += Lanes)
+            {
+                var (aheadX, behindX) = (Load(BearingsX, first + 1) * radius * wall, Load(BearingsX, first - 1) * radius * wall);
+                var (aheadZ, behindZ) = (Load(BearingsZ, first + 1) * radius * wall, Load(BearingsZ, first - 1) * radius * wall);
+                var (aroundX, aroundY, aroundZ) =
+                    (aheadX - behindX, Load(heights, row + first + 1) - Load(heights, row + first - 1), aheadZ - behindZ);
+                var (bearingX, bearingZ) = (Load(BearingsX, first) * radius, Load(BearingsZ, first) * radius);
+                var inwardsX = bearingX * inner - bearingX * outer;
+                var inwardsY = Load(heights, innerRow + first) - Load(heights, outerRow + first);
+                var inwardsZ = bearingZ * inner - bearingZ * outer;
+                var normalX = inwardsY * aroundZ - inwardsZ * aroundY;
+                var normalY = inwardsZ * aroundX - inwardsX * aroundZ;
+                var normalZ = inwardsX * aroundY - inwardsY * aroundX;
+                var length = Vector128.Sqrt(normalX * normalX + normalY * normalY + normalZ * normalZ);
+                (normalX / length).CopyTo(normals.AsSpan(first));
+                (normalY / length).CopyTo(normals.AsSpan(Row + first));
+                (normalZ / length).CopyTo(normals.AsSpan(2 * Row + first));
+            }
+
             middleNormal = Vector3.Zero;
             for (var spoke = 0; spoke < Stride; spoke++)
             {
-                var (ahead, behind) = ((spoke + 1) % Spokes, (spoke + Spokes - 1) % Spokes);
-                var around = vertices[row + ahead].Position - vertices[row + behind].Position;
-                var inwards = vertices[row + Stride + spoke].Position - vertices[Math.Max(row - Stride, 0) + spoke].Position;
-                middleNormal += vertices[row + spoke].Normal = Vector3.Normalize(Vector3.Cross(inwards, around));
+                var normal = new Vector3(normals[1 + spoke], normals[Row + 1 + spoke], normals[2 * Row + 1 + spoke]);
+                middleNormal += vertices[ring * Stride + spoke].Normal = normal;
             }
         }
 
@@ -141,5 +224,8 @@ internal sealed class MeltPool(Node magnet, Curve bowlRadius, float firstTwist =
         {
             vertex.Normal = Vector3.Normalize(middleNormal);
         }
+
+        // How far out a ring lies, as a share of the radius.
+        static float Share(int ring) => 1 - (float)ring / Rings;
     }
 }

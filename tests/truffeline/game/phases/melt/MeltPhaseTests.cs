@@ -45,6 +45,28 @@ public sealed class MeltPhaseTests : OpeningBench
     }
 
     [Fact]
+    public void TheStirredPoolClosesAtItsSeamFacesUpAndRisesAtTheWhisk()
+    {
+        const int around = 73;
+        BeginMelting();
+        Hand.Drag(Middle, Middle - new Vector2(0.2f * Display.Width, 0), frames: 20);
+        Hand.Drag(Middle - new Vector2(0.2f * Display.Width, 0), Middle + new Vector2(0, 0.1f * Display.Width), frames: 20);
+
+        var vertices = Melt.meltSurface.Node.Find<MeshView>()!.Mesh!.Data.Vertices;
+        Assert.Equal(0, vertices.Count % around);
+        for (var row = 0; row < vertices.Count; row += around)
+        {
+            Assert.Equal(0, Vector3.Distance(vertices[row].Position, vertices[row + around - 1].Position), 1e-5f);
+            Assert.Equal(0, Vector3.Distance(vertices[row].Normal, vertices[row + around - 1].Normal), 1e-4f);
+        }
+
+        Assert.All(vertices, vertex => Assert.True(Math.Abs(vertex.Normal.Length() - 1) < 1e-4f && vertex.Normal.Y > 0));
+        var top = vertices.MaxBy(vertex => vertex.Position.Y).Position;
+        var whisk = Melt.meltSurface.magnet.Node.LocalPosition;
+        Assert.True(Vector2.Distance(new(top.X, top.Z), new(whisk.X, whisk.Z)) < 0.3f);
+    }
+
+    [Fact]
     public void FranticStirringSpillsNothingButOutrunsTheBar()
     {
         BeginMelting();
