@@ -27,11 +27,8 @@ internal sealed class MeltPool(Node magnet, Curve bowlRadius, float firstTwist =
     /// </summary>
     private const int Row = (Stride + 2 + Lanes - 1) / Lanes * Lanes + Lanes;
 
-    private static readonly Vector2[] Bearings =
-        [.. Enumerable.Range(0, Stride).Select(i => new Vector2(float.CosPi(2f * i / Spokes), float.SinPi(2f * i / Spokes)))];
-
-    private static readonly float[] BearingsX = Wrapped(Bearings.Select(bearing => bearing.X));
-    private static readonly float[] BearingsZ = Wrapped(Bearings.Select(bearing => bearing.Y));
+    private static readonly float[] BearingsX = Wrapped(float.CosPi);
+    private static readonly float[] BearingsZ = Wrapped(float.SinPi);
 
     /// <summary>The height of every point, ring by ring, laid out as <see cref="Row"/> says.</summary>
     private readonly float[] heights = new float[(Rings + 1) * Row];
@@ -93,10 +90,16 @@ internal sealed class MeltPool(Node magnet, Curve bowlRadius, float firstTwist =
         }
     }
 
-    private static float[] Wrapped(IEnumerable<float> spokes)
+    /// <summary>A component of each spoke's bearing, laid out as <see cref="Row"/> says.</summary>
+    /// <param name="ofHalfTurns">The component of a bearing given in half turns.</param>
+    private static float[] Wrapped(Func<float, float> ofHalfTurns)
     {
         var row = new float[Row];
-        spokes.ToArray().CopyTo(row, 1);
+        for (var spoke = 0; spoke < Stride; spoke++)
+        {
+            row[1 + spoke] = ofHalfTurns(2f * spoke / Spokes);
+        }
+
         (row[0], row[Stride + 1]) = (row[Spokes], row[2]);
         return row;
     }
@@ -140,9 +143,9 @@ internal sealed class MeltPool(Node magnet, Curve bowlRadius, float firstTwist =
             (heights[row], heights[row + Stride + 1]) = (heights[row + Spokes], heights[row + 2]);
             for (var spoke = 0; spoke < Stride; spoke++)
             {
-                var point = Bearings[spoke] * radius * share;
+                var (x, z) = (BearingsX[1 + spoke] * radius * share, BearingsZ[1 + spoke] * radius * share);
                 ref var vertex = ref vertices[ring * Stride + spoke];
-                vertex.Position = new(point.X, heights[row + 1 + spoke], point.Y);
+                vertex.Position = new(x, heights[row + 1 + spoke], z);
                 vertex.Uv = new(streaks[1 + spoke], 0.5f);
             }
         }
