@@ -360,6 +360,19 @@ public sealed class RendererTests : IDisposable
     }
 
     [DrawingFact]
+    public void ABeadAFewPixelsAcrossIsDrawnWithAFewDozenTrianglesAndStillFillsItsPlace()
+    {
+        var bead = new Mesh(() => Meshes.Sphere(0.25f, 24));
+        box.Node().Add(new MeshView(bead, Flat) { Tint = Red });
+
+        var pixels = photographer.Take(box.Runtime).Pixels;
+        var covered = Enumerable.Range(40, 20).Sum(y => Enumerable.Range(40, 20).Count(x => pixels[y * 100 + x].R > 128));
+        Assert.InRange(photographer.Counts.Triangles, 8, bead.IndexCount / 3 / 8);
+        Assert.InRange(covered, 13, 28);
+        AssertShows((50, 50, Red), (46, 50, Color.Black), (54, 50, Color.Black), (50, 46, Color.Black));
+    }
+
+    [DrawingFact]
     public void WhatOnlyTheDriverNeedsIsLetGoOnceItHoldsACopyAndIsMadeAgainWhenRead()
     {
         var (drawnBuilds, keptBuilds, paints) = (0, 0, 0);

@@ -8,10 +8,11 @@ namespace Truffeline.Desktop;
 internal sealed class DetailLevels
 {
     private const float PixelsPerCell = 3;
+    // Small pieces are few triangles already, and copies a few cells across would take the arms off a snowflake.
     private const int FewestTriangles = 200;
 
-    /// <summary>How many cells span the diagonal of each copy.</summary>
-    private static readonly int[] Levels = [9, 14, 20, 30, 44, 64];
+    /// <summary>How many cells span the diagonal of each copy. A bead of sauce a few pixels across takes 48 triangles at 3.</summary>
+    private static readonly int[] Levels = [3, 5, 9, 14, 20, 30, 44, 64];
 
     private readonly ConditionalWeakTable<Mesh, Copies> copies = [];
 
