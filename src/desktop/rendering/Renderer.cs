@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
@@ -279,9 +278,8 @@ internal sealed class Renderer
         UseAside(still);
         DrawScene(aside, view, Lens.Framing(view.Meshes, Euler.ToRotation(still.ViewAngles)), Color.Clear);
         aside.CopyTo(copy);
-        var length = still.Width * still.Height * 4;
-        var drawn = ArrayPool<byte>.Shared.Rent(length);
-        copy.MakeMipmaps(still.Width, still.Height, drawn);
-        taken.Keep(still, drawn, length);
+        var drawn = new NativeBytes(still.Width * still.Height * 4);
+        copy.MakeMipmaps(still.Width, still.Height, drawn.Span);
+        taken.Keep(still, drawn);
     }
 }

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace Truffeline.Desktop;
@@ -26,22 +25,22 @@ internal sealed class TakenPictures(int most)
         order.Remove(entry.Place);
         order.AddLast(entry.Place);
         var pixels = entry.Pixels.Result;
-        var unpacked = ArrayPool<byte>.Shared.Rent(pixels.Length);
-        pixels.Unpack(unpacked.AsSpan(0, pixels.Length));
-        copy.Restore(unpacked.AsSpan(0, pixels.Length), picture.Width, picture.Height);
-        ArrayPool<byte>.Shared.Return(unpacked);
+        using var unpacked = new NativeBytes(pixels.Length);
+        pixels.Unpack(unpacked.Span);
+        copy.Restore(unpacked.Span, picture.Width, picture.Height);
         return true;
     }
 
     /// <summary>Keeps the pixels of a picture just taken, which are packed on another core.</summary>
-    /// <param name="drawn">Rented from the shared pool, to which this returns it.</param>
-    public void Keep(ModelPicture picture, byte[] drawn, int length)
+    /// <param name="drawn">Freed here, once packed.</param>
+    public void Keep(ModelPicture picture, NativeBytes drawn)
     {
         var pixels = Task.Run(() =>
         {
-            var packed = PackedPixels.Pack(drawn.AsSpan(0, length));
-            ArrayPool<byte>.Shared.Return(drawn);
-            return packed;
+            using (drawn)
+            {
+                return PackedPixels.Pack(drawn.Span);
+            }
         });
         var entry = new Kept(new WeakReference<ModelPicture>(picture), pixels);
         kept.AddOrUpdate(picture, entry);

@@ -89,6 +89,11 @@ public static class StoredSettings
     {
         private readonly SavedFiles files = Runtime.Current.Files;
 
+        // Every save writes the whole file, which with the confections' pictures comes to megabytes, so each is formatted
+        // into the same buffer and leaves only its bytes behind.
+        private readonly Lock formatting = new();
+        private ArrayBufferWriter<byte> formatted = new();
+
         public Store() => files.Read(FileName, Parse);
 
         // Immutable, so that the writing thread can be handed megabytes of it without a copy or a lock.
@@ -104,28 +109,38 @@ public static class StoredSettings
             }
         }
 
-        private static byte[] Format(ImmutableSortedDictionary<string, object> values)
+        private byte[] Format(ImmutableSortedDictionary<string, object> values)
         {
-            // Room for all of it from the start, since growing by doubling would make megabytes of garbage at every save.
-            var buffer = new ArrayBufferWriter<byte>(values.Values.Sum(value => (value as string)?.Length ?? 0) * 5 / 4 + 32_000);
-            using (var writer = new Utf8JsonWriter(buffer, RecordJson.Compact with { Indented = true }))
+            // Formatted on the writing thread, or for a read while the save waits.
+            lock (formatting)
             {
-                writer.WriteStartObject();
-                foreach (var (key, value) in values)
+                // Room for all of it from the start, since growing by doubling would make megabytes of garbage.
+                var room = values.Values.Sum(value => (value as string)?.Length ?? 0) * 5 / 4 + 32_000;
+                if (formatted.Capacity < room)
                 {
-                    writer.WritePropertyName(key);
-                    if (value is JsonElement foreign)
-                    {
-                        foreign.WriteTo(writer);
-                    }
-                    else
-                    {
-                        RecordWriter.Write(writer, value);
-                    }
+                    formatted = new ArrayBufferWriter<byte>(room);
                 }
-                writer.WriteEndObject();
+
+                formatted.ResetWrittenCount();
+                using (var writer = new Utf8JsonWriter(formatted, RecordJson.Compact with { Indented = true }))
+                {
+                    writer.WriteStartObject();
+                    foreach (var (key, value) in values)
+                    {
+                        writer.WritePropertyName(key);
+                        if (value is JsonElement foreign)
+                        {
+                            foreign.WriteTo(writer);
+                        }
+                        else
+                        {
+                            RecordWriter.Write(writer, value);
+                        }
+                    }
+                    writer.WriteEndObject();
+                }
+                return formatted.WrittenSpan.ToArray();
             }
-            return buffer.WrittenSpan.ToArray();
         }
 
         private void Parse(string json)

@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.IO.Compression;
 
 namespace Truffeline.Desktop;
@@ -21,28 +20,22 @@ internal sealed class PackedPixels
     /// <param name="pixels">Four bytes a pixel.</param>
     public static PackedPixels Pack(ReadOnlySpan<byte> pixels)
     {
-        var steps = ArrayPool<byte>.Shared.Rent(pixels.Length);
-        var room = ArrayPool<byte>.Shared.Rent(BrotliEncoder.GetMaxCompressedLength(pixels.Length));
-        try
-        {
-            // A picture shaded smoothly changes little from pixel to pixel, and the steps pack smaller than the pixels.
-            for (var i = 0; i < pixels.Length; i++)
-            {
-                steps[i] = (byte)(pixels[i] - (i < PixelSize ? 0 : pixels[i - PixelSize]));
-            }
+        using var steps = new NativeBytes(pixels.Length);
+        using var room = new NativeBytes(BrotliEncoder.GetMaxCompressedLength(pixels.Length));
 
-            if (!BrotliEncoder.TryCompress(steps.AsSpan(0, pixels.Length), room, out var written, Quality, Window))
-            {
-                throw new InvalidOperationException("The pixels did not fit the room for them packed.");
-            }
-
-            return new PackedPixels(room.AsSpan(0, written).ToArray(), pixels.Length);
-        }
-        finally
+        // A picture shaded smoothly changes little from pixel to pixel, and the steps pack smaller than the pixels.
+        var step = steps.Span;
+        for (var i = 0; i < pixels.Length; i++)
         {
-            ArrayPool<byte>.Shared.Return(room);
-            ArrayPool<byte>.Shared.Return(steps);
+            step[i] = (byte)(pixels[i] - (i < PixelSize ? 0 : pixels[i - PixelSize]));
         }
+
+        if (!BrotliEncoder.TryCompress(step, room.Span, out var written, Quality, Window))
+        {
+            throw new InvalidOperationException("The pixels did not fit the room for them packed.");
+        }
+
+        return new PackedPixels(room.Span[..written].ToArray(), pixels.Length);
     }
 
     /// <summary>Unpacks the pixels into a span of <see cref="Length"/> bytes.</summary>
