@@ -118,7 +118,7 @@ internal sealed class MeltPool(Node magnet, Curve bowlRadius, float firstTwist =
         for (var ring = 0; ring <= Rings; ring++)
         {
             // From the wall inwards, which makes the grid's triangles face up.
-            var share = 1 - (float)ring / Rings;
+            var share = Share(ring);
             var unwind = Matrix3x2.CreateRotation(-turn - twist * (1 - share));
             var calm = relief * Math.Min(5 * (1 - share), 1);
             var row = ring * Row;
@@ -227,8 +227,8 @@ internal sealed class MeltPool(Node magnet, Curve bowlRadius, float firstTwist =
         {
             vertex.Normal = Vector3.Normalize(middleNormal);
         }
-
-        // How far out a ring lies, as a share of the radius.
-        static float Share(int ring) => 1 - (float)ring / Rings;
     }
+
+    /// <summary>How far out a ring lies, as a share of the radius.</summary>
+    private static float Share(int ring) => 1 - (float)ring / Rings;
 }
