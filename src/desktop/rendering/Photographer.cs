@@ -15,11 +15,12 @@ public sealed class Photographer : IDisposable
     private readonly int width;
     private readonly int height;
 
+    /// <param name="dataFolder">The game's data folder, to keep model pictures in between launches as the game does.</param>
     /// <exception cref="StartupException">There is no OpenGL 3.3.</exception>
-    public Photographer(int width = 540, int height = 960)
+    public Photographer(int width = 540, int height = 960, string? dataFolder = null)
     {
         (this.width, this.height) = (width, height);
-        renderer = new Renderer(window.Gl);
+        renderer = new Renderer(window.Gl, dataFolder is null ? null : Path.Join(dataFolder, KeptStills.FolderName));
     }
 
     /// <inheritdoc cref="Renderer.AssetCount"/>

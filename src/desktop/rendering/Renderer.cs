@@ -18,6 +18,7 @@ internal sealed class Renderer
 
     // About as many as the screens of a stage show between them.
     private readonly TakenPictures taken = new(64);
+    private readonly KeptStills? stills;
     private readonly HashSet<Texture> newSprites = [];
     private readonly GpuAssets assets;
     private readonly MeshPainter meshes;
@@ -31,8 +32,10 @@ internal sealed class Renderer
     private long pictures;
     private int viewsOnDisplay = -1;
 
-    public Renderer(GL gl)
+    /// <param name="stillsFolder">Where model pictures are kept between launches; none are, without it.</param>
+    public Renderer(GL gl, string? stillsFolder = null)
     {
+        stills = stillsFolder is null ? null : new KeptStills(stillsFolder);
         assets = new GpuAssets(gl);
         meshes = new MeshPainter(gl, assets);
         canvases = new CanvasPainter(gl, assets);
@@ -274,12 +277,24 @@ internal sealed class Renderer
             part.Draw(view);
         }
 
+        var name = stills is null ? null : StillDigest.Of(still, view.Meshes);
+        if (name is not null && stills!.Load(name, still.Width, still.Height) is { } kept)
+        {
+            taken.Keep(still, kept);
+            taken.TryRestore(still, copy);
+            return;
+        }
+
         TakeModelPictures(view);
         UseAside(still);
         DrawScene(aside, view, Lens.Framing(view.Meshes, Euler.ToRotation(still.ViewAngles)), Color.Clear);
         aside.CopyTo(copy);
         var drawn = new NativeBytes(still.Width * still.Height * 4);
         copy.MakeMipmaps(still.Width, still.Height, drawn.Span);
-        taken.Keep(still, drawn);
+        var packing = taken.Keep(still, drawn);
+        if (name is not null)
+        {
+            stills!.Keep(name, still.Width, still.Height, packing);
+        }
     }
 }

@@ -33,7 +33,7 @@ internal sealed class TakenPictures(int most)
 
     /// <summary>Keeps the pixels of a picture just taken, which are packed on another core.</summary>
     /// <param name="drawn">Freed here, once packed.</param>
-    public void Keep(ModelPicture picture, NativeBytes drawn)
+    public Task<PackedPixels> Keep(ModelPicture picture, NativeBytes drawn)
     {
         var pixels = Task.Run(() =>
         {
@@ -42,6 +42,15 @@ internal sealed class TakenPictures(int most)
                 return PackedPixels.Pack(drawn.Span);
             }
         });
+        Add(picture, pixels);
+        return pixels;
+    }
+
+    /// <summary>Keeps the pixels of a picture packed before.</summary>
+    public void Keep(ModelPicture picture, PackedPixels packed) => Add(picture, Task.FromResult(packed));
+
+    private void Add(ModelPicture picture, Task<PackedPixels> pixels)
+    {
         var entry = new Kept(new WeakReference<ModelPicture>(picture), pixels);
         kept.AddOrUpdate(picture, entry);
         order.AddLast(entry.Place);

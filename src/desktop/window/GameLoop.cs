@@ -5,7 +5,7 @@ namespace Truffeline.Desktop;
 /// <summary>Plays a runtime in a window, in real time, until the player or the game ends it.</summary>
 internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioOutput audio, QuitSignals signals)
 {
-    private readonly Renderer renderer = new(window.Gl);
+    private readonly Renderer renderer = new(window.Gl, Path.Join(runtime.DataFolder, KeptStills.FolderName));
     private readonly WindowEvents events = new(window, runtime.Input);
     private FramePacer pacer = new(Now);
     private Scene? shown;

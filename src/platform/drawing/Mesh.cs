@@ -13,6 +13,7 @@ public sealed class Mesh : Asset
     private Bounds? measured;
     private Bounds? changedBounds;
     private bool isBegun;
+    private (int Version, byte[] Digest)? digest;
 
     /// <param name="recipe">Builds the triangles, on whichever thread needs them first.</param>
     /// <param name="bounds">The box around them, where it is known without building them.</param>
@@ -70,6 +71,21 @@ public sealed class Mesh : Asset
         }
     }
 
+    /// <summary>
+    /// A digest of the triangles as they are, the same for the same triangles in every launch. That of triangles let go is
+    /// kept, since their recipe would build the same again.
+    /// </summary>
+    public byte[] Digest()
+    {
+        if (digest is not { } known || known.Version != Version)
+        {
+            known = (Version, Data.Digest());
+            digest = known;
+        }
+
+        return known.Digest;
+    }
+
     public void MarkChanged()
     {
         changedBounds = Data.Measure();
@@ -81,6 +97,7 @@ public sealed class Mesh : Asset
     {
         if (recipe is not null && Version == 0 && data.IsValueCreated)
         {
+            digest ??= (0, data.Value.Digest());
             data = new(Build);
         }
     }

@@ -1,3 +1,6 @@
+using System.Runtime.InteropServices;
+using System.Security.Cryptography;
+
 namespace Truffeline.Platform;
 
 /// <summary>A corner of a mesh. Its colour multiplies the material's.</summary>
@@ -31,6 +34,16 @@ public sealed class MeshData
     {
         slotStarts.Add(Indices.Count);
         return this;
+    }
+
+    /// <summary>A digest of the triangles and their slots, the same for the same triangles in every launch.</summary>
+    public byte[] Digest()
+    {
+        using var hash = IncrementalHash.CreateHash(HashAlgorithmName.SHA256);
+        hash.AppendData(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(Vertices)));
+        hash.AppendData(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(Indices)));
+        hash.AppendData(MemoryMarshal.AsBytes(CollectionsMarshal.AsSpan(slotStarts)));
+        return hash.GetHashAndReset();
     }
 
     public int AddVertex(Vertex vertex)

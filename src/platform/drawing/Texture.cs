@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using System.Security.Cryptography;
 using SkiaSharp;
 
 namespace Truffeline.Platform;
@@ -10,6 +11,7 @@ namespace Truffeline.Platform;
 public class Texture(int width, int height, Func<Pixel[]> recipe) : Asset
 {
     private Lazy<Pixel[]> pixels = new(recipe);
+    private (int Version, byte[] Digest)? digest;
 
     public Texture(int width, int height, Pixel[] pixels)
         : this(width, height, () => pixels)
@@ -69,6 +71,22 @@ public class Texture(int width, int height, Func<Pixel[]> recipe) : Asset
         // Pictures are encoded within a game frame, so speed matters more than the last few bytes.
         using var data = pixmap.Encode(new SKPngEncoderOptions(SKPngEncoderFilterFlags.Sub, zLibLevel: 2))!;
         return data.ToArray();
+    }
+
+    /// <summary>
+    /// A digest of the pixels as they are, the same for the same pixels in every launch. Pixels that were let go are painted
+    /// again for it, and not kept.
+    /// </summary>
+    public byte[] Digest()
+    {
+        if (digest is not { } known || known.Version != Version)
+        {
+            var painted = pixels.IsValueCreated ? pixels.Value : recipe();
+            known = (Version, SHA256.HashData(MemoryMarshal.AsBytes(painted.AsSpan())));
+            digest = known;
+        }
+
+        return known.Digest;
     }
 
     public void MarkChanged() => Version++;

@@ -41,4 +41,28 @@ public sealed class MeshTests
         Assert.Equal(12, changed.IndexCount);
         Assert.Equal(3.5f, changed.Bounds.Max.X);
     }
+
+    [Fact]
+    public void ADigestTellsTrianglesApartAndOutlivesThemOnceLetGo()
+    {
+        var builds = 0;
+        var mesh = new Mesh(() =>
+        {
+            builds++;
+            return Meshes.Quad(2, 2);
+        });
+        var digest = mesh.Digest();
+        mesh.ForgetData();
+
+        Assert.Equal(digest, mesh.Digest());
+        Assert.Equal(1, builds);
+        Assert.Equal(digest, new Mesh(Meshes.Quad(2, 2)).Digest());
+        Assert.NotEqual(digest, new Mesh(Meshes.Quad(2, 2.01f)).Digest());
+        Assert.NotEqual(digest, new Mesh(Meshes.Slots(Meshes.Quad(2, 2), new MeshData())).Digest());
+
+        var changed = new Mesh(Meshes.Quad(2, 2));
+        changed.Data.Append(Meshes.Quad(1, 1));
+        changed.MarkChanged();
+        Assert.NotEqual(digest, changed.Digest());
+    }
 }

@@ -13,7 +13,7 @@ internal sealed class Meter : IDisposable
     private const int PicturesInRun = 4;
 
     private readonly Session session;
-    private readonly Photographer photographer = new();
+    private readonly Photographer photographer;
     private readonly DrawList shown = new();
     private readonly Dictionary<string, Costs> costs = [];
     private long lastPicture;
@@ -21,6 +21,7 @@ internal sealed class Meter : IDisposable
     public Meter(Session session)
     {
         this.session = session;
+        photographer = new(dataFolder: session.Runtime.DataFolder);
         MemorySweeper.Install();
         session.Player.Hand.Step = Step;
     }

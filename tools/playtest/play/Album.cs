@@ -26,7 +26,7 @@ internal sealed class Album : IDisposable
     public Album(Session session, string folder, int height)
     {
         (runtime, this.folder) = (session.Runtime, Directory.CreateDirectory(folder).FullName);
-        photographer = new Photographer(height * 9 / 16, height);
+        photographer = new Photographer(height * 9 / 16, height, session.Runtime.DataFolder);
         photographer.Draw(runtime);
         session.Player.Tapping += TakeBeforeTap;
         session.Player.PhaseChanged += phase => TurnPage(phase?.ThisPhase.ToString());

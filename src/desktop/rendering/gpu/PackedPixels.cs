@@ -17,6 +17,11 @@ internal sealed class PackedPixels
     /// <summary>How many bytes the pixels take unpacked.</summary>
     public int Length { get; }
 
+    public ReadOnlySpan<byte> Packed => packed;
+
+    /// <summary>Pixels packed before, by <see cref="Pack"/>; they are checked only when unpacked.</summary>
+    public static PackedPixels FromPacked(byte[] packed, int length) => new(packed, length);
+
     /// <param name="pixels">Four bytes a pixel.</param>
     public static PackedPixels Pack(ReadOnlySpan<byte> pixels)
     {

@@ -1,0 +1,154 @@
+using System.Buffers.Binary;
+using System.Security.Cryptography;
+
+namespace Truffeline.Desktop;
+
+/// <summary>
+/// Model pictures kept on the disk from one launch to the next, packed, a file each. A file is named after everything its
+/// picture draws and after the build that drew it, so that it is shown only where the same picture would be taken again;
+/// one that is damaged is deleted, and the picture taken again.
+/// </summary>
+/// <param name="folder">Made when the first picture is kept.</param>
+internal sealed class KeptStills(string folder)
+{
+    /// <summary>The folder's name in the game's data folder.</summary>
+    public const string FolderName = "pictures";
+
+    private const string Suffix = ".still";
+    private const string DraftSuffix = ".part";
+    private const int HeaderSize = 4 + 3 * sizeof(int) + SHA256.HashSizeInBytes;
+
+    /// <summary>The first bytes of every file, and its layout's version.</summary>
+    private static ReadOnlySpan<byte> Magic => "TST1"u8;
+
+    private readonly Lock gate = new();
+    private int leftBeforeTidying;
+
+    /// <summary>How many files the folder keeps at most: far more than the game has pictures, of some 100 kB each.</summary>
+    public int Most { get; init; } = 1000;
+
+    /// <summary>The pixels of a picture kept before, or null; a damaged file is deleted.</summary>
+    /// <param name="name">What <see cref="StillDigest"/> makes of the picture.</param>
+    public PackedPixels? Load(string name, int width, int height)
+    {
+        var path = PathOf(name);
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return null;
+            }
+
+            if (Read(File.ReadAllBytes(path), width, height) is { } pixels)
+            {
+                return pixels;
+            }
+
+            File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+        }
+
+        return null;
+    }
+
+    /// <summary>Writes a picture's pixels once they are packed, on another core, leaving the folder as it was if that fails.</summary>
+    public Task Keep(string name, int width, int height, Task<PackedPixels> packing)
+    {
+        var path = PathOf(name);
+        return packing.ContinueWith(
+            packed => Write(path, width, height, packed.Result),
+            CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion,
+            TaskScheduler.Default);
+    }
+
+    private string PathOf(string name) => Path.Join(folder, name + Suffix);
+
+    private static PackedPixels? Read(byte[] bytes, int expectedWidth, int expectedHeight)
+    {
+        if (bytes.Length < HeaderSize || !bytes.AsSpan(0, Magic.Length).SequenceEqual(Magic))
+        {
+            return null;
+        }
+
+        var header = bytes.AsSpan(Magic.Length);
+        var width = BinaryPrimitives.ReadInt32LittleEndian(header);
+        var height = BinaryPrimitives.ReadInt32LittleEndian(header[4..]);
+        var length = BinaryPrimitives.ReadInt32LittleEndian(header[8..]);
+        var digest = header.Slice(12, SHA256.HashSizeInBytes);
+        var packed = bytes.AsSpan(HeaderSize);
+        return (width, height) == (expectedWidth, expectedHeight)
+            && length == width * height * 4
+            && SHA256.HashData(packed).AsSpan().SequenceEqual(digest)
+            ? PackedPixels.FromPacked(packed.ToArray(), length)
+            : null;
+    }
+
+    private void Write(string path, int width, int height, PackedPixels pixels)
+    {
+        var draft = path + DraftSuffix;
+        try
+        {
+            Directory.CreateDirectory(folder);
+            var bytes = new byte[HeaderSize + pixels.Packed.Length];
+            Magic.CopyTo(bytes);
+            var header = bytes.AsSpan(Magic.Length);
+            BinaryPrimitives.WriteInt32LittleEndian(header, width);
+            BinaryPrimitives.WriteInt32LittleEndian(header[4..], height);
+            BinaryPrimitives.WriteInt32LittleEndian(header[8..], pixels.Length);
+            SHA256.HashData(pixels.Packed, header.Slice(12, SHA256.HashSizeInBytes));
+            pixels.Packed.CopyTo(bytes.AsSpan(HeaderSize));
+
+            // A kill part way through leaves a draft, which is never read, rather than half a picture.
+            File.WriteAllBytes(draft, bytes);
+            File.Move(draft, path, overwrite: true);
+            Tidy();
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+            // Only a launch's speed depends on the pictures kept, so a disk that refuses them costs nothing else.
+            TryDelete(draft);
+        }
+    }
+
+    // The oldest files go first, once there are too many; a picture that is still shown is simply written again.
+    private void Tidy()
+    {
+        lock (gate)
+        {
+            if (--leftBeforeTidying > 0)
+            {
+                return;
+            }
+
+            var kept = new DirectoryInfo(folder);
+            var files = kept.GetFiles("*" + Suffix).OrderByDescending(file => file.LastWriteTimeUtc).ToList();
+            foreach (var file in files.Skip(Most))
+            {
+                TryDelete(file.FullName);
+            }
+
+            // Drafts that a kill left behind; any being written now is younger.
+            foreach (var draft in kept.GetFiles("*" + DraftSuffix).Where(file => file.LastWriteTimeUtc < DateTime.UtcNow.AddMinutes(-1)))
+            {
+                TryDelete(draft.FullName);
+            }
+
+            // The folder is looked at again once a quarter of the room left has been used.
+            leftBeforeTidying = (Most - Math.Min(files.Count, Most)) / 4 + 1;
+        }
+    }
+
+    private static void TryDelete(string path)
+    {
+        try
+        {
+            File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+        }
+    }
+}
