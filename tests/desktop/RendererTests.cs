@@ -322,6 +322,48 @@ public sealed class RendererTests : IDisposable
         }
     }
 
+    // The map keeps its scale while what it covers fits, so that the edges of shadows do not crawl as the camera moves;
+    // a still taken in between must not change it.
+    [DrawingFact]
+    public void AStillTakenBetweenTwoPicturesOfASceneLeavesItsShadowsAsTheyWere()
+    {
+        Show(Color.White, Vector3.Zero, new Material()).Mesh = new Mesh(Meshes.Grid(40, 40, 1, 1));
+        var ball = Show(Red, new(0, 2, 0), new Material());
+        ball.Mesh = new Mesh(Meshes.Sphere(1, 24));
+        var icon = box.Node().AddCanvas("Icon").AddStretch("Icon", inset: 40).Add(new Picture());
+        foreach (var nearer in (ReadOnlySpan<float>)[0.95f, 0.9f, 0.85f, 0.8f])
+        {
+            icon.Enabled = false;
+            Place(1);
+            photographer.Take(box.Runtime);
+            Place(nearer);
+            var before = photographer.Take(box.Runtime).Pixels;
+
+            icon.Sprite = Sprite.FromTexture(new ModelPicture(16, () =>
+            {
+                var bead = new Node();
+                bead.Add(new MeshView(new Mesh(Meshes.Sphere(0.1f, 12)), new Material()) { Tint = Blue });
+                return bead;
+            }));
+            icon.Enabled = true;
+            photographer.Take(box.Runtime);
+            icon.Enabled = false;
+
+            // A scene that has not changed is not drawn again, so it is changed and changed back.
+            ball.Tint = Green;
+            photographer.Take(box.Runtime);
+            ball.Tint = Red;
+            Assert.Equal(before, photographer.Take(box.Runtime).Pixels);
+        }
+
+        void Place(float distance)
+        {
+            camera.Node.Position = new Vector3(0, 7, -7) * distance;
+            camera.Node.Face(Vector3.Zero);
+            box.Step();
+        }
+    }
+
     [DrawingFact]
     public void AChangedMeshSeenSmallIsDrawnCoarserOnceItHasStoppedChanging()
     {

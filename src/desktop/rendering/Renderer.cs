@@ -187,7 +187,7 @@ internal sealed class Renderer
         }
 
         queue.Fill(view.Meshes, projection, new Plane(forward, -Vector3.Dot(forward, lens.Position)));
-        var worldToShadow = queue.Count > 0 ? shadows.Draw(meshes, view.Meshes, queue, lens, lighting.ToKey) : default;
+        var worldToShadow = queue.Count > 0 ? shadows.Draw(meshes, view.Meshes, queue, lens, lighting.ToKey, view.Camera) : default;
         var shot = new Shot(projection, lens.Position, lighting, worldToShadow);
 
         target.Clear(background);

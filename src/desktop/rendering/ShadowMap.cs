@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Silk.NET.OpenGL;
 
 namespace Truffeline.Desktop;
@@ -23,7 +24,7 @@ internal sealed unsafe class ShadowMap
     private readonly uint frame;
     private readonly uint standingMap;
     private readonly uint standingFrame;
-    private readonly ShadowFit fit = new();
+    private readonly ConditionalWeakTable<Camera, ShadowFit> fits = [];
     private readonly DrawQueue casters = new();
     private readonly DrawQueue part = new();
     private readonly List<bool> isStanding = [];
@@ -44,12 +45,17 @@ internal sealed unsafe class ShadowMap
     }
 
     /// <summary>Draws the shadows on what a lens sees, and answers the matrix from the world to the map's texels.</summary>
+    /// <param name="camera">Whose lens it is, or null for a still.</param>
     /// <remarks>
     /// The depths of casters that stand still are kept aside, so that a picture in which a few things move draws only those
     /// over a copy. Depths are kept by the nearest, whatever the order, so the map comes out as if all were drawn at once.
     /// </remarks>
-    public Matrix4x4 Draw(MeshPainter painter, List<MeshDraw> draws, DrawQueue seenByLens, in Lens lens, Vector3 toLight)
+    public Matrix4x4 Draw(
+        MeshPainter painter, List<MeshDraw> draws, DrawQueue seenByLens, in Lens lens, Vector3 toLight, Camera? camera)
     {
+        // Each camera keeps a scale of map of its own, and a still, drawn once, keeps none: otherwise a still taken between
+        // two pictures of a scene could change the scale of its shadows, and a still would depend on what came before it.
+        var fit = camera is null ? new ShadowFit() : fits.GetOrCreateValue(camera);
         var worldToMap = fit.Aim(lens, toLight, seenByLens);
         var projection = worldToMap * Matrix4x4.CreateScale(2f / Size, 2f / Size, 2f / Depth)
             * Matrix4x4.CreateTranslation(-Vector3.One);
