@@ -28,7 +28,7 @@ public sealed class KeptStillsTests : IDisposable
 
         Assert.Equal(pixels, unpacked);
         Assert.Null(later.Load("5ca1ab1e", Side, Side));
-        Assert.Empty(Directory.EnumerateFiles(folder, "*.part"));
+        Assert.Empty(Directory.EnumerateFiles(folder, "*" + SafeFile.DraftSuffix));
     }
 
     [Theory]

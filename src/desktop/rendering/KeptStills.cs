@@ -15,7 +15,6 @@ internal sealed class KeptStills(string folder)
     public const string FolderName = "pictures";
 
     private const string Suffix = ".still";
-    private const string DraftSuffix = ".part";
     private const int HeaderSize = 4 + 3 * sizeof(int) + SHA256.HashSizeInBytes;
 
     /// <summary>The first bytes of every file, and its layout's version.</summary>
@@ -88,10 +87,8 @@ internal sealed class KeptStills(string folder)
 
     private void Write(string path, int width, int height, PackedPixels pixels)
     {
-        var draft = path + DraftSuffix;
         try
         {
-            Directory.CreateDirectory(folder);
             var bytes = new byte[HeaderSize + pixels.Packed.Length];
             Magic.CopyTo(bytes);
             var header = bytes.AsSpan(Magic.Length);
@@ -102,14 +99,13 @@ internal sealed class KeptStills(string folder)
             pixels.Packed.CopyTo(bytes.AsSpan(HeaderSize));
 
             // A kill part way through leaves a draft, which is never read, rather than half a picture.
-            File.WriteAllBytes(draft, bytes);
-            File.Move(draft, path, overwrite: true);
+            SafeFile.Replace(path, bytes);
             Tidy();
         }
         catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
         {
             // Only a launch's speed depends on the pictures kept, so a disk that refuses them costs nothing else.
-            TryDelete(draft);
+            TryDelete(path + SafeFile.DraftSuffix);
         }
     }
 
@@ -131,7 +127,8 @@ internal sealed class KeptStills(string folder)
             }
 
             // Drafts that a kill left behind; any being written now is younger.
-            foreach (var draft in kept.GetFiles("*" + DraftSuffix).Where(file => file.LastWriteTimeUtc < DateTime.UtcNow.AddMinutes(-1)))
+            var stale = DateTime.UtcNow.AddMinutes(-1);
+            foreach (var draft in kept.GetFiles("*" + SafeFile.DraftSuffix).Where(file => file.LastWriteTimeUtc < stale))
             {
                 TryDelete(draft.FullName);
             }

@@ -23,6 +23,9 @@ public sealed class Photographer : IDisposable
         renderer = new Renderer(window.Gl, dataFolder is null ? null : Path.Join(dataFolder, KeptStills.FolderName));
     }
 
+    /// <summary>The folder, in a data folder, of the model pictures kept between launches, which is no part of a save.</summary>
+    public const string KeptPicturesFolder = KeptStills.FolderName;
+
     /// <inheritdoc cref="Renderer.AssetCount"/>
     public int AssetCount => renderer.AssetCount;
 

@@ -1,5 +1,6 @@
 using System.Linq.Expressions;
 using System.Reflection;
+using Truffeline.Desktop;
 
 namespace Truffeline.Playtest;
 
@@ -16,6 +17,9 @@ internal static class SaveLayout
     private const string DraftSuffix = SavedFiles.DraftSuffix;
 
     private const string BackupFolder = "backup";
+
+    // Pictures kept between launches are written as drafts too, but are no part of a save.
+    private static readonly string KeptPictures = Photographer.KeptPicturesFolder + Path.DirectorySeparatorChar;
 
     /// <summary>Long enough for a kill to land between two renames.</summary>
     private static readonly TimeSpan RenamePause = TimeSpan.FromMilliseconds(25);
@@ -46,10 +50,11 @@ internal static class SaveLayout
         }
     }
 
-    /// <summary>The files being written, by the names they will have.</summary>
+    /// <summary>The files of a save being written, by the names they will have.</summary>
     public static HashSet<string> Drafts(string folder) =>
         [
             .. Directory.EnumerateFiles(folder, "*" + DraftSuffix, SearchOption.AllDirectories)
+                .Where(path => !Path.GetRelativePath(folder, path).StartsWith(KeptPictures, StringComparison.Ordinal))
                 .Select(path => path[..^DraftSuffix.Length]),
         ];
 
