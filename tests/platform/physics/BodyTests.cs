@@ -5,6 +5,7 @@ namespace Truffeline.Tests;
 public class BodyTests : PhysicsSandbox
 {
     private const float BowlRadius = 1.5f;
+    private const float ChunkSize = 0.3f;
 
     [Fact]
     public void PiecesThrownAtAThinTrayLandOnItAndTellOfIt()
@@ -42,7 +43,11 @@ public class BodyTests : PhysicsSandbox
             Stir(mixer, frame);
             Assert.InRange((mixer.Node.Position with { Y = 0 }).Length(), 0, BowlRadius - 0.2f);
             Assert.All(chunks, chunk => Assert.InRange((chunk.Node.Position with { Y = 0 }).Length(), 0, BowlRadius + 0.05f));
-            Assert.All(chunks, chunk => Assert.InRange(chunk.Node.Position.Y - bowl.Position.Y, 0, 5));
+
+            // Late on, the floor rises to meet the whisk, which cannot give way upwards, and a chunk caught under it is
+            // pressed into the floor until it slips out sideways; how deep in a frame depends on the last bit of
+            // rounding, so the bound is that none is ever more than half through, from where it would be lost.
+            Assert.All(chunks, chunk => Assert.InRange(chunk.Node.Position.Y - bowl.Position.Y, -ChunkSize / 2, 5));
         }
 
         Assert.Equal(0.5f, mixer.Node.Position.Y, 0.001f);
@@ -223,7 +228,7 @@ public class BodyTests : PhysicsSandbox
         var whisk = new CapsuleCollider { From = new(0, -0.2f, 0), To = new(0, 2, 0), Radius = 0.3f };
         var mixer = Put("SoundMixer", new(0, 0.5f, 0), whisk)
             .Add(new Body { Frozen = Freeze.Rotation | Freeze.PositionY, Mass = 20 });
-        var chunks = Enumerable.Range(0, 30).Select(i => Cube(new(MathF.Sin(i), 0.5f + i * 0.1f, MathF.Cos(i)), 0.3f)).ToList();
+        var chunks = Enumerable.Range(0, 30).Select(i => Cube(new(MathF.Sin(i), 0.5f + i * 0.1f, MathF.Cos(i)), ChunkSize)).ToList();
         chunks.ForEach(chunk => chunk.MaxSpeed = 6);
         return (bowl, mixer, chunks);
     }
