@@ -42,6 +42,7 @@ public static class Game
     public static void Launch(Runtime runtime) => runtime.Run(() =>
     {
         RuntimeInitializer.InitializeBeforeSceneLoad();
+        ModelManager.ReadStoredAhead();
         Scenes.Load(SceneNames.Loading);
     });
 

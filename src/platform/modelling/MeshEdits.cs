@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Truffeline.Platform.Modelling;
 
 /// <summary>Ways to assemble meshes. All but <see cref="Append"/> leave the given data alone and return a copy.</summary>
@@ -8,7 +10,15 @@ public static class MeshEdits
     {
         var first = mesh.Vertices.Count;
         mesh.Vertices.AddRange(part.Vertices);
-        mesh.Indices.AddRange(part.Indices.ConvertAll(index => first + index));
+        var indices = mesh.Indices;
+        indices.EnsureCapacity(indices.Count + part.Indices.Count);
+
+        // Read before anything is added, so that a mesh can be appended to itself.
+        foreach (var index in CollectionsMarshal.AsSpan(part.Indices))
+        {
+            indices.Add(first + index);
+        }
+
         return mesh;
     }
 
@@ -61,11 +71,17 @@ public static class MeshEdits
     public static MeshData Select(this MeshData mesh, Converter<Vertex, Vertex> change)
     {
         var copy = new MeshData();
-        copy.Vertices.AddRange(mesh.Vertices.ConvertAll(change));
+        copy.Vertices.Capacity = mesh.Vertices.Count;
+        foreach (var vertex in CollectionsMarshal.AsSpan(mesh.Vertices))
+        {
+            copy.Vertices.Add(change(vertex));
+        }
+
+        copy.Indices.Capacity = mesh.Indices.Count;
         for (var slot = 0; slot < mesh.SlotCount; slot++)
         {
             var (start, count) = mesh.Slot(slot);
-            (slot == 0 ? copy : copy.BeginSlot()).Indices.AddRange(mesh.Indices.GetRange(start, count));
+            (slot == 0 ? copy : copy.BeginSlot()).Indices.AddRange(CollectionsMarshal.AsSpan(mesh.Indices).Slice(start, count));
         }
 
         return copy;

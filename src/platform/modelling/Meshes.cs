@@ -4,7 +4,20 @@ namespace Truffeline.Platform.Modelling;
 public static class Meshes
 {
     /// <summary>Several parts in one material slot.</summary>
-    public static MeshData Join(params IEnumerable<MeshData> parts) => parts.Aggregate(new MeshData(), MeshEdits.Append);
+    public static MeshData Join(params IEnumerable<MeshData> parts)
+    {
+        // Sized for all of them at once: grown part by part, the lists would be copied again and again.
+        IReadOnlyCollection<MeshData> all = parts as IReadOnlyCollection<MeshData> ?? [.. parts];
+        var joined = new MeshData();
+        joined.Vertices.Capacity = all.Sum(part => part.Vertices.Count);
+        joined.Indices.Capacity = all.Sum(part => part.Indices.Count);
+        foreach (var part in all)
+        {
+            joined.Append(part);
+        }
+
+        return joined;
+    }
 
     /// <summary>Several parts, each in a material slot of its own.</summary>
     public static MeshData Slots(params MeshData[] parts) =>

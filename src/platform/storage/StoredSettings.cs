@@ -67,17 +67,66 @@ public static class StoredSettings
         }
     }
 
+    /// <summary>
+    /// Starts reading the records stored under the keys that <paramref name="which"/> picks, on spare cores, each then
+    /// handed to <paramref name="prepare"/> there, so that a <see cref="GetRecord{T}"/> of one soon after finds it ready.
+    /// A key whose text has changed by then, or whose record could not be read, is read again as it would be otherwise.
+    /// </summary>
+    public static void ReadAhead<T>(Func<string, bool> which, Action<T>? prepare = null)
+        where T : class
+    {
+        foreach (var (key, value) in Current.Values)
+        {
+            if (value is string text && which(key))
+            {
+                Current.Ahead[key] = new(typeof(T), text, Task.Run(() =>
+                {
+                    var record = ReadOrNull<T>(text);
+                    if (record is not null)
+                    {
+                        prepare?.Invoke(record);
+                    }
+
+                    return (object?)record;
+                }));
+            }
+        }
+    }
+
+    /// <summary>Lets go of every record read ahead that nothing has taken.</summary>
+    public static void ForgetReadAhead() => Current.Ahead.Clear();
+
     /// <summary>The record stored as JSON under the key, or none. One that cannot be read is set aside.</summary>
     public static T? GetRecord<T>(string key)
     {
+        var stored = Find(key);
+        if (Current.Ahead.Remove(key, out var ahead) && ahead.Type == typeof(T) && ReferenceEquals(ahead.Text, stored)
+            && ahead.Record.GetAwaiter().GetResult() is T ready)
+        {
+            return ready;
+        }
+
         try
         {
-            return RecordJson.Read<T>((Find(key) ?? "") as string ?? throw new JsonException("It is not a text."));
+            return RecordJson.Read<T>((stored ?? "") as string ?? throw new JsonException("It is not a text."));
         }
         catch (JsonException e)
         {
             SetAside(key, e.Message);
             return default;
+        }
+    }
+
+    private static T? ReadOrNull<T>(string text)
+        where T : class
+    {
+        try
+        {
+            return RecordJson.Read<T>(text);
+        }
+        catch (JsonException)
+        {
+            return null;
         }
     }
 
@@ -97,6 +146,9 @@ public static class StoredSettings
         public Store() => files.Read(FileName, Parse);
 
         // Immutable, so that the writing thread can be handed megabytes of it without a copy or a lock.
+        /// <summary>Records being read on other cores, by key, with the text that each is read from.</summary>
+        public Dictionary<string, (Type Type, string Text, Task<object?> Record)> Ahead { get; } = [];
+
         public ImmutableSortedDictionary<string, object> Values { get; private set; } =
             ImmutableSortedDictionary.Create<string, object>(StringComparer.Ordinal);
 

@@ -86,6 +86,21 @@ public class ModellingTests
 
         Assert.Equal([(0, 6), (6, 12)], [edited.Slot(0), edited.Slot(1)]);
         Assert.Equal((0, 1), (original.Measure().Max.Y, edited.Measure().Max.Y));
+        Assert.Equal(original.Indices, edited.Indices);
+    }
+
+    [Fact]
+    public void JoinedPartsKeepTheirOwnCornersEvenAMeshAppendedToItself()
+    {
+        var (low, high) = (Meshes.Grid(1, 1), Meshes.Grid(1, 1, 2, 1).Moved(0, 1, 0));
+        var joined = Meshes.Join(low, high);
+        var doubled = Meshes.Join(low).Append(Meshes.Join(low));
+        var self = Meshes.Join(high);
+        self.Append(self);
+
+        Assert.Equal([.. Triangles(low), .. Triangles(high)], Triangles(joined));
+        Assert.Equal([.. Triangles(low), .. Triangles(low)], Triangles(doubled));
+        Assert.Equal([.. Triangles(high), .. Triangles(high)], Triangles(self));
     }
 
     private static IEnumerable<Vertex[]> Triangles(MeshData mesh) => mesh.Indices.Select(i => mesh.Vertices[i]).Chunk(3);

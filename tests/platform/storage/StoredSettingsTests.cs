@@ -94,4 +94,36 @@ public class StoredSettingsTests : Sandbox
         Assert.Equal("{\"x\":", File.ReadAllText(Path.Join(Folder, "set-aside", "pose.1")));
         Assert.Single(Logged(LogLevel.Warning));
     }
+
+    [Fact]
+    public void ARecordReadAheadIsHandedOutOnceAndOnlyIfItsTextIsStillTheSame()
+    {
+        StoredSettings.SetString("pose.kept", "{\"Height\":1}");
+        StoredSettings.SetString("pose.changed", "{\"Height\":2}");
+        StoredSettings.SetString("pose.broken", "{\"Height\":");
+        StoredSettings.SetString("other", "{\"Height\":4}");
+
+        StoredSettings.ReadAhead<Pose>(key => key.StartsWith("pose.", StringComparison.Ordinal), pose => pose.IsReadAhead = true);
+        StoredSettings.SetString("pose.changed", "{\"Height\":3}");
+
+        Assert.Equal((1, true), Read("pose.kept"));
+        Assert.Equal((1, false), Read("pose.kept"));
+        Assert.Equal((3, false), Read("pose.changed"));
+        Assert.Equal((4, false), Read("other"));
+        Assert.Null(StoredSettings.GetRecord<Pose>("pose.broken"));
+        Assert.False(StoredSettings.Has("pose.broken"));
+        Assert.Single(Logged(LogLevel.Warning));
+
+        static (float, bool) Read(string key) => StoredSettings.GetRecord<Pose>(key) is { } pose
+            ? (pose.Height, pose.IsReadAhead)
+            : throw new InvalidOperationException($"{key} reads as nothing.");
+    }
+
+    private sealed class Pose
+    {
+        public float Height = -1;
+
+        [NotStored]
+        public bool IsReadAhead;
+    }
 }

@@ -9,9 +9,10 @@ public sealed class CompletedCaseTests : ShowcaseBench
     private const int FaceCoins = 4;
     private const int Faces = 6;
 
+    // A decoration is given its mesh only when it first shows, so one without it would show nothing.
     private static int[] DecorationsShown(int setNum) =>
         [.. Showcase.cases[setNum].Decorator.decorations.Index()
-            .Where(each => each.Item.Node.Active).Select(each => each.Index)];
+            .Where(each => each.Item.Node.Active && each.Item.view.Mesh == each.Item.mesh).Select(each => each.Index)];
 
     [Theory]
     [InlineData(1, false, 1, true)]

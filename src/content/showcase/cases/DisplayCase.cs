@@ -87,10 +87,12 @@ internal static class DisplayCase
 
     private static CaseDecoration AddDecoration(Node node, string name, Mesh mesh)
     {
-        var view = node.AddMesh(name, mesh, Materials.Glazed);
-        (view.CastsShadow, view.Node.Active) = (false, false);
+        var view = node.AddChild(new Node(name) { Active = false })
+            .Add(new MeshView { Materials = [Materials.Glazed], CastsShadow = false });
         return view.Node.Add(new CaseDecoration
         {
+            view = view,
+            mesh = mesh,
             beforeAppearPos = new(0, 0.7f, 0),
             effect = view.Node.AddChild("Sparkles", new(0, 3, 1)).Add(Effects.Sparkles(6)),
         });

@@ -26,13 +26,29 @@ public sealed class Model
         Mold = 1,
     }
 
+    /// <summary>Sheets decoded before they were asked for, each to be handed out once.</summary>
+    private Texture?[] decodedSheets = [];
+
     public void SaveTexture(Texture? tex) => Textures.Add(tex is null ? "" : Convert.ToBase64String(tex.ToPng()));
 
     /// <summary>A piece's sheet; one transparent pixel where it has none, or none that can be read.</summary>
-    public Texture GetTexture(int index) =>
-        (Textures.ElementAtOrDefault(index) is { Length: > 0 } text && Base64.IsValid(text)
-            ? Texture.FromPng(Convert.FromBase64String(text), LongestSheetSide)
-            : null) ?? new Texture(1, 1);
+    public Texture GetTexture(int index)
+    {
+        if (decodedSheets.ElementAtOrDefault(index) is { } decoded)
+        {
+            decodedSheets[index] = null;
+            return decoded;
+        }
+
+        return DecodeSheet(index) ?? new Texture(1, 1);
+    }
+
+    /// <summary>Decodes every piece's sheet now, on whatever thread this is, for the next <see cref="GetTexture"/> of each.</summary>
+    public void DecodeSheets() => decodedSheets = [.. Textures.Select((_, index) => DecodeSheet(index))];
+
+    private Texture? DecodeSheet(int index) => Textures.ElementAtOrDefault(index) is { Length: > 0 } text && Base64.IsValid(text)
+        ? Texture.FromPng(Convert.FromBase64String(text), LongestSheetSide)
+        : null;
 
     public void SaveTopping(SkinItem type, int kind, Node transform) =>
         SaveTopping(type, kind, transform, transform.LocalPosition);

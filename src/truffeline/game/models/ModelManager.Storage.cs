@@ -20,7 +20,16 @@ public sealed partial class ModelManager
         unsaved.Clear();
     }
 
-    private static string ModelKey(int setNum, int slot) => $"Model_1_{setNum}_{slot}";
+    private const string ModelKeyStart = "Model_1_";
+
+    /// <summary>
+    /// Starts reading the stored confections and decoding their sheets on spare cores, for the showcase that is built
+    /// from them once the main scene loads. Until then, nothing here waits for it.
+    /// </summary>
+    public static void ReadStoredAhead() =>
+        StoredSettings.ReadAhead<Model>(key => key.StartsWith(ModelKeyStart, StringComparison.Ordinal), model => model.DecodeSheets());
+
+    private static string ModelKey(int setNum, int slot) => $"{ModelKeyStart}{setNum}_{slot}";
 
     private static Model? LoadModel(int setNum, int slot)
     {
@@ -54,6 +63,7 @@ public sealed partial class ModelManager
             }
         }
 
+        StoredSettings.ForgetReadAhead();
         IsReachLast = MyPlayerPrefs.LoadInt(ReachedLastKey, 0, min: 0, max: counts.Count == modelMaxNum.Count ? 1 : 0) == 1;
     }
 

@@ -1,6 +1,9 @@
 /// <summary>One decoration of a case, which slides into its place when it is chosen.</summary>
 public sealed class CaseDecoration : Behaviour
 {
+    /// <summary>Shows <see cref="mesh"/>, which it is given only when it first shows: most decorations never do.</summary>
+    public required MeshView view;
+    public required Mesh mesh;
     public required ParticleEmitter effect;
     public Vector3 beforeAppearPos;
     public float appearTime = 0.75f;
@@ -17,5 +20,16 @@ public sealed class CaseDecoration : Behaviour
         Node.MoveLocalTo(defaultPos, appearTime, Ease.OutCubic);
     }
 
-    public void SetActive(bool flag) => Node.Active = flag;
+    /// <summary>Has the mesh built on spare cores, ahead of a choice that may show it.</summary>
+    public void Prepare() => mesh.Prepare();
+
+    public void SetActive(bool flag)
+    {
+        if (flag)
+        {
+            view.Mesh ??= mesh;
+        }
+
+        Node.Active = flag;
+    }
 }

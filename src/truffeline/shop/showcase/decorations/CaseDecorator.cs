@@ -31,6 +31,7 @@ public sealed class CaseDecorator : Behaviour
 
     public void StartDecoration()
     {
+        decorations.ForEach(decoration => decoration.Prepare());
         ui.AppearDecorationUI();
         ShowcaseManager.Instance.SetCaseCameraPos(CaseCameraPos.Decoration);
     }
