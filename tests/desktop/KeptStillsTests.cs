@@ -110,6 +110,26 @@ public sealed class KeptStillsTests : IDisposable
         Assert.Single(Directory.GetFiles(Path.Join(folder, KeptStills.FolderName)));
     }
 
+    // The inner picture comes from the disk while the card that shows it is drawn, so the card must wait for it.
+    [DrawingFact]
+    public void APictureOfAKeptPictureIsDrawnOverItsPixelsInTheNextLaunch()
+    {
+        var (first, drawn) = Show(Card, filesAfter: 1);
+        var (again, drawnAgain) = Show(Card, filesAfter: 1);
+
+        Assert.Equal(first, again);
+        Assert.Equal(2, drawnAgain);
+        Assert.True(drawn > drawnAgain);
+
+        static ModelPicture Card() => new(32, () =>
+        {
+            var card = new Node();
+            var inner = new ModelPicture(16, Ball(Red));
+            card.Add(new MeshView(new Mesh(Meshes.Quad(1, 1)), new Material { IsLit = false, Texture = inner }));
+            return card;
+        });
+    }
+
     public void Dispose()
     {
         box.Dispose();
@@ -126,14 +146,17 @@ public sealed class KeptStillsTests : IDisposable
         return ball;
     };
 
-    /// <summary>Shows a picture of a ball as a launch of its own would, and tells how many triangles its first picture drew.</summary>
-    private (Pixel[] Pixels, int Triangles) ShowBall(Color colour, int filesAfter)
+    /// <summary>Shows a picture as a launch of its own would, and tells how many triangles its first picture drew.</summary>
+    private (Pixel[] Pixels, int Triangles) ShowBall(Color colour, int filesAfter) =>
+        Show(() => new ModelPicture(32, Ball(colour)), filesAfter);
+
+    private (Pixel[] Pixels, int Triangles) Show(Func<ModelPicture> picture, int filesAfter)
     {
         using var launch = new Sandbox();
         using var photographer = new Photographer(64, 64, folder);
         AddCamera(launch);
         var icon = launch.Node().AddCanvas("Icon").AddStretch("Icon", inset: 0).Add(new Picture());
-        icon.Sprite = Sprite.FromTexture(new ModelPicture(32, Ball(colour)));
+        icon.Sprite = Sprite.FromTexture(picture());
         var pixels = photographer.Take(launch.Runtime).Pixels;
         var triangles = photographer.Counts.Triangles;
 

@@ -18,6 +18,7 @@ internal sealed class Renderer
 
     // About as many as the screens of a stage show between them.
     private readonly TakenPictures taken = new(64);
+    private readonly List<(ModelPicture, GpuTexture, Task<PackedPixels>)> restoring = [];
     private readonly KeptStills? stills;
     private readonly HashSet<Texture> newSprites = [];
     private readonly GpuAssets assets;
@@ -248,6 +249,17 @@ internal sealed class Renderer
                 TakeIfNew(quad.Texture);
             }
         }
+
+        RestoreKept();
+    }
+
+    private void RestoreKept()
+    {
+        if (restoring.Count > 0)
+        {
+            TakenPictures.Restore(restoring);
+            restoring.Clear();
+        }
     }
 
     private void TakeModelPictures(View view)
@@ -265,9 +277,11 @@ internal sealed class Renderer
             return;
         }
 
+        // Pictures whose pixels are kept are given them together, once all that the picture shows is known.
         var copy = assets.Of(still);
-        if (taken.TryRestore(still, copy))
+        if (taken.Find(still) is { } pixels)
         {
+            restoring.Add((still, copy, pixels));
             return;
         }
 
@@ -281,11 +295,13 @@ internal sealed class Renderer
         if (name is not null && stills!.Load(name, still.Width, still.Height) is { } kept)
         {
             taken.Keep(still, kept);
-            taken.TryRestore(still, copy);
+            restoring.Add((still, copy, Task.FromResult(kept)));
             return;
         }
 
+        // What this one shows, other pictures among it, must be there before it is drawn.
         TakeModelPictures(view);
+        RestoreKept();
         UseAside(still);
         DrawScene(aside, view, Lens.Framing(view.Meshes, Euler.ToRotation(still.ViewAngles)), Color.Clear);
         aside.CopyTo(copy);

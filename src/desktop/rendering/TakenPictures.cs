@@ -14,21 +14,54 @@ internal sealed class TakenPictures(int most)
     // The least lately shown first.
     private readonly LinkedList<Kept> order = [];
 
-    /// <summary>Gives a copy the pixels of a picture taken before, if they are kept.</summary>
-    public bool TryRestore(ModelPicture picture, GpuTexture copy)
+    /// <summary>The pixels of a picture taken before, if they are kept; they are now the last to be let go.</summary>
+    public Task<PackedPixels>? Find(ModelPicture picture)
     {
         if (!kept.TryGetValue(picture, out var entry))
         {
-            return false;
+            return null;
         }
 
         order.Remove(entry.Place);
         order.AddLast(entry.Place);
-        var pixels = entry.Pixels.Result;
-        using var unpacked = new NativeBytes(pixels.Length);
-        pixels.Unpack(unpacked.Span);
-        copy.Restore(unpacked.Span, picture.Width, picture.Height);
-        return true;
+        return entry.Pixels;
+    }
+
+    /// <summary>
+    /// Gives copies their pictures' pixels, unpacked together on spare cores: one after another they would hold up the
+    /// first picture of a screen that shows several.
+    /// </summary>
+    public static void Restore(IReadOnlyList<(ModelPicture Picture, GpuTexture Copy, Task<PackedPixels> Pixels)> pictures)
+    {
+        var unpacking = new Task<NativeBytes>[pictures.Count];
+        for (var i = 0; i < unpacking.Length; i++)
+        {
+            var pixels = pictures[i].Pixels;
+            unpacking[i] = Task.Run(() => Unpacked(pixels.GetAwaiter().GetResult()));
+        }
+
+        try
+        {
+            foreach (var ((picture, copy, _), unpacked) in pictures.Zip(unpacking))
+            {
+                copy.Restore(unpacked.GetAwaiter().GetResult().Span, picture.Width, picture.Height);
+            }
+        }
+        finally
+        {
+            // Each is waited for even after one failed, so that none is left holding its memory; only a failure that is
+            // already on its way out can be met here.
+            foreach (var unpacked in unpacking)
+            {
+                try
+                {
+                    unpacked.GetAwaiter().GetResult().Dispose();
+                }
+                catch (Exception failure) when (failure is InvalidDataException or InvalidOperationException)
+                {
+                }
+            }
+        }
     }
 
     /// <summary>Keeps the pixels of a picture just taken, which are packed on another core.</summary>
@@ -48,6 +81,21 @@ internal sealed class TakenPictures(int most)
 
     /// <summary>Keeps the pixels of a picture packed before.</summary>
     public void Keep(ModelPicture picture, PackedPixels packed) => Add(picture, Task.FromResult(packed));
+
+    private static NativeBytes Unpacked(PackedPixels pixels)
+    {
+        var unpacked = new NativeBytes(pixels.Length);
+        try
+        {
+            pixels.Unpack(unpacked.Span);
+            return unpacked;
+        }
+        catch
+        {
+            unpacked.Dispose();
+            throw;
+        }
+    }
 
     private void Add(ModelPicture picture, Task<PackedPixels> pixels)
     {
