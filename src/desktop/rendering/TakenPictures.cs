@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using System.Runtime.ExceptionServices;
 
 namespace Truffeline.Desktop;
 
@@ -33,33 +34,25 @@ internal sealed class TakenPictures(int most)
     /// </summary>
     public static void Restore(IReadOnlyList<(ModelPicture Picture, GpuTexture Copy, Task<PackedPixels> Pixels)> pictures)
     {
-        var unpacking = new Task<NativeBytes>[pictures.Count];
-        for (var i = 0; i < unpacking.Length; i++)
-        {
-            var pixels = pictures[i].Pixels;
-            unpacking[i] = Task.Run(() => Unpacked(pixels.GetAwaiter().GetResult()));
-        }
-
+        // The game's thread unpacks some itself, so that it never waits for cores that are busy building meshes.
+        var unpacked = new NativeBytes[pictures.Count];
         try
         {
-            foreach (var ((picture, copy, _), unpacked) in pictures.Zip(unpacking))
+            Parallel.For(0, unpacked.Length, i => unpacked[i] = Unpacked(pictures[i].Pixels.GetAwaiter().GetResult()));
+            for (var i = 0; i < unpacked.Length; i++)
             {
-                copy.Restore(unpacked.GetAwaiter().GetResult().Span, picture.Width, picture.Height);
+                pictures[i].Copy.Restore(unpacked[i].Span, pictures[i].Picture.Width, pictures[i].Picture.Height);
             }
+        }
+        catch (AggregateException failure) when (failure.InnerExceptions is [var first, ..])
+        {
+            ExceptionDispatchInfo.Throw(first);
         }
         finally
         {
-            // Each is waited for even after one failed, so that none is left holding its memory; only a failure that is
-            // already on its way out can be met here.
-            foreach (var unpacked in unpacking)
+            foreach (var bytes in unpacked)
             {
-                try
-                {
-                    unpacked.GetAwaiter().GetResult().Dispose();
-                }
-                catch (Exception failure) when (failure is InvalidDataException or InvalidOperationException)
-                {
-                }
+                bytes.Dispose();
             }
         }
     }

@@ -145,10 +145,10 @@ public static class StoredSettings
 
         public Store() => files.Read(FileName, Parse);
 
-        // Immutable, so that the writing thread can be handed megabytes of it without a copy or a lock.
         /// <summary>Records being read on other cores, by key, with the text that each is read from.</summary>
         public Dictionary<string, (Type Type, string Text, Task<object?> Record)> Ahead { get; } = [];
 
+        // Immutable, so that the writing thread can be handed megabytes of it without a copy or a lock.
         public ImmutableSortedDictionary<string, object> Values { get; private set; } =
             ImmutableSortedDictionary.Create<string, object>(StringComparer.Ordinal);
 

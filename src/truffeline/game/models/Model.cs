@@ -46,6 +46,9 @@ public sealed class Model
     /// <summary>Decodes every piece's sheet now, on whatever thread this is, for the next <see cref="GetTexture"/> of each.</summary>
     public void DecodeSheets() => decodedSheets = [.. Textures.Select((_, index) => DecodeSheet(index))];
 
+    /// <summary>Lets go of the sheets decoded ahead that were not asked for.</summary>
+    public void ForgetDecodedSheets() => decodedSheets = [];
+
     private Texture? DecodeSheet(int index) => Textures.ElementAtOrDefault(index) is { Length: > 0 } text && Base64.IsValid(text)
         ? Texture.FromPng(Convert.FromBase64String(text), LongestSheetSide)
         : null;

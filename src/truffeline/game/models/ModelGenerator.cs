@@ -34,9 +34,14 @@ public sealed class ModelGenerator : Behaviour
         && model.Sauces is not null
         && model.Sauces.All(sauce => sauce is { HasPose: true } && sauce.Piece >= 0 && sauce.Piece < model.Shape.Count);
 
-    public Node GenerateModel(Model targetModel, Node parent, bool stickEnable) => targetModel.Type == Model.ModelType.Mold
-        ? GenerateMolded(targetModel, parent)
-        : GenerateDipped(targetModel, parent, stickEnable);
+    public Node GenerateModel(Model targetModel, Node parent, bool stickEnable)
+    {
+        var model = targetModel.Type == Model.ModelType.Mold
+            ? GenerateMolded(targetModel, parent)
+            : GenerateDipped(targetModel, parent, stickEnable);
+        targetModel.ForgetDecodedSheets();
+        return model;
+    }
 
     private Node GenerateMolded(Model model, Node parent)
     {
