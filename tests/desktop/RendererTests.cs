@@ -450,6 +450,35 @@ public sealed class RendererTests : IDisposable
         Assert.Equal((2, 1, 2), (drawnBuilds, keptBuilds, paints));
     }
 
+    // Framing a still reads the triangles of every mesh in it, though the driver may hold them already.
+    [DrawingFact]
+    public void AStillOfAMeshOnShowLetsGoAgainOfTheTrianglesThatItRead()
+    {
+        var builds = 0;
+        var ball = new Mesh(() =>
+        {
+            builds++;
+            return Meshes.Sphere(0.5f, 12);
+        })
+        {
+            IsOnlyDrawn = true,
+        };
+        Show(Red, Vector3.Zero).Mesh = ball;
+        photographer.Draw(box.Runtime);
+        var icon = box.Node().AddCanvas("Icon").AddStretch("Icon", inset: 0).Add(new Picture());
+        icon.Sprite = Sprite.FromTexture(new ModelPicture(32, () =>
+        {
+            var model = new Node();
+            model.Add(new MeshView(ball, new Material()) { Tint = Red });
+            return model;
+        }));
+        photographer.Draw(box.Runtime);
+        Assert.Equal(2, builds);
+
+        Assert.Equal(ball.IndexCount, ball.Data.Indices.Count);
+        Assert.Equal(3, builds);
+    }
+
     [DrawingFact]
     public void ATextureOfCoverageAloneShowsAsTheSameWhiteTexture()
     {

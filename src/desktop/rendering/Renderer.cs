@@ -19,6 +19,7 @@ internal sealed class Renderer
     // About as many as the screens of a stage show between them.
     private readonly TakenPictures taken = new(64);
     private readonly List<(ModelPicture, GpuTexture, Task<PackedPixels>)> restoring = [];
+    private readonly HashSet<Mesh> readForStills = [];
     private readonly KeptStills? stills;
     private readonly HashSet<Texture> newSprites = [];
     private readonly GpuAssets assets;
@@ -251,6 +252,7 @@ internal sealed class Renderer
         }
 
         RestoreKept();
+        LetGoOfReadForStills();
     }
 
     private void RestoreKept()
@@ -296,6 +298,7 @@ internal sealed class Renderer
         {
             taken.Keep(still, kept);
             restoring.Add((still, copy, Task.FromResult(kept)));
+            NoteReadForStill(view.Meshes);
             return;
         }
 
@@ -305,6 +308,8 @@ internal sealed class Renderer
         UseAside(still);
         DrawScene(aside, view, Lens.Framing(view.Meshes, Euler.ToRotation(still.ViewAngles)), Color.Clear);
         aside.CopyTo(copy);
+        NoteReadForStill(view.Meshes);
+
         var drawn = new NativeBytes(still.Width * still.Height * 4);
         copy.MakeMipmaps(still.Width, still.Height, drawn.Span);
         var packing = taken.Keep(still, drawn);
@@ -312,5 +317,32 @@ internal sealed class Renderer
         {
             stills!.Keep(name, still.Width, still.Height, packing);
         }
+    }
+
+    // A still's digest and its framing read the triangles of every mesh in it.
+    private void NoteReadForStill(List<MeshDraw> draws)
+    {
+        foreach (var draw in draws)
+        {
+            if (draw.Mesh.IsOnlyDrawn)
+            {
+                readForStills.Add(draw.Mesh);
+            }
+        }
+    }
+
+    // Once every still of the picture is taken, so that the stills that share a mesh read it once between them, what only
+    // the driver needs is let go again where it holds it.
+    private void LetGoOfReadForStills()
+    {
+        foreach (var mesh in readForStills)
+        {
+            if (assets.Holds(mesh))
+            {
+                mesh.ForgetData();
+            }
+        }
+
+        readForStills.Clear();
     }
 }

@@ -55,19 +55,14 @@ public sealed class Mesh : Asset
 
     private (int Start, int Count)[]? Unchanged => Version == 0 ? builtSlots : null;
 
-    /// <summary>Has the mesh built in the background, if it is not built yet.</summary>
+    /// <summary>Has the mesh built in the background, if it is not built yet, or let go of by <see cref="ForgetPrepared"/>.</summary>
     public void Prepare()
     {
-        if (!IsBuilt && !Interlocked.Exchange(ref isBegun, true))
+        if (!data.IsValueCreated && !Interlocked.Exchange(ref isBegun, true))
         {
-            // By the time its turn comes the mesh may have been built, and let go of again.
-            Groundwork.Begin(() =>
-            {
-                if (!IsBuilt)
-                {
-                    _ = Data;
-                }
-            });
+            // By the time its turn comes the mesh may have been built, and let go of again, which this does not undo.
+            var pending = data;
+            Groundwork.Begin(() => _ = pending.Value);
         }
     }
 
@@ -92,14 +87,25 @@ public sealed class Mesh : Asset
         Version++;
     }
 
-    /// <summary>Lets go of the triangles of a mesh from a recipe that has never changed, to be built again if asked for.</summary>
+    /// <summary>
+    /// Lets go of the triangles of a mesh from a recipe that has never changed, to be built again if asked for. They are
+    /// not built ahead again: the driver holds them, or whoever let them go knows better.
+    /// </summary>
     public void ForgetData()
     {
         if (recipe is not null && Version == 0 && data.IsValueCreated)
         {
             digest ??= (0, data.Value.Digest());
             data = new(Build);
+            isBegun = true;
         }
+    }
+
+    /// <summary>Lets go of triangles built ahead of a use that did not come, which <see cref="Prepare"/> builds ahead again.</summary>
+    public void ForgetPrepared()
+    {
+        ForgetData();
+        isBegun = data.IsValueCreated;
     }
 
     private MeshData Build()

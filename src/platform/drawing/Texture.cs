@@ -50,17 +50,21 @@ public class Texture(int width, int height, Func<Pixel[]> recipe) : Asset
         })
         { Repeats = repeats };
 
-    /// <summary>The picture in a PNG file's bytes, or null when they hold none.</summary>
+    /// <summary>
+    /// The picture in a PNG file's bytes, or null when they hold none. Its pixels, once let go, are decoded again from a copy
+    /// of the file, which is a fraction of their size.
+    /// </summary>
     /// <param name="longestSide">A few bytes can claim gigabytes of pixels; a larger picture counts as unreadable.</param>
     public static Texture? FromPng(ReadOnlySpan<byte> png, int longestSide = 4096)
     {
-        using var data = SKData.CreateCopy(png);
-        using var codec = SKCodec.Create(data);
-        return codec is not null
-            && Math.Max(codec.Info.Width, codec.Info.Height) <= longestSide
-            && codec.GetPixels(Layout(codec.Info.Width, codec.Info.Height), out var bytes) == SKCodecResult.Success
-            ? new Texture(codec.Info.Width, codec.Info.Height, Flipped(MemoryMarshal.Cast<byte, Pixel>(bytes), codec.Info.Width))
-            : null;
+        var file = png.ToArray();
+        if (Decode(file, longestSide) is not var (width, height, decoded))
+        {
+            return null;
+        }
+
+        Pixel[]? unread = decoded;
+        return new Texture(width, height, () => Interlocked.Exchange(ref unread, null) ?? Decode(file, longestSide)!.Value.Pixels);
     }
 
     public byte[] ToPng()
@@ -95,6 +99,17 @@ public class Texture(int width, int height, Func<Pixel[]> recipe) : Asset
     public void ForgetPixels() => pixels = new(recipe);
 
     private static SKImageInfo Layout(int width, int height) => new(width, height, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+
+    private static (int Width, int Height, Pixel[] Pixels)? Decode(byte[] png, int longestSide)
+    {
+        using var data = SKData.CreateCopy(png);
+        using var codec = SKCodec.Create(data);
+        return codec is not null
+            && Math.Max(codec.Info.Width, codec.Info.Height) <= longestSide
+            && codec.GetPixels(Layout(codec.Info.Width, codec.Info.Height), out var bytes) == SKCodecResult.Success
+            ? (codec.Info.Width, codec.Info.Height, Flipped(MemoryMarshal.Cast<byte, Pixel>(bytes), codec.Info.Width))
+            : null;
+    }
 
     private static Pixel[] Read(SKImage image)
     {

@@ -26,6 +26,25 @@ public sealed class MeshTests
     }
 
     [Fact]
+    public void TrianglesBuiltAheadAndLetGoUnusedAreBuiltAheadAgainWhenAsked()
+    {
+        using var built = new SemaphoreSlim(0);
+        var mesh = new Mesh(() =>
+        {
+            built.Release();
+            return Meshes.Quad(2, 2);
+        });
+        mesh.Prepare();
+        Assert.True(built.Wait(TimeSpan.FromSeconds(30)));
+        Assert.Equal(6, mesh.Data.Indices.Count);
+
+        mesh.ForgetPrepared();
+        mesh.Prepare();
+        Assert.True(built.Wait(TimeSpan.FromSeconds(30)));
+        Assert.Equal(6, mesh.IndexCount);
+    }
+
+    [Fact]
     public void AMeshThatIsEditedOrHasChangedKeepsItsTriangles()
     {
         var edited = new Mesh(Meshes.Quad(2, 2));

@@ -23,6 +23,15 @@ public sealed class CaseDecoration : Behaviour
     /// <summary>Has the mesh built on spare cores, ahead of a choice that may show it.</summary>
     public void Prepare() => mesh.Prepare();
 
+    /// <summary>Lets go of the mesh built ahead of a choice, unless the choice shows it.</summary>
+    public void Unprepare()
+    {
+        if (!Node.Active)
+        {
+            mesh.ForgetPrepared();
+        }
+    }
+
     public void SetActive(bool flag)
     {
         if (flag)

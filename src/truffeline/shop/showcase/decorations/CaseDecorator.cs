@@ -25,6 +25,7 @@ public sealed class CaseDecorator : Behaviour
         (this.setNum, this.onCaseRetry) = (setNum, onCaseRetry);
         ui.Init(setNum, Switch, order, caseInfoCamera, OnCaseRetry, onCaseInfoExit);
         decorations.ForEach(decoration => decoration.Init());
+        ui.decorationUI.Chosen += () => decorations.ForEach(decoration => decoration.Unprepare());
         currentDecoration = MyPlayerPrefs.LoadInt(Key, None, min: None, max: decorations.Count - 1);
         Current?.SetActive(true);
     }

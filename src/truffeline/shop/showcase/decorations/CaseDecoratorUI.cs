@@ -9,6 +9,9 @@ public sealed class CaseDecoratorUI : Behaviour
 
     public bool IsDecorating => Node.Active;
 
+    /// <summary>The choice is made, and the panel closed.</summary>
+    public event Action? Chosen;
+
     public void Init(int setNum, Action<int> onButtonClick)
     {
         foreach (var (number, button) in buttons.Index())
@@ -17,7 +20,11 @@ public sealed class CaseDecoratorUI : Behaviour
             button.MainButtonOnClickAddListener(() => onButtonClick(number));
         }
 
-        okButton.Clicked += DisAppear;
+        okButton.Clicked += () =>
+        {
+            DisAppear();
+            Chosen?.Invoke();
+        };
         okButtonEmphasizer = okButton.Node.Get<ButtonEmphasizer>();
         DisAppear();
     }
