@@ -278,6 +278,30 @@ public sealed class RendererTests : IDisposable
     }
 
     [DrawingFact]
+    public void CastersThatDifferOnlyInColourOrTextureShareADrawIntoTheShadowMap()
+    {
+        camera.Node.Position = new(0, 7, -7);
+        camera.Node.Face(Vector3.Zero);
+        Show(Color.White, Vector3.Zero, new Material()).Mesh = new Mesh(Meshes.Grid(40, 40, 1, 1));
+        var sphere = new Mesh(Meshes.Sphere(1, 12));
+        Material[] looks =
+        [
+            new() { Color = Red }, new() { Color = Blue, Gloss = 0.8f },
+            new() { Texture = new Texture(1, 1, [new Pixel(0, 255, 0, 255)]) }, new() { IsDoubleSided = true },
+        ];
+        for (var i = 0; i < looks.Length; i++)
+        {
+            Show(Color.White, new(i * 2.5f - 3.75f, 1, 0), looks[i]).Mesh = sphere;
+        }
+
+        photographer.Take(box.Runtime);
+
+        // The floor, the balls drawn one side up, and the one drawn both sides up.
+        Assert.Equal(3, photographer.Counts.ShadowCalls);
+        Assert.Equal(5, photographer.Counts.Calls);
+    }
+
+    [DrawingFact]
     public void ShadowsKeptFromPictureToPictureMatchThoseOfAFirstPicture()
     {
         camera.Node.Position = new(0, 7, -7);

@@ -14,6 +14,14 @@ internal readonly record struct Batch(
         draw.ClipPlane,
         draw.Material.Blending == Blending.Opaque && draw.Tint.A < 1 ? Blending.Alpha : draw.Material.Blending,
         draw.World.GetDeterminant() < 0);
+
+    // Depths need no colour: casters that differ only in it are drawn in one call.
+    private static readonly Material OneSidedCaster = new() { Name = "caster" };
+    private static readonly Material TwoSidedCaster = new() { Name = "two-sided caster", IsDoubleSided = true };
+
+    /// <summary>The batch as far as its depths go: of its material, only whether both sides are drawn.</summary>
+    public Batch ForDepths() =>
+        this with { Material = Material.IsDoubleSided ? TwoSidedCaster : OneSidedCaster, Texture = null };
 }
 
 /// <param name="Depth">How far its centre is along the direction of view.</param>
@@ -55,7 +63,7 @@ internal sealed class DrawQueue
             var batch = Batch.Of(draw);
             if (!castersOnly || batch.Blending == Blending.Opaque)
             {
-                Add(batch, InstanceOf(draw), bounds, Plane.DotCoordinate(depthPlane, bounds.Center));
+                Add(castersOnly ? batch.ForDepths() : batch, InstanceOf(draw), bounds, Plane.DotCoordinate(depthPlane, bounds.Center));
             }
         }
 

@@ -21,7 +21,7 @@ internal sealed class Renderer
     private readonly List<(ModelPicture, GpuTexture, Task<PackedPixels>)> restoring = [];
     private readonly HashSet<Mesh> readForStills = [];
     private readonly KeptStills? stills;
-    private readonly HashSet<Texture> newSprites = [];
+    private readonly HashSet<Texture> newTextures = [];
     private readonly GpuAssets assets;
     private readonly MeshPainter meshes;
     private readonly CanvasPainter canvases;
@@ -189,6 +189,7 @@ internal sealed class Renderer
         }
 
         queue.Fill(view.Meshes, projection, new Plane(forward, -Vector3.Dot(forward, lens.Position)));
+        PaintNewTextures();
         var worldToShadow = queue.Count > 0 ? shadows.Draw(meshes, view.Meshes, queue, lens, lighting.ToKey, view.Camera) : default;
         var shot = new Shot(projection, lens.Position, lighting, worldToShadow);
 
@@ -224,15 +225,37 @@ internal sealed class Renderer
             {
                 if (quad.Texture is { FitsDisplay: true } sprite && !assets.Holds(sprite))
                 {
-                    newSprites.Add(sprite);
+                    newTextures.Add(sprite);
                 }
             }
         }
 
-        if (newSprites.Count > 0)
+        PaintAllNew();
+    }
+
+    // And a scene's, for the textures of its meshes, such as the portraits of the customers.
+    private void PaintNewTextures()
+    {
+        for (var place = 0; place < queue.Count; place++)
         {
-            Parallel.ForEach(newSprites.ToArray(), static sprite => _ = sprite.Pixels);
-            newSprites.Clear();
+            // Pictures drawn here have no pixels to paint, and coverage is uploaded as it is.
+            if (queue[place].Batch.Texture is { } texture
+                && texture is not (ModelPicture or CameraTexture or CoverageTexture)
+                && !assets.Holds(texture))
+            {
+                newTextures.Add(texture);
+            }
+        }
+
+        PaintAllNew();
+    }
+
+    private void PaintAllNew()
+    {
+        if (newTextures.Count > 0)
+        {
+            Parallel.ForEach(newTextures.ToArray(), static texture => _ = texture.Pixels);
+            newTextures.Clear();
         }
     }
 
