@@ -161,6 +161,32 @@ public sealed class RendererTests : IDisposable
     }
 
     [DrawingFact]
+    public void APictureInWhichNothingChangedIsShownAgainWithoutDrawingItUntilAnyOfItChanges()
+    {
+        var paint = box.Node().AddCanvas("Menu").AddRect("Paint", Anchor.Center, Vector2.Zero, new(540, 1920))
+            .Add(new Picture { Color = Blue });
+        var card = Show(Red, new(-3, 0, 0));
+        box.Step();
+        AssertShows((15, 50, Red), (50, 50, Blue));
+        Assert.True(photographer.Counts.Quads > 0);
+
+        for (var picture = 0; picture < 3; picture++)
+        {
+            AssertShows((15, 50, Red), (50, 50, Blue));
+            Assert.Equal((0, 0), (photographer.Counts.Quads, photographer.Counts.Calls));
+        }
+
+        paint.Color = Green;
+        box.Step();
+        AssertShows((15, 50, Red), (50, 50, Green));
+        Assert.Equal(0, photographer.Counts.Calls);
+
+        card.Tint = Green;
+        AssertShows((15, 50, Green), (50, 50, Green));
+        Assert.True(photographer.Counts.Quads > 0);
+    }
+
+    [DrawingFact]
     public void AMarblesStripesMeetWithoutABlur()
     {
         var marble = new Material { IsLit = false, Marble = [Red, Blue], MarbleScale = 0.8f };

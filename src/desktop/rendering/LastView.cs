@@ -26,10 +26,40 @@ internal sealed class LastView
             isSame = isSame && i < meshes.Count && meshes[i] == SeenMesh.Of(draws[i]);
         }
 
-        var count = 0;
+        isSame &= RepeatsQuads(canvases, view.Camera, ref edits, ref isLive);
+        var now = (Lens.Of(view.Camera), view.Camera.Background, edits);
+        isSame = isSame && !isLive && now == setting && draws.Length == meshes.Count;
+        setting = now;
+        if (!isSame)
+        {
+            Remember(draws, view.Camera, canvases);
+        }
+
+        return isSame;
+    }
+
+    /// <summary>Whether the canvases drawn over the whole display look just like those given before, which they replace.</summary>
+    public bool RepeatsOverDisplay(List<CanvasPass> canvases)
+    {
+        var (edits, isLive) = (0L, false);
+        var isSame = RepeatsQuads(canvases, camera: null, ref edits, ref isLive);
+        isSame = isSame && !isLive && setting is { } last && last.Edits == edits;
+        setting = (default, null, edits);
+        if (!isSame)
+        {
+            Remember([], camera: null, canvases);
+        }
+
+        return isSame;
+    }
+
+    // Compares the quads of the canvases that stand in a camera's picture, or over the display.
+    private bool RepeatsQuads(List<CanvasPass> canvases, Camera? camera, ref long edits, ref bool isLive)
+    {
+        var (count, isSame) = (0, true);
         foreach (var canvas in canvases)
         {
-            if (canvas.Camera is not null && canvas.Camera == view.Camera)
+            if (canvas.Camera == camera)
             {
                 foreach (ref readonly var quad in CollectionsMarshal.AsSpan(canvas.Quads))
                 {
@@ -40,15 +70,7 @@ internal sealed class LastView
             }
         }
 
-        var now = (Lens.Of(view.Camera), view.Camera.Background, edits);
-        isSame = isSame && !isLive && now == setting && draws.Length == meshes.Count && count == quads.Count;
-        setting = now;
-        if (!isSame)
-        {
-            Remember(draws, view.Camera, canvases);
-        }
-
-        return isSame;
+        return isSame && count == quads.Count;
     }
 
     // A camera's texture may have been drawn again in this very picture.
@@ -58,7 +80,7 @@ internal sealed class LastView
         return texture?.Version ?? 0;
     }
 
-    private void Remember(ReadOnlySpan<MeshDraw> draws, Camera camera, List<CanvasPass> canvases)
+    private void Remember(ReadOnlySpan<MeshDraw> draws, Camera? camera, List<CanvasPass> canvases)
     {
         meshes.Clear();
         foreach (ref readonly var draw in draws)
@@ -69,7 +91,7 @@ internal sealed class LastView
         quads.Clear();
         foreach (var canvas in canvases)
         {
-            if (canvas.Camera is not null && canvas.Camera == camera)
+            if (canvas.Camera == camera)
             {
                 foreach (ref readonly var quad in CollectionsMarshal.AsSpan(canvas.Quads))
                 {

@@ -13,6 +13,9 @@ public sealed class PictureCounts
 
     public int ShadowTriangles { get; private set; }
 
+    /// <summary>Quads of canvases, in scenes or over the display.</summary>
+    public int Quads { get; private set; }
+
     public void Add(int triangles, bool isShadow)
     {
         if (isShadow)
@@ -25,5 +28,7 @@ public sealed class PictureCounts
         }
     }
 
-    public void Reset() => (Calls, Triangles, ShadowCalls, ShadowTriangles) = (0, 0, 0, 0);
+    public void AddQuads(int quads) => Quads += quads;
+
+    public void Reset() => (Calls, Triangles, ShadowCalls, ShadowTriangles, Quads) = (0, 0, 0, 0, 0);
 }

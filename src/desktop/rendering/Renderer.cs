@@ -15,6 +15,7 @@ internal sealed class Renderer
     private readonly DetailLevels details = new();
     private readonly ConditionalWeakTable<CameraTexture, LastView> lastViews = [];
     private readonly ConditionalWeakTable<Camera, LastView> lastOnDisplay = [];
+    private readonly LastView overDisplay = new();
 
     // About as many as the screens of a stage show between them.
     private readonly TakenPictures taken = new(64);
@@ -26,7 +27,7 @@ internal sealed class Renderer
     private readonly MeshPainter meshes;
     private readonly CanvasPainter canvases;
     private readonly ShadowMap shadows;
-    private readonly IDrawTarget display;
+    private readonly FilteredTarget display;
     private readonly IDrawTarget aside;
     private readonly Action draw;
     private CameraTexture picture = new(0, 0);
@@ -93,15 +94,26 @@ internal sealed class Renderer
             }
         }
 
-        DrawDisplay();
+        var isSameScene = DrawDisplay();
 
-        // The interface has smooth edges of its own, so it is drawn after those of the scenes are softened.
-        display.CopyTo(assets.Of(picture));
-        foreach (var canvas in list.Canvases)
+        // A screen that stands still, a menu say, costs nothing more than showing it again.
+        var isSameOverlay = overDisplay.RepeatsOverDisplay(list.Canvases);
+        if (isSameScene && isSameOverlay && assets.Holds(picture))
         {
-            if (canvas.Camera is null)
+            KeepTexturesOverDisplay();
+            display.ShowAgain(assets.Of(picture));
+        }
+        else
+        {
+            // The interface has smooth edges of its own, so it is drawn after those of the scenes are softened.
+            display.CopyTo(assets.Of(picture));
+            foreach (var canvas in list.Canvases)
             {
-                canvases.Draw(canvas, display.Size);
+                if (canvas.Camera is null)
+                {
+                    canvases.Draw(canvas, new Vector2(display.Width, display.Height));
+                    meshes.Counts.AddQuads(canvas.Quads.Count);
+                }
             }
         }
 
@@ -114,7 +126,8 @@ internal sealed class Renderer
     private bool IsUpToDate(CameraTexture texture, View view) =>
         lastViews.GetOrCreateValue(texture).Repeats(view, list.Canvases) && assets.Holds(texture);
 
-    private void DrawDisplay()
+    /// <summary>Answers whether the display already held the picture of its scenes.</summary>
+    private bool DrawDisplay()
     {
         Color? unpainted = Color.Black;
 
@@ -124,7 +137,7 @@ internal sealed class Renderer
         if (Repeats(shown))
         {
             KeepCopiesOf(shown);
-            return;
+            return true;
         }
 
         foreach (var view in shown)
@@ -139,6 +152,23 @@ internal sealed class Renderer
         if (unpainted is not null)
         {
             display.Clear(unpainted);
+        }
+
+        return false;
+    }
+
+    // Textures go when they are unused for a while, and these are still shown.
+    private void KeepTexturesOverDisplay()
+    {
+        foreach (var canvas in list.Canvases)
+        {
+            if (canvas.Camera is null)
+            {
+                foreach (ref readonly var quad in CollectionsMarshal.AsSpan(canvas.Quads))
+                {
+                    assets.Of(quad.Texture);
+                }
+            }
         }
     }
 
@@ -202,6 +232,7 @@ internal sealed class Renderer
                 var behind = Math.Max(drawn, queue.CountBehind(canvas.Distance));
                 meshes.DrawSurfaces(queue, drawn, behind, shot);
                 canvases.Draw(canvas, target.Size, lens.ProjectedDepth(canvas.Distance));
+                meshes.Counts.AddQuads(canvas.Quads.Count);
                 drawn = behind;
             }
         }

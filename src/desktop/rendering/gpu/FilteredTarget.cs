@@ -83,6 +83,14 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
 
+    /// <summary>Leaves a texture that holds the last picture copied out bound for drawing and reading, as that copy did.</summary>
+    public void ShowAgain(GpuTexture texture)
+    {
+        gl.BindFramebuffer(GLEnum.Framebuffer, copyFrame);
+        gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
+        gl.Viewport(0, 0, (uint)Width, (uint)Height);
+    }
+
     private unsafe void Allocate(uint texture)
     {
         gl.BindTexture(GLEnum.Texture2D, texture);
