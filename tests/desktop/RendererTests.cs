@@ -265,9 +265,7 @@ public sealed class RendererTests : IDisposable
     public void AFloorShowsItsOwnColourExceptWhereAShadowFallsToTheRight()
     {
         var sand = new Color(0.8f, 0.7f, 0.6f);
-        camera.Node.Position = new(0, 7, -7);
-        camera.Node.Face(Vector3.Zero);
-        Show(sand, Vector3.Zero, new Material()).Mesh = new Mesh(Meshes.Grid(40, 40, 1, 1));
+        LookDownOnAFloor(sand);
         var ball = Show(Red, new(0, 3, 0), new Material());
         ball.Mesh = new Mesh(Meshes.Sphere(1, 24));
         AssertShows((30, 53, sand), (50, 10, sand));
@@ -280,9 +278,7 @@ public sealed class RendererTests : IDisposable
     [DrawingFact]
     public void AShadowFollowsItsCasterFromOnePictureToTheNext()
     {
-        camera.Node.Position = new(0, 7, -7);
-        camera.Node.Face(Vector3.Zero);
-        Show(Color.White, Vector3.Zero, new Material()).Mesh = new Mesh(Meshes.Grid(40, 40, 1, 1));
+        LookDownOnAFloor(Color.White);
 
         // Out of sight, the ball leaves the camera's view, and with it where the shadows are aimed, as it was.
         var ball = Show(Red, new(-5, 9, 0), new Material());
@@ -306,9 +302,7 @@ public sealed class RendererTests : IDisposable
     [DrawingFact]
     public void CastersThatDifferOnlyInColourOrTextureShareADrawIntoTheShadowMap()
     {
-        camera.Node.Position = new(0, 7, -7);
-        camera.Node.Face(Vector3.Zero);
-        Show(Color.White, Vector3.Zero, new Material()).Mesh = new Mesh(Meshes.Grid(40, 40, 1, 1));
+        LookDownOnAFloor(Color.White);
         var sphere = new Mesh(Meshes.Sphere(1, 12));
         Material[] looks =
         [
@@ -330,9 +324,7 @@ public sealed class RendererTests : IDisposable
     [DrawingFact]
     public void ShadowsKeptFromPictureToPictureMatchThoseOfAFirstPicture()
     {
-        camera.Node.Position = new(0, 7, -7);
-        camera.Node.Face(Vector3.Zero);
-        Show(Color.White, Vector3.Zero, new Material()).Mesh = new Mesh(Meshes.Grid(40, 40, 1, 1));
+        LookDownOnAFloor(Color.White);
 
         // Enough triangles to be worth keeping aside, which a textured mesh keeps however small it is seen.
         var sphere = new Mesh(Meshes.Sphere(1, 48));
@@ -600,6 +592,14 @@ public sealed class RendererTests : IDisposable
         view.Node.Destroy();
         box.Step();
         return (new(view.Mesh), new(view.Texture));
+    }
+
+    // A lit floor seen from above and in front, for shadows to fall on.
+    private void LookDownOnAFloor(Color color)
+    {
+        camera.Node.Position = new(0, 7, -7);
+        camera.Node.Face(Vector3.Zero);
+        Show(color, Vector3.Zero, new Material()).Mesh = new Mesh(Meshes.Grid(40, 40, 1, 1));
     }
 
     private MeshView Show(Color tint, Vector3 position, Material? material = null) =>
