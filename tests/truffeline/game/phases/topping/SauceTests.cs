@@ -140,18 +140,17 @@ public sealed class SauceTests : StageBench
     }
 
     [Fact]
-    public void TheRingLiesOnThePieceUnderTheTipAndIsNotDrawnBesideIt()
+    public void TheRingShowsFromTheWaitAndLiesOnThePieceUnderTheTip()
     {
         Begin();
+        var ring = Nozzle.emitCircle;
+        Assert.False(ring.Node.Active);
         Hand.Press(AutoPlayer.Aim(Nozzle.Node.Position));
         Hand.Wait(2);
-        var ring = Nozzle.emitCircle;
-        Assert.True(ring.Node.Active);
-        Assert.False(ring.Node.Get<MeshView>().Enabled);
+        Assert.True(ring.Node.Active && ring.Node.Get<MeshView>().Enabled);
 
         Steer(Row, Row, frames: 10);
         var piece = Scenes.FindAll<Chocolate>().MinBy(near => Vector3.Distance(near.Node.Position, ring.Node.Position))!.Node;
-        Assert.True(ring.Node.Get<MeshView>().Enabled);
         Assert.Equal(Nozzle.emitPos.Position.ToXZVector2(), ring.Node.Position.ToXZVector2());
         Assert.InRange(PieceModels.Of(choco_flat_circle).Field.Distance(piece.ToLocal(ring.Node.Position)), 0, 0.03f);
         Assert.True(ring.Node.Up.Y > 0.9f);

@@ -87,6 +87,30 @@ public sealed class ShakerTests : DipBench
     }
 
     [Fact]
+    public void BesideTheItemTheRingGoesOnUnderTheShakerAtTheHeightItLastHad()
+    {
+        Begin(dip_cookie);
+        PlayUntilToppingIsPicked();
+        Wait(1);
+        var ring = Shaker.emitCircle;
+        Hand.Press(Middle);
+        Hand.Wait(3);
+        Assert.True(ring.Node.Active);
+
+        Hand.MoveTo(Middle - new Vector2(Display.Size.X, 0), frames: 20);
+        var height = ring.Node.Position.Y;
+        Hand.Wait(5);
+        Assert.False(Physics.Cast(new(Shaker.effectPos.Position, -Vector3.UnitY), out _, LayerSet.Of(Layers.Chocolate), 30));
+        Assert.True(ring.Node.Active && ring.Node.Get<MeshView>().Enabled);
+        Assert.Equal((Shaker.effectPos.Position.ToXZVector2(), height), (ring.Node.Position.ToXZVector2(), ring.Node.Position.Y));
+        Assert.InRange(height, Shaking.tray.Node.Position.Y, Shaker.effectPos.Position.Y);
+
+        Hand.Release();
+        Hand.Wait(2);
+        Assert.False(ring.Node.Active);
+    }
+
+    [Fact]
     public void AStepThatEndsUnderAHeldFingerStopsTheRocking()
     {
         Begin(dip_strawberry);
