@@ -35,8 +35,21 @@ public static class ToppingModels
 
     public static ToppingModel Of(SkinItem item) => Models[item];
 
+    /// <summary>How deep below its pivot a chip lies, in shares of its thickness.</summary>
+    private const float Sunk = 0.85f;
+
     private static ToppingModel Chips(Func<MeshData> chip, Material material, params Color[] colors) =>
-        new(Array.ConvertAll(colors, color => new Mesh(() => chip().Tinted(color))), material, colors);
+        new(Array.ConvertAll(colors, color => new Mesh(() => PressedIn(chip().Tinted(color)))), material, colors);
+
+    /// <summary>
+    /// The chip with its pivot near its top, so that where it sticks it is pressed into the coat, and a tilted one dips an edge
+    /// under the coat rather than standing up off it.
+    /// </summary>
+    private static MeshData PressedIn(MeshData chip)
+    {
+        var bounds = chip.Measure();
+        return chip.Moved(0, -bounds.Min.Y - Sunk * bounds.Size.Y, 0);
+    }
 
     private static MeshData Almond() =>
         Meshes.Lathe(

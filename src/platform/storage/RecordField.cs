@@ -6,6 +6,9 @@ namespace Truffeline.Platform;
 /// <summary>One member of a record's JSON object and the field behind it.</summary>
 internal sealed record RecordField(string Key, FieldInfo Field, bool TakesNull)
 {
+    /// <summary>Whether the member is left out while its list is empty.</summary>
+    public bool SkipsEmpty { get; } = Field.IsDefined(typeof(StoredWhenNotEmptyAttribute));
+
     private const BindingFlags OwnFields =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 

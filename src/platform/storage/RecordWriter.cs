@@ -68,8 +68,14 @@ internal static class RecordWriter
         writer.WriteStartObject();
         foreach (var member in RecordField.Of(record.GetType()))
         {
+            var value = member.Field.GetValue(record);
+            if (member.SkipsEmpty && value is IList { Count: 0 })
+            {
+                continue;
+            }
+
             writer.WritePropertyName(member.Key);
-            Write(writer, member.Field.GetValue(record));
+            Write(writer, value);
         }
         writer.WriteEndObject();
     }

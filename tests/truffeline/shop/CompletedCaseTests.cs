@@ -69,19 +69,18 @@ public sealed class CompletedCaseTests : ShowcaseBench
     }
 
     [Fact]
-    public void TheNextOrderIsOfferedOnlyOnceTheFinishedCaseHasPoppedUpInItsPlace()
+    public void TheShelfOffersTheNextOrderAsTheFinishedCaseBeginsToPopUp()
     {
         MySkinManager.Instance.GetSkin(Campaign.Cases[0].Reward);
         Complete(cases: 1);
         Player.PlayUntil(() => IsShown<BoxListUI>());
-        var finished = Showcase.cases[0].Node;
+        var (finished, shelf) = (Showcase.cases[0].Node, Scenes.Find<BoxListUI>()!);
         var growing = finished.WorldScale;
 
-        AwaitButton("Next order");
-        var grown = finished.WorldScale;
-        Step(30);
-        Assert.True(growing.X < 0.9f * grown.X);
-        Assert.Equal(grown, finished.WorldScale);
+        Assert.True(shelf.backButtonL.Node.Active && shelf.backButtonL.IsRunning);
+        Assert.False(shelf.backButtonS.Node.Active);
+        Step(90);
+        Assert.True(growing.X < 0.9f * finished.WorldScale.X);
     }
 
     [Fact]

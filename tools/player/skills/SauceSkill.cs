@@ -4,7 +4,7 @@ namespace Truffeline.Playtest;
 internal sealed class SauceSkill : PhaseSkill<ToppingPhase>
 {
     private const float Stride = 0.2f;
-    private const float Swing = 0.62f;
+    private const float Swing = 0.34f;
 
     protected override bool TryMove(AutoPlayer player, ToppingPhase phase)
     {

@@ -7,7 +7,7 @@ namespace Truffeline.Content;
 /// <summary>Makes a line of sauce look piped: beads round off its open ends and its sharp turns.</summary>
 internal sealed class SauceRope(BaseTubeSauce line, Node head, Mesh joints) : Behaviour
 {
-    public const float Width = 0.115f;
+    public const float Width = 0.13f;
 
     private const float Radius = Width / 2;
 
@@ -28,7 +28,7 @@ internal sealed class SauceRope(BaseTubeSauce line, Node head, Mesh joints) : Be
     private static Node Build(Material sauce)
     {
         // The arch stops short of the surface on one side, so it is sunk a little.
-        var node = new Node("Sauce") { LocalPosition = new(0, -0.3f * Radius, 0) };
+        var node = new Node("Sauce") { LocalPosition = new(0, -0.45f * Radius, 0) };
         node.Add(new MeshView { Materials = [sauce] });
         var joints = new Mesh(new MeshData());
         var line = node.Add(new BaseTubeSauce { type = BaseTubeSauce.GlueType.Semicircle });

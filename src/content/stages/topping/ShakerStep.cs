@@ -103,14 +103,7 @@ internal static class ShakerStep
             (view.CastsShadow, view.Node.Layer) = (false, Layers.Topping);
             view.Node.Add(new SphereCollider { Radius = 0.03f, IsTrigger = true, Meets = LayerSet.Of(Layers.Chocolate) });
             view.Node.Add(new Body());
-            var size = mesh.Bounds.Size * view.Node.LocalScale;
-            view.Node.Add(new Chip
-            {
-                item = topping,
-                kind = kind,
-                normalDirection = ObjectNormalDirection.Up,
-                footprint = new Vector2(size.X, size.Z) / 2,
-            });
+            view.Node.Add(new Chip { item = topping, kind = kind, normalDirection = ObjectNormalDirection.Up });
         }
 
         return chips;

@@ -17,7 +17,8 @@ public sealed class Model
     public List<string> Textures = [];
     public List<ToppingData> Toppings = [];
 
-    /// <summary>The lines of sauce piped on the pieces. Confections stored before sauce was kept have none.</summary>
+    /// <summary>The lines of sauce piped on the pieces. Written only when there are some, so a confection without is stored as ever.</summary>
+    [StoredWhenNotEmpty]
     public List<SauceData> Sauces = [];
 
     public enum ModelType

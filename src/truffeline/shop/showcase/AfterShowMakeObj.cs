@@ -53,10 +53,7 @@ public sealed class AfterShowMakeObj : Behaviour
                 state = State.Exit;
                 UnfinishedClear.Close();
                 Showcase.BoxListStart(isFromResult: true);
-
-                // The way on is offered once the case has popped up in its place, not while it is still growing.
-                Showcase.UI.boxList.HideButtons();
-                Showcase.AppearCase(ShowcaseManager.Current).Call(static () => Showcase.UI.boxList.SetButtonState(isFromResult: true));
+                Showcase.AppearCase(ShowcaseManager.Current);
                 break;
         }
     }

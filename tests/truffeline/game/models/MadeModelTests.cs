@@ -4,7 +4,7 @@ namespace Truffeline.Tests;
 
 public sealed class MadeModelTests : MainSceneSandbox
 {
-    /// <summary>A box as it was stored before sauce was kept with it.</summary>
+    /// <summary>A box of two pieces without sheets or sauce, as it is stored.</summary>
     private const string StoredBox =
         """{"Type":1,"BoxType":502,"Shape":[301,302],"ChocoMaterials":2,"Textures":["",""],"Toppings":[]}""";
 
@@ -18,13 +18,33 @@ public sealed class MadeModelTests : MainSceneSandbox
         Make(0, ModelManager.NextSlot);
         Relaunch();
         Assert.Equal("""{"List":[1]}""", StoredSettings.GetString("ModelMaxNum"));
-        Assert.Equal(StoredBox[..^1] + ""","Sauces":[]}""", StoredSettings.GetString("Model_1_0_0"));
+        Assert.Equal(StoredBox, StoredSettings.GetString("Model_1_0_0"));
         Assert.Equal((true, 33), (Models.IsMaked(0, 0), GageManager.Instance.GetGageAmount(0)));
-
-        StoredSettings.SetString("Model_1_0_0", StoredBox);
-        Relaunch();
-        Assert.True(Models.IsMaked(0, 0));
         Assert.Empty(Models.GetRawModel(0, 0)!.Sauces);
+    }
+
+    [Fact]
+    public void SauceIsStoredOnlyWithTheConfectionsThatHaveSome()
+    {
+        var piped = new Model { Type = Model.ModelType.Mold, Shape = [SkinItem.choco_normal_cube500] };
+        piped.Sauces.Add(new() { Width = 0.1f, Points = [Vector3.Zero, Vector3.UnitX] });
+
+        var json = RecordJson.Write(piped);
+        Assert.Contains(""","Toppings":[],"Sauces":[{"Piece":0,"Flavour":0,"Width":0.1,""", json);
+        Assert.Equal(2, RecordJson.Read<Model>(json)!.Sauces.Single().Points.Count);
+        Assert.DoesNotContain("Sauces", RecordJson.Write(new Model()));
+    }
+
+    [Fact]
+    public void ARecordStarterOpensTheFirstCasesNextSlotWhenItIsMade()
+    {
+        Make(0, 0);
+        Models.IsRecord = false;
+
+        Node().Add(new RecordStarter());
+
+        Assert.Equal((true, 0, 1), (Models.IsRecord, Models.RecordSetNum, Models.RecordIndex));
+        Assert.Equal("StartRecord: 0-1", Logged(LogLevel.Info).Last(line => line.StartsWith("StartRecord", StringComparison.Ordinal)));
     }
 
     [Fact]

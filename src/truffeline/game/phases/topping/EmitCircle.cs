@@ -1,6 +1,7 @@
 /// <summary>
-/// The turning ring that closes in during the wait before a tool starts to emit. Given a place to look down from, it lies on
-/// the surface below, where the tool's topping will land, and is not drawn while there is none.
+/// The turning ring that closes in during the wait before a tool starts to emit. It shows from the start of the wait until the
+/// emission ends. Given a place to look down from, it lies on the surface below, where the tool's topping will land, and over
+/// empty space it goes on under that place at the height it last had.
 /// </summary>
 public sealed class EmitCircle : Behaviour
 {
@@ -25,6 +26,7 @@ public sealed class EmitCircle : Behaviour
     private Vector3 defaultScale;
     private float waitTimeForEmit;
     private float spin;
+    private Vector3 surfaceNormal = Vector3.UnitY;
     private MeshView renderer = null!;
     private Sequence? seq;
 
@@ -68,11 +70,15 @@ public sealed class EmitCircle : Behaviour
         }
 
         var down = new Ray(castFrom.Position, -Vector3.UnitY);
-        renderer.Enabled = Physics.Cast(down, out var hit, landsOn, Reach, withTriggers: false);
-        if (renderer.Enabled)
+        if (Physics.Cast(down, out var hit, landsOn, Reach, withTriggers: false))
         {
-            Node.Position = hit.Point + hit.Normal * lift;
-            Node.Rotation = Euler.ToRotation(Euler.Facing(hit.Normal)) * Flat * Euler.ToRotation(0, spin, 0);
+            (Node.Position, surfaceNormal) = (hit.Point + hit.Normal * lift, hit.Normal);
         }
+        else
+        {
+            Node.Position = castFrom.Position with { Y = Node.Position.Y };
+        }
+
+        Node.Rotation = Euler.ToRotation(Euler.Facing(surfaceNormal)) * Flat * Euler.ToRotation(0, spin, 0);
     }
 }

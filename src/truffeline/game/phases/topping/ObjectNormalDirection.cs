@@ -19,8 +19,7 @@ internal static class SurfaceAlignment
         {
             case ObjectNormalDirection.Up:
                 piece.Rotation = facing * Euler.ToRotation(90, 0, 0) * Euler.ToRotation(0, Dice.Below(360), 0);
-                // A flat piece that tipped further would stand up off the surface.
-                Tilt(piece, piece.Right, 10);
+                Tilt(piece, piece.Right, 40);
                 break;
             case ObjectNormalDirection.Down:
                 piece.Rotation = facing * Euler.ToRotation(-90, 0, 0);

@@ -13,8 +13,6 @@ public sealed class BoxListUI : Behaviour
         (goesOn ? backButtonL : backButtonS).StartButtonEmphasize();
     }
 
-    public void HideButtons() => backButtonL.Node.Active = backButtonS.Node.Active = false;
-
     public void OnBack() => ShowcaseManager.Instance.BoxListEnd(ShowcaseManager.Current);
 
     public void OnNext() => ShowcaseManager.Instance.BoxListEnd(ShowcaseManager.LastUnlockedCase);

@@ -39,15 +39,8 @@ public sealed class SauceTests : StageBench
         {
             var piece = line.Node.Parent!;
             Assert.True(piece.Get<Chocolate>().IsSucked && piece.Up.Y > 0.9f);
-            Assert.All(line.Points, point =>
-            {
-                var at = piece.ToLocal(line.Node.ToWorld(point.centerPos));
-                Assert.InRange(PieceModels.Of(shape).Field.Distance(at), -0.08f, 0.04f);
-
-                // The whole width of the line lies over the piece's top, and none of it hangs over the edge.
-                Assert.All([Vector3.UnitX, -Vector3.UnitX, Vector3.UnitZ, -Vector3.UnitZ], side => Assert.True(
-                    PieceModels.Of(shape).Field.Distance(at + (side - Vector3.UnitY) * line.lineWidth / 2) < 0));
-            });
+            Assert.All(line.Points, point => Assert.InRange(
+                PieceModels.Of(shape).Field.Distance(piece.ToLocal(line.Node.ToWorld(point.centerPos))), -0.08f, 0.04f));
         });
 
         Assert.Equal(2, Stars(RatingType.Topping));
@@ -86,8 +79,8 @@ public sealed class SauceTests : StageBench
         Assert.All(Lines, line =>
         {
             var middle = line.Node.Parent!.Position;
-            Assert.InRange(line.Points[0].centerPos.X - (middle.X - Radius), line.lineWidth / 2 - 0.01f, 0.13f);
-            Assert.InRange(middle.X + Radius - line.GetPrevPos().X, line.lineWidth / 2 - 0.01f, 0.13f);
+            Assert.Equal(middle.X - Radius, line.Points[0].centerPos.X, frames == 1 ? 0.11f : 0.02f);
+            Assert.Equal(middle.X + Radius, line.GetPrevPos().X, 0.02f);
             Assert.All(line.Points.Skip(1).Zip(line.Points.Skip(2)), pair =>
                 Assert.InRange(pair.Second.centerPos.X - pair.First.centerPos.X, 0, 2 * Nozzle.sauseSpan));
         });
@@ -113,6 +106,25 @@ public sealed class SauceTests : StageBench
     }
 
     [Fact]
+    public void ALongMoveIsFilledInOnTheSurfaceAndItsEndIsLiftedUnderTheTip()
+    {
+        Begin();
+        Nozzle.cleamOffsetY = 0.02f;
+        HoldAt(Row, Row);
+        var line = Assert.Single(Lines);
+        var (points, top) = (line.Points.Count, line.GetPrevPos().Y - Nozzle.cleamOffsetY);
+
+        Steer(Row + 0.12f, Row, frames: 1);
+        Hand.Wait(2);
+
+        Assert.Equal(points + 2, line.Points.Count);
+        var (between, end) = (line.Points[^2].centerPos, line.Points[^1].centerPos);
+        Assert.Equal(top, between.Y, 0.001f);
+        Assert.Equal(top + Nozzle.cleamOffsetY, end.Y, 0.001f);
+        Assert.Equal((Row + end.X) / 2, between.X, 0.01f);
+    }
+
+    [Fact]
     public void AShortTapPipesNothingAndLeavesNoRing()
     {
         Begin();
@@ -128,18 +140,17 @@ public sealed class SauceTests : StageBench
     }
 
     [Fact]
-    public void TheRingLiesOnThePieceUnderTheTipAndIsNotDrawnBesideIt()
+    public void TheRingShowsFromTheWaitAndLiesOnThePieceUnderTheTip()
     {
         Begin();
+        var ring = Nozzle.emitCircle;
+        Assert.False(ring.Node.Active);
         Hand.Press(AutoPlayer.Aim(Nozzle.Node.Position));
         Hand.Wait(2);
-        var ring = Nozzle.emitCircle;
-        Assert.True(ring.Node.Active);
-        Assert.False(ring.Node.Get<MeshView>().Enabled);
+        Assert.True(ring.Node.Active && ring.Node.Get<MeshView>().Enabled);
 
         Steer(Row, Row, frames: 10);
         var piece = Scenes.FindAll<Chocolate>().MinBy(near => Vector3.Distance(near.Node.Position, ring.Node.Position))!.Node;
-        Assert.True(ring.Node.Get<MeshView>().Enabled);
         Assert.Equal(Nozzle.emitPos.Position.ToXZVector2(), ring.Node.Position.ToXZVector2());
         Assert.InRange(PieceModels.Of(choco_flat_circle).Field.Distance(piece.ToLocal(ring.Node.Position)), 0, 0.03f);
         Assert.True(ring.Node.Up.Y > 0.9f);

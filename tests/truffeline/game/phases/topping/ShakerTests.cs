@@ -30,17 +30,6 @@ public sealed class ShakerTests : DipBench
         Assert.All(fallen.Zip(stored), pair => Assert.Equal(0, Vector3.Distance(pair.First.Corner, pair.Second.Corner), 0.01f));
         Assert.All(stored, chip => Assert.InRange(DipModels.Of(dip_unicorn).CoatField.Distance(chip.Middle), 0, 0.05f));
 
-        // Each lies flat along the coat, with its ends on it too, and none lands on another.
-        var ends = rebuilt.Children.Where(child => child.Name == $"{topping_star_color}").SelectMany(chip =>
-        {
-            var half = chip.Get<MeshView>().Mesh!.Bounds.Size / 2;
-            return new[] { new Vector3(half.X, 0, 0), new(-half.X, 0, 0), new(0, 0, half.Z), new(0, 0, -half.Z) }
-                .Select(end => DipModels.Of(dip_unicorn).CoatField.Distance(rebuilt.ToLocal(chip.ToWorld(end))));
-        }).ToList();
-        Assert.All(ends, distance => Assert.InRange(distance, -0.04f, 0.075f));
-        Assert.All(stored, chip => Assert.DoesNotContain(stored, other =>
-            other != chip && Vector3.Distance(other.Middle, chip.Middle) < 0.02f));
-
         static List<(Mesh? Mesh, Vector3 Middle, Vector3 Corner)> Looks(Node item, IEnumerable<Node> chips) =>
         [
             .. chips.Select(chip =>
@@ -84,6 +73,30 @@ public sealed class ShakerTests : DipBench
         Wait(1);
 
         Assert.Equal(0, Vector3.Distance(rest, Shaker.container.LocalAngles), 0.1f);
+    }
+
+    [Fact]
+    public void BesideTheItemTheRingGoesOnUnderTheShakerAtTheHeightItLastHad()
+    {
+        Begin(dip_cookie);
+        PlayUntilToppingIsPicked();
+        Wait(1);
+        var ring = Shaker.emitCircle;
+        Hand.Press(Middle);
+        Hand.Wait(3);
+        Assert.True(ring.Node.Active);
+
+        Hand.MoveTo(Middle - new Vector2(Display.Size.X, 0), frames: 20);
+        var height = ring.Node.Position.Y;
+        Hand.Wait(5);
+        Assert.False(Physics.Cast(new(Shaker.effectPos.Position, -Vector3.UnitY), out _, LayerSet.Of(Layers.Chocolate), 30));
+        Assert.True(ring.Node.Active && ring.Node.Get<MeshView>().Enabled);
+        Assert.Equal((Shaker.effectPos.Position.ToXZVector2(), height), (ring.Node.Position.ToXZVector2(), ring.Node.Position.Y));
+        Assert.InRange(height, Shaking.tray.Node.Position.Y, Shaker.effectPos.Position.Y);
+
+        Hand.Release();
+        Hand.Wait(2);
+        Assert.False(ring.Node.Active);
     }
 
     [Fact]
@@ -160,11 +173,44 @@ public sealed class ShakerTests : DipBench
         Assert.Empty(Dipped.ToppingsList);
     }
 
+    [Fact]
+    public void EveryChipWithChocolateUnderItSticksWhereTheRayMeetsIt()
+    {
+        var ball = Node("Coat");
+        (ball.Tag, ball.Layer) = (Tags.Chocolate, Layers.Chocolate);
+        ball.Add(new SphereCollider { Radius = 0.5f });
+        var parent = Node("Chips");
+
+        // Side by side, and over the ball's steep flank, where the coat falls away under a chip.
+        float[] places = [0, 0.01f, 0.46f];
+        var chips = places.Select(x =>
+        {
+            var opening = Node("Opening");
+            opening.Position = new(x, 1, 0);
+            var chip = opening.AddChild("Chip");
+            chip.Add(new SphereCollider { Radius = 0.03f, IsTrigger = true, Meets = LayerSet.Of(Layers.Chocolate) });
+            chip.Add(new Body());
+            var behaviour = chip.Add(new Chip { normalDirection = ObjectNormalDirection.Up });
+            behaviour.Init(Vector2.Zero, 0, 0, parent, null);
+            return behaviour;
+        }).ToList();
+
+        StepUntil(() => chips.All(chip => chip.Node.Find<Body>() is null), limit: 120);
+
+        Assert.All(chips.Zip(places), pair =>
+        {
+            var (chip, x) = pair;
+            var normal = Vector3.Normalize(chip.Node.Position);
+            Assert.Equal(0, Vector3.Distance(new(x, MathF.Sqrt(0.25f - x * x), 0), chip.Node.Position), 0.01f);
+            Assert.InRange(Vector3.Dot(chip.Node.Up, normal), float.CosPi(40 / 180f) - 0.01f, 1.001f);
+        });
+    }
+
     [Theory]
     [InlineData(ObjectNormalDirection.Left, -1, 0, 0, 0)]
     [InlineData(ObjectNormalDirection.Right, 1, 0, 0, 0)]
     [InlineData(ObjectNormalDirection.Down, 0, -1, 0, 0)]
-    [InlineData(ObjectNormalDirection.Up, 0, 1, 0, 10)]
+    [InlineData(ObjectNormalDirection.Up, 0, 1, 0, 40)]
     [InlineData(ObjectNormalDirection.Forward, 0, 0, 1, 70)]
     public void AChipTurnsItsAxisToTheSurface(ObjectNormalDirection direction, float x, float y, float z, float mostTilt)
     {

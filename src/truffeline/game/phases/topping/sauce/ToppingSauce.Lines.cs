@@ -5,11 +5,8 @@ public sealed partial class ToppingSauce
     private const float ProbeHeight = 5;
     private const float ShortestStep = 0.001f;
 
-    /// <summary>The step in which a line's end is moved in from an object's edge, until it lies on the object's top.</summary>
-    private const float InsetStep = 0.01f;
-
-    /// <summary>The least upward share of the surface's normal on which a line lies; steeper is an object's side.</summary>
-    private const float LevelTop = 0.8f;
+    /// <summary>How far inside its edge an object that was crossed in one move is probed for its height.</summary>
+    private const float EdgeInset = 0.1f;
 
     private static readonly LayerSet Surfaces = LayerSet.Of(Layers.Chocolate, Layers.Pickable, Layers.Topping);
 
@@ -31,70 +28,84 @@ public sealed partial class ToppingSauce
 
     private static bool Probe(Vector3 point, out RayHit hit) => CastDown(point + Vector3.UnitY * ProbeHeight, out hit);
 
+    /// <summary>The point with the height of whatever lies under it, or its own where nothing does.</summary>
+    private static Vector3 OnSurface(Vector3 point) => Probe(point, out var hit) ? point with { Y = hit.Point.Y } : point;
+
     private void Emit()
     {
         var tip = emitPos.Position;
-        var isOverObject = CastDown(tip, out var below);
-        var isOverTop = isOverObject && IsWellOnTop(below.Node, below.Point, out _);
         if (currentSauce is null)
         {
-            if (!isOverObject)
-            {
-                DrawCrossings(tip);
-            }
-
-            // Over an object's side the line waits for the tip to come over its top.
-            if (!isOverTop)
+            StartLine(tip);
+            if (currentSauce is null)
             {
                 return;
             }
-
-            // The level ray starts behind the move, which may have begun over the object's side.
-            var behind = beforePos + (beforePos - tip).Direction() * 2 * lineWidth;
-            var entry = isTriggerByTouchBegin ? null : EdgeOf(below.Node, behind, tip, below.Point.Y);
-            BeginLine(below.Node, entry is { } edge ? TopWithin(below.Node, edge, below.Point) ?? below.Point : below.Point);
         }
 
-        if (isOverObject && below.Node == currentSauceTarget)
+        if (CastDown(tip, out var below) && below.Node == currentSauceTarget)
         {
-            if (isOverTop)
-            {
-                AddPoint(below.Point + Lift);
-                beforeHitPos = below.Point;
-            }
+            AddPoint(below.Point + Lift);
+            beforeHitPos = below.Point;
+        }
+        else
+        {
+            EndAtEdge(tip);
+        }
+    }
 
+    /// <summary>Starts a line on the object under the tip, at the point under it or at the edge the tip came in over.</summary>
+    private void StartLine(Vector3 tip)
+    {
+        if (!CastDown(tip, out var below))
+        {
+            DrawCrossings(tip);
             return;
         }
 
-        if (EdgeOf(currentSauceTarget!, tip, beforePos, beforeHitPos.Y) is { } exit
-            && TopWithin(currentSauceTarget!, exit, beforeHitPos) is { } end)
+        BeginLine(below.Node);
+        var start = below.Point;
+        if (!isTriggerByTouchBegin)
         {
-            AddPoint(end);
+            FindEdges(beforePos, tip, RayLength, entries);
+            foreach (var entry in entries)
+            {
+                if (entry.Node == below.Node)
+                {
+                    start = OnSurface(entry.Point with { Y = below.Point.Y });
+                }
+            }
         }
 
-        DropLine();
+        (beforeHitPos, departurePos) = (start, start + Lift);
     }
 
     /// <summary>Draws a whole line on each object that the last move passed over.</summary>
     private void DrawCrossings(Vector3 tip)
     {
-        var length = Vector3.Distance(beforePos, tip);
+        var (length, direction) = (Vector3.Distance(beforePos, tip), (tip - beforePos).Direction());
         FindEdges(beforePos, tip, length, entries);
+        if (entries.Count == 0)
+        {
+            return;
+        }
+
         FindEdges(tip, beforePos, length, exits);
         foreach (var entry in entries)
         {
-            if (TopWithin(entry.Node, entry.Point, tip) is not { } start)
+            if (!Probe(entry.Point + direction * EdgeInset, out var top))
             {
                 continue;
             }
 
-            BeginLine(entry.Node, start);
+            BeginLine(entry.Node);
+            departurePos = top.Point + Lift;
             AddPoint(departurePos);
             foreach (var exit in exits)
             {
-                if (exit.Node == entry.Node && TopWithin(entry.Node, exit.Point with { Y = start.Y }, start) is { } end)
+                if (exit.Node == entry.Node)
                 {
-                    AddPoint(end);
+                    AddPoint(exit.Point with { Y = top.Point.Y + cleamOffsetY });
                 }
             }
 
@@ -102,60 +113,29 @@ public sealed partial class ToppingSauce
         }
     }
 
-    /// <summary>
-    /// The point nearest an edge, on the way inside, at which a line lies on the object's top with the whole of its width,
-    /// so that it neither hangs over the edge nor runs down the side; none when the way crosses no such top.
-    /// </summary>
-    private Vector3? TopWithin(Node target, Vector3 edge, Vector3 inside)
+    /// <summary>Ends the line where the tip left its object, looking back along the move.</summary>
+    private void EndAtEdge(Vector3 tip)
     {
-        var inward = (inside - edge) with { Y = 0 };
-        var room = inward.Length();
-        inward = inward.Direction();
-        for (var along = 0f; along <= room; along += InsetStep)
+        FindEdges(tip, beforePos, RayLength, exits);
+        foreach (var exit in exits)
         {
-            if (IsWellOnTop(target, edge + inward * along, out var top))
+            if (exit.Node == currentSauceTarget)
             {
-                return top;
+                AddPoint(OnSurface(exit.Point with { Y = beforeHitPos.Y }));
             }
         }
 
-        return null;
+        DropLine();
     }
 
-    /// <summary>Whether the object's top is under a point, and under the whole width of a line through it on every side.</summary>
-    private bool IsWellOnTop(Node target, Vector3 point, out Vector3 top)
-    {
-        var reach = lineWidth / 2;
-        var isOver = Probe(point, out var hit);
-        top = isOver ? hit.Point : point;
-        return isOver && IsTopOf(hit) && IsTopAt(new(reach, 0, 0)) && IsTopAt(new(-reach, 0, 0)) && IsTopAt(new(0, 0, reach))
-            && IsTopAt(new(0, 0, -reach));
-
-        bool IsTopOf(in RayHit found) => found.Node == target && found.Normal.Y >= LevelTop;
-
-        bool IsTopAt(Vector3 side) => Probe(point + side, out var beside) && IsTopOf(beside);
-    }
-
-    /// <summary>Where a level ray last meets an object, raised to the given height.</summary>
-    private Vector3? EdgeOf(Node target, Vector3 start, Vector3 towards, float height)
-    {
-        FindEdges(start, towards, RayLength, entries);
-        Vector3? edge = null;
-        foreach (var hit in entries)
-        {
-            edge = hit.Node == target ? hit.Point with { Y = height } : edge;
-        }
-
-        return edge;
-    }
-
+    /// <summary>Every hit, in the order found, of a level ray at the search height, from a point towards another.</summary>
     private void FindEdges(Vector3 start, Vector3 towards, float length, List<RayHit> hits)
     {
         var ray = new Ray(start with { Y = searchWorldPosY }, (towards - start).Direction());
         Physics.CastAll(ray, hits, Surfaces, length, withTriggers: false);
     }
 
-    private void BeginLine(Node target, Vector3 start)
+    private void BeginLine(Node target)
     {
         var line = sauceBase.Spawn();
         line.Reparent(target);
@@ -163,7 +143,6 @@ public sealed partial class ToppingSauce
         (currentSauce, currentSauceTarget) = (line.Get<BaseTubeSauce>(), target);
         currentSauce.Init(lineWidth);
         currentSauce.sauce = button.Node.Find<ItemButtonID>()?.Item ?? default;
-        (beforeHitPos, departurePos) = (start, start + Lift);
     }
 
     private void DropLine() => (currentSauce, currentSauceTarget) = (null, null);
@@ -173,8 +152,9 @@ public sealed partial class ToppingSauce
         var line = currentSauce!;
         if (!line.IsMakeMesh)
         {
-            line.AddFirstPoint(departurePos, (pos - departurePos).Direction());
-            Extend(pos);
+            var forward = (pos - departurePos).Direction();
+            line.AddFirstPoint(departurePos, forward);
+            Extend(pos, forward);
             return;
         }
 
@@ -185,22 +165,24 @@ public sealed partial class ToppingSauce
             return;
         }
 
+        // The points filled in lie on the surface itself.
         var count = (int)(distance / sauseSpan);
         for (var i = 1; i < count; i++)
         {
             var between = Vector3.Lerp(prev, pos, (float)i / count);
-            if (IsWellOnTop(currentSauceTarget!, between, out var top))
+            if (Probe(between, out var hit) && hit.Node == currentSauceTarget)
             {
-                Extend(top);
+                var point = between with { Y = hit.Point.Y };
+                Extend(point, (point - line.GetPrevPos()).Direction());
             }
         }
 
-        Extend(pos);
+        Extend(pos, (pos - line.GetPrevPos()).Direction());
 
-        void Extend(Vector3 point)
+        void Extend(Vector3 point, Vector3 forward)
         {
             pipedLength += Vector3.Distance(point, line.GetPrevPos());
-            line.AddPoint(point, (point - line.GetPrevPos()).Direction());
+            line.AddPoint(point, forward);
             EarnBonus(pipedLength / fullLength);
         }
     }
