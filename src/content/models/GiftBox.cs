@@ -18,16 +18,15 @@ public sealed class GiftBox
 
     private static readonly Dictionary<SkinItem, GiftBox> Boxes = new()
     {
-        [SkinItem.box_normal_solo] = new(SkinItem.box_normal_solo, Color.Hex(0xD8365D), Color.Hex(0x8E1B3C), Color.Hex(0xFFD56B)),
-        [SkinItem.box_normal_multi] =
-            new(SkinItem.box_normal_multi, Color.Hex(0x22A39F), Color.Hex(0x12616B), Color.Hex(0xFF8FB1)),
+        [SkinItem.box_normal_solo] = new((2, 2), Color.Hex(0xD8365D), Color.Hex(0x8E1B3C), Color.Hex(0xFFD56B)),
+        [SkinItem.box_normal_multi] = new((3, 2), Color.Hex(0x22A39F), Color.Hex(0x12616B), Color.Hex(0xFF8FB1)),
     };
 
     private readonly Mesh bow;
 
-    private GiftBox(SkinItem item, Color paper, Color lining, Color ribbon)
+    private GiftBox((int Columns, int Rows) grid, Color paper, Color lining, Color ribbon)
     {
-        Grid = Catalogue.GridOf(item);
+        Grid = grid;
         Size = new Vector2(Grid.Columns, Grid.Rows) * Pitch + new Vector2(2 * Border);
         Body = new(() => BodyMesh(paper, lining, ribbon));
         bow = new(() => Bow(ribbon));
@@ -35,6 +34,7 @@ public sealed class GiftBox
 
     public static IReadOnlyCollection<SkinItem> Items => Boxes.Keys;
 
+    /// <summary>The columns and rows of its places, one piece to a place.</summary>
     public (int Columns, int Rows) Grid { get; }
 
     public Mesh Body { get; }
