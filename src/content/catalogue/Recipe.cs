@@ -17,11 +17,6 @@ public sealed record Recipe(SkinItem Base, SkinItem Chocolate)
 
     public bool IsVip => Catalogue.Of(Base).Kind is ItemKind.VipShape;
 
-    /// <summary>The places of its box, or the one piece of a confection that goes unboxed.</summary>
-    public (int Columns, int Rows) Grid => GiftBox.Items.Contains(Box) ? GiftBox.Of(Box).Grid : (1, 1);
-
-    public int PieceCount => Grid.Columns * Grid.Rows;
-
     /// <summary>Everything the player has to pick from a selector to match it.</summary>
     public IEnumerable<SkinItem> Picks => new[] { Chocolate, IsDipped ? Base : null, Topping, Sheet }.OfType<SkinItem>();
 

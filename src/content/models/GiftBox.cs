@@ -47,6 +47,11 @@ public sealed class GiftBox
 
     public static GiftBox Of(SkinItem item) => Boxes[item];
 
+    /// <summary>The places that a recipe's pieces fill: its box's, or the one of a confection that goes unboxed.</summary>
+    public static (int Columns, int Rows) GridFor(Recipe recipe) => Boxes.TryGetValue(recipe.Box, out var box) ? box.Grid : (1, 1);
+
+    public static int PiecesFor(Recipe recipe) => GridFor(recipe).Columns * GridFor(recipe).Rows;
+
     /// <summary>The empty box.</summary>
     public Node Build(string name) => new Node(name).Add(new MeshView(Body, Materials.Satin, Materials.Gold)).Node;
 
