@@ -1,26 +1,12 @@
-using System.CommandLine;
 using Truffeline.Content;
 using Truffeline.Desktop;
 using Truffeline.Platform.Services;
 
 const int CannotStart = 1;
-const int BadUsage = 2;
 const int Crashed = 3;
 const int CouldNotSave = 4;
 
-var dataFolder = new Option<string>("--data-dir")
-{
-    Description = "The folder that holds your progress and the log.",
-    HelpName = "DIR",
-    DefaultValueFactory = _ => Path.Join(
-        Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData, Environment.SpecialFolderOption.DoNotVerify),
-        "Truffeline"),
-};
-var command = new RootCommand("Truffeline, a game about making chocolates.") { dataFolder };
-command.SetAction(given => Play(given.GetRequiredValue(dataFolder)));
-
-var parsed = command.Parse(args);
-return parsed.Errors is [var error, ..] ? Refuse($"{error.Message} See --help.", BadUsage) : parsed.Invoke();
+return CommandLine.Run(args, Play, Console.Out, Console.Error);
 
 static int Play(string folder)
 {
@@ -55,8 +41,4 @@ static int Play(string folder)
     }
 }
 
-static int Refuse(string reason, int exitCode)
-{
-    Console.Error.WriteLine($"truffeline: {reason}");
-    return exitCode;
-}
+static int Refuse(string reason, int exitCode) => CommandLine.Refuse(Console.Error, reason, exitCode);

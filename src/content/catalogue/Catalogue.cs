@@ -71,13 +71,5 @@ public static class Catalogue
     public static SkinItem[] OfKind(params ItemKind[] kinds) =>
         [.. Items.Where(item => kinds.Contains(item.Kind)).Select(item => item.Id)];
 
-    /// <summary>The columns and rows of places in a box.</summary>
-    public static (int Columns, int Rows) GridOf(SkinItem box) => box switch
-    {
-        box_normal_solo => (2, 2),
-        box_normal_multi => (3, 2),
-        _ => (1, 1),
-    };
-
     private static bool IsReward(SkinItem id) => Campaign.Cases.Any(plan => plan.Reward == id);
 }

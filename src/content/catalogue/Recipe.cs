@@ -17,8 +17,6 @@ public sealed record Recipe(SkinItem Base, SkinItem Chocolate)
 
     public bool IsVip => Catalogue.Of(Base).Kind is ItemKind.VipShape;
 
-    public int PieceCount => Catalogue.GridOf(Box).Columns * Catalogue.GridOf(Box).Rows;
-
     /// <summary>Everything the player has to pick from a selector to match it.</summary>
     public IEnumerable<SkinItem> Picks => new[] { Chocolate, IsDipped ? Base : null, Topping, Sheet }.OfType<SkinItem>();
 

@@ -48,7 +48,7 @@ public static class MoldedConfections
         {
             Type = Model.ModelType.Mold,
             BoxType = recipe.Box,
-            Shape = [.. Enumerable.Repeat(recipe.Base, recipe.PieceCount)],
+            Shape = [.. Enumerable.Repeat(recipe.Base, GiftBox.PiecesFor(recipe))],
             ChocoMaterials = recipe.Chocolate,
         };
         if (recipe.Sheet is { } sheet)
@@ -57,7 +57,7 @@ public static class MoldedConfections
             var face = PieceModels.Of(recipe.Base).Face.Size * print.Width;
             var (width, height) = ((int)face.X, (int)face.Y);
             model.SaveTexture(new(width, height, print.GetPixelsWithTiling(0, 0, width, height)));
-            model.Textures.AddRange(Enumerable.Repeat(model.Textures[0], recipe.PieceCount - 1));
+            model.Textures.AddRange(Enumerable.Repeat(model.Textures[0], GiftBox.PiecesFor(recipe) - 1));
         }
 
         return model;

@@ -18,16 +18,15 @@ public sealed class GiftBox
 
     private static readonly Dictionary<SkinItem, GiftBox> Boxes = new()
     {
-        [SkinItem.box_normal_solo] = new(SkinItem.box_normal_solo, Color.Hex(0xD8365D), Color.Hex(0x8E1B3C), Color.Hex(0xFFD56B)),
-        [SkinItem.box_normal_multi] =
-            new(SkinItem.box_normal_multi, Color.Hex(0x22A39F), Color.Hex(0x12616B), Color.Hex(0xFF8FB1)),
+        [SkinItem.box_normal_solo] = new((2, 2), Color.Hex(0xD8365D), Color.Hex(0x8E1B3C), Color.Hex(0xFFD56B)),
+        [SkinItem.box_normal_multi] = new((3, 2), Color.Hex(0x22A39F), Color.Hex(0x12616B), Color.Hex(0xFF8FB1)),
     };
 
     private readonly Mesh bow;
 
-    private GiftBox(SkinItem item, Color paper, Color lining, Color ribbon)
+    private GiftBox((int Columns, int Rows) grid, Color paper, Color lining, Color ribbon)
     {
-        Grid = Catalogue.GridOf(item);
+        Grid = grid;
         Size = new Vector2(Grid.Columns, Grid.Rows) * Pitch + new Vector2(2 * Border);
         Body = new(() => BodyMesh(paper, lining, ribbon));
         bow = new(() => Bow(ribbon));
@@ -35,6 +34,7 @@ public sealed class GiftBox
 
     public static IReadOnlyCollection<SkinItem> Items => Boxes.Keys;
 
+    /// <summary>The columns and rows of its places, one piece to a place.</summary>
     public (int Columns, int Rows) Grid { get; }
 
     public Mesh Body { get; }
@@ -46,6 +46,11 @@ public sealed class GiftBox
     public Vector3 FirstPlace => new(-Pitch * (Grid.Columns - 1) / 2, Bed, Pitch * (Grid.Rows - 1) / 2);
 
     public static GiftBox Of(SkinItem item) => Boxes[item];
+
+    /// <summary>The places that a recipe's pieces fill: its box's, or the one of a confection that goes unboxed.</summary>
+    public static (int Columns, int Rows) GridFor(Recipe recipe) => Boxes.TryGetValue(recipe.Box, out var box) ? box.Grid : (1, 1);
+
+    public static int PiecesFor(Recipe recipe) => GridFor(recipe).Columns * GridFor(recipe).Rows;
 
     /// <summary>The empty box.</summary>
     public Node Build(string name) => new Node(name).Add(new MeshView(Body, Materials.Satin, Materials.Gold)).Node;

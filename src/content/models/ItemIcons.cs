@@ -48,7 +48,7 @@ public static class ItemIcons
         var node = box.Build("Icon");
         box.AddBow(node);
         var model = PieceModels.Of(recipe.Base);
-        for (var i = 0; i < recipe.PieceCount; i++)
+        for (var i = 0; i < GiftBox.PiecesFor(recipe); i++)
         {
             var (column, row) = Math.DivRem(i, box.Grid.Rows);
             var place = node.AddChild("Place", box.FirstPlace + new Vector3(column, 0, -row) * GiftBox.Pitch);

@@ -13,6 +13,7 @@ public static class StageTables
     /// <param name="buildStage">Builds every stage, in place of the template that suits its recipe.</param>
     public static NewChocoStageData For(IReadOnlyList<IReadOnlyList<Recipe>> cases, Func<Recipe, Node>? buildStage = null)
     {
+        var recipes = new Dictionary<NewChocoStageOrder.ChocoStage, Recipe>();
         var order = new NewChocoStageOrder
         {
             chocoStages = [.. cases.Select(slots => new NewChocoStageOrder.ChocoStageList { List = [.. slots.Select(Entry)] })],
@@ -32,12 +33,14 @@ public static class StageTables
             },
         };
 
-        // A stage is built for the order being recorded, so it holds that order's molds and offers rather than everyone's.
-        NodeList Templates(Func<Recipe, Node> build) => new() { Objs = [new(() => (buildStage ?? build)(Recorded()))] };
+        NewChocoStageOrder.ChocoStage Entry(Recipe recipe)
+        {
+            var entry = new NewChocoStageOrder.ChocoStage { Model = new OrderModel(() => Confections.Describe(recipe)) };
+            recipes.Add(entry, recipe);
+            return entry;
+        }
 
-        Recipe Recorded() => cases[ModelManager.Instance.RecordSetNum][ModelManager.Instance.RecordIndex];
+        // A stage is built for the order it makes, so it holds that order's molds and offers rather than everyone's.
+        NodeList Templates(Func<Recipe, Node> build) => new() { Objs = [new(entry => (buildStage ?? build)(recipes[entry]))] };
     }
-
-    private static NewChocoStageOrder.ChocoStage Entry(Recipe recipe) =>
-        new() { Model = new OrderModel(() => Confections.Describe(recipe)) };
 }

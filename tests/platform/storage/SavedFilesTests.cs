@@ -227,6 +227,44 @@ public class SavedFilesTests : Sandbox
         Assert.Same(Runtime, Runtime.Current);
     }
 
+    public static TheoryData<string, string> UnusableFolders()
+    {
+        var folders = new TheoryData<string, string>
+        {
+            { "file", "it is a file" },
+            { "file/data", "{0}/file is a file" },
+            { "dangling", "it is a link to {0}/nowhere, which is not there" },
+        };
+
+        // The system lets its administrator write in any folder.
+        if (!Environment.IsPrivilegedProcess)
+        {
+            folders.Add("locked/data", "this user may not write in it");
+        }
+
+        return folders;
+    }
+
+    [Theory]
+    [MemberData(nameof(UnusableFolders))]
+    public void AnUnusableFolderIsRefusedInOnePlainLine(string name, string why)
+    {
+        File.WriteAllText(Path.Join(Folder, "file"), "");
+        File.CreateSymbolicLink(Path.Join(Folder, "dangling"), Path.Join(Folder, "nowhere"));
+        var locked = Directory.CreateDirectory(Path.Join(Folder, "locked"));
+        if (!OperatingSystem.IsWindows())
+        {
+            locked.UnixFileMode = UnixFileMode.UserRead | UnixFileMode.UserExecute;
+        }
+
+        var folder = Path.Join(Folder, name);
+
+        var refusal = Assert.Throws<DataFolderException>(() => new Runtime(new() { DataFolder = folder }));
+
+        Assert.Equal($"Cannot write to the data folder {folder}: {string.Format(why, Folder)}.", refusal.Message);
+        Assert.Same(Runtime, Runtime.Current);
+    }
+
     [Fact]
     public void TheLogIsCutAndRotated()
     {

@@ -31,7 +31,7 @@ public sealed class FirstCaseTests : CampaignBench
             [.. shown[0].Children.Where(child => child.Name == $"{Plan.Slots[0].Topping}").Select(chip => chip.LocalPosition)];
         Assert.NotEmpty(chips);
         Assert.Equal(fallen, chips, (a, b) => Vector3.Distance(a, b) < 0.01f);
-        Assert.Equal(Plan.Slots[^1].PieceCount, prints.Length);
+        Assert.Equal(GiftBox.PiecesFor(Plan.Slots[^1]), prints.Length);
         Assert.Equal(prints, PrintsOf(shown[^1]));
 
         Player.PlayUntil(() => Player.Phase is DigPhase);

@@ -20,10 +20,10 @@ public sealed class WholeCampaignTests : CampaignBench
             Assert.All(plan.Slots, (recipe, slot) =>
             {
                 var made = Models.GetRawModel(setNum, slot)!;
-                Assert.Equal(Enumerable.Repeat(recipe.Base, recipe.PieceCount), made.Shape);
+                Assert.Equal(Enumerable.Repeat(recipe.Base, GiftBox.PiecesFor(recipe)), made.Shape);
                 Assert.Equal((recipe.Chocolate, recipe.Box), (made.ChocoMaterials, made.BoxType));
                 Assert.All(made.Toppings, chip => Assert.Equal(recipe.Topping, chip.Type));
-                Assert.Equal(recipe.Sheet is null ? 0 : recipe.PieceCount, made.Textures.Count(print => print.Length > 0));
+                Assert.Equal(recipe.Sheet is null ? 0 : GiftBox.PiecesFor(recipe), made.Textures.Count(print => print.Length > 0));
             });
         }
 

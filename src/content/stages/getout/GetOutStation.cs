@@ -15,9 +15,11 @@ public static class GetOutStation
     /// <summary>Cool and pale, so that white chocolate shows on it as well as dark.</summary>
     private static readonly Color Liner = Color.Hex(0xD3EAF2);
 
-    private static readonly Dictionary<int, Mesh> TraysByColumns = GiftBox.Items
+    /// <summary>One for each grid of places, which boxes of the same grid share.</summary>
+    private static readonly Dictionary<(int Columns, int Rows), Mesh> TraysByGrid = GiftBox.Items
         .Select(box => GiftBox.Of(box).Grid)
-        .ToDictionary(grid => grid.Columns, grid => new Mesh(() => TrayMesh(InsideOf(grid))));
+        .Distinct()
+        .ToDictionary(grid => grid, grid => new Mesh(() => TrayMesh(InsideOf(grid))));
 
     public static GetOutPhase Add(StageBuilder stage, MoldRig rig, PhaseState next)
     {
@@ -29,7 +31,7 @@ public static class GetOutStation
         // A piece may bounce well above the rim, so a fence stands on it for as long as they fall.
         var fence = Walls.AddTray(node.AddChild(new Node("Fence") { Tag = Tags.Tray }), inside, ShakeHeight + 1);
         var tray = node.AddChild(new Node("Tray") { Tag = Tags.Tray });
-        tray.Add(new MeshView(TraysByColumns[grid.X], Materials.Satin));
+        tray.Add(new MeshView(TraysByGrid[grid], Materials.Satin));
         Walls.AddTray(tray, inside, RimHeight, thickness: 0.14f);
 
         var above = Place + Vector3.UnitY * ShakeHeight;

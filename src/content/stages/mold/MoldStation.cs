@@ -13,7 +13,7 @@ public static class MoldStation
     /// <summary>Adds the mold phase, with a mold for every place in the recipe's box.</summary>
     public static MoldRig Add(StageBuilder stage, PhaseState next, PhaseState nextOnMarble)
     {
-        var (shape, grid) = (stage.Recipe.Base, Catalogue.GridOf(stage.Recipe.Box));
+        var (shape, grid) = (stage.Recipe.Base, GiftBox.GridFor(stage.Recipe));
         var size = MoldTray.SizeOf(shape, grid);
         var rig = AddRig(stage, size, new(MoldTray.Pitch), grid);
         rig.Tray.AddMesh("Tray", MoldTray.Of(shape, grid), Materials.Satin).Tint = KitchenLook.Current.Silicone;

@@ -68,7 +68,7 @@ public static class SauceStation
             var button = tile.Node.Get<Button>();
             button.Clicked += () => Choose(strip, tile);
             tile.Node.Descendant($"{tile.Item}").Get<Picture>().Sprite = PipingBag.IconOf(tile.Item);
-            AddNozzle(bags, rig, tile.Item, button).fullLength = LinePerPiece * stage.Recipe.PieceCount;
+            AddNozzle(bags, rig, tile.Item, button).fullLength = LinePerPiece * GiftBox.PiecesFor(stage.Recipe);
         }
 
         var end = screen.AddEndButton();

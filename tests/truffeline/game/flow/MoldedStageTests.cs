@@ -24,7 +24,7 @@ public sealed class MoldedStageTests
         Rehearsal.Start(sandbox.Runtime, recipe).PlayStage();
 
         var made = ModelManager.Instance.GetRawModel(0, 0)!;
-        Assert.Equal(Enumerable.Repeat(shape, recipe.PieceCount), made.Shape);
-        Assert.Equal(sheet is null ? 0 : recipe.PieceCount, made.Textures.Count(print => print.Length > 0));
+        Assert.Equal(Enumerable.Repeat(shape, GiftBox.PiecesFor(recipe)), made.Shape);
+        Assert.Equal(sheet is null ? 0 : GiftBox.PiecesFor(recipe), made.Textures.Count(print => print.Length > 0));
     }
 }

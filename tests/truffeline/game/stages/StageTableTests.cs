@@ -22,11 +22,25 @@ public sealed class StageTableTests : MainSceneSandbox
         }
 
         var tables = StageTables.Shipped;
-        tables.stages.GetList().ForEach(pair => pair.Value.Objs = [Tagged(pair.Key)]);
+        tables.stages.GetList().ForEach(pair => pair.Value.Objs = [new(_ => Tagged(pair.Key).Spawn())]);
         var stage = tables.GetStage(StageTables.OrderType, setNum, slot, Node());
 
         Assert.Equal(($"{expected}", $"Stage{setNum}-{slot}"), (stage.Tag, stage.Name));
         Assert.Equal(Campaign.Cases[setNum].Slots[slot].Base, stage.Get<MyPhaseManager>().orderList[0]);
+    }
+
+    [Fact]
+    public void EachStageIsBuiltForTheOrderItIsAskedFor()
+    {
+        OpenMain();
+        Models.StartRecord(0, 0);
+        var tables = StageTables.For([.. Campaign.Cases.Select(plan => plan.Slots)], recipe => Tagged(recipe).Spawn());
+
+        foreach (var (setNum, slot) in new[] { (0, 2), (2, 0), (3, 3), (0, 0) })
+        {
+            var stage = tables.GetStage(StageTables.OrderType, setNum, slot, Node());
+            Assert.Equal($"{Campaign.Cases[setNum].Slots[slot]}", stage.Tag);
+        }
     }
 
     [Theory]

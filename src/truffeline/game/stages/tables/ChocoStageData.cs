@@ -108,7 +108,7 @@ public sealed class ChocoStageData : Asset
 
     private NodeList Templates(StageType kind) => stages.GetTable()[kind];
 
-    public sealed class NodeList : TemplateChoice;
+    public sealed class NodeList : TemplateChoice<Template>;
 
     public sealed class StageTypePair : KeyAndValue<StageType, NodeList>;
 

@@ -24,7 +24,7 @@ public sealed class NewChocoStageData : Asset
         var entry = Entry(orderType, setNum, index);
         var model = entry.Model.Model;
         var kind = KindOf(model);
-        var stage = (kind == StageType.Other ? entry.Stage! : stages.GetTable()[kind].Obj).Spawn(parent);
+        var stage = kind == StageType.Other ? entry.Stage!.Spawn(parent) : stages.GetTable()[kind].Obj.Spawn(entry, parent);
         stage.Get<StageGageAmount>().Init(-1);
         stage.Get<MyPhaseManager>().orderList = model.Shape;
         stage.Name = $"Stage{setNum}-{index}";
@@ -48,7 +48,7 @@ public sealed class NewChocoStageData : Asset
         };
     }
 
-    public sealed class NodeList : TemplateChoice;
+    public sealed class NodeList : TemplateChoice<StageTemplate>;
 
     public sealed class StageTypePair : KeyAndValue<StageType, NodeList>;
 

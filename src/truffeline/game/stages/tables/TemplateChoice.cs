@@ -1,9 +1,9 @@
 /// <summary>The templates of one kind of stage.</summary>
-public abstract class TemplateChoice
+public abstract class TemplateChoice<T>
 {
-    public List<Template> Objs = [];
+    public List<T> Objs = [];
 
-    public Template Obj => Objs[0];
+    public T Obj => Objs[0];
 
-    public Template RandomObj => Dice.Pick(Objs);
+    public T RandomObj => Dice.Pick(Objs);
 }

@@ -25,7 +25,7 @@ public sealed class MoldPhaseTests : MoldBench
 
         Player.PlayUntil(() => Player.Phase is null, frameLimit: 700);
 
-        Assert.Equal((GameState.GameClear, recipe.PieceCount), (Outcome, Molds.Length));
+        Assert.Equal((GameState.GameClear, GiftBox.PiecesFor(recipe)), (Outcome, Molds.Length));
         var shown = Phase.molds.Node.AllBelow<MeshView>()
             .Where(view => view.Node.IsRunning && view.Bounds.Size.Y > 0 && view.Material != Materials.Satin);
         Assert.Equal(Molds.Select(mold => mold.chocolate!.chocolateRenderer), shown);

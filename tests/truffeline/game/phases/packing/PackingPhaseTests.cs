@@ -29,7 +29,7 @@ public sealed class PackingPhaseTests : BoxBench
         Wait(2);
 
         Assert.Equal((Model.ModelType.Mold, box, recipe.Chocolate), (Saved!.Type, Saved.BoxType, Saved.ChocoMaterials));
-        Assert.Equal(Enumerable.Repeat(shape, recipe.PieceCount), Saved.Shape);
+        Assert.Equal(Enumerable.Repeat(shape, GiftBox.PiecesFor(recipe)), Saved.Shape);
         Assert.All(Places, place =>
         {
             var piece = place.GetChocolate()!.Node;

@@ -34,7 +34,7 @@ public sealed class SauceTests : StageBench
         Assert.Equal(
             [PhaseState.Melt, PhaseState.Mold, PhaseState.Topping, PhaseState.GetOut, PhaseState.Packing, PhaseState.ClearEffect],
             road);
-        Assert.Equal(recipe.PieceCount, Lines.Select(line => line.Node.Parent).Distinct().Count());
+        Assert.Equal(GiftBox.PiecesFor(recipe), Lines.Select(line => line.Node.Parent).Distinct().Count());
         Assert.All(Lines, line =>
         {
             var piece = line.Node.Parent!;
