@@ -26,7 +26,7 @@ public static class DipModels
             {
                 StickFoot = new(0.63f, 0, 0),
                 LiesFlat = true,
-                Path = new() { Sway = [-0.3f, 0.3f], Pitch = [9, -9, 9, -9], Roll = [-8, 8, -8], Twirls = 1 },
+                Path = new() { Sway = [-0.3f, 0.3f], Bob = [-0.3f], Pitch = [9, -9, 9, -9], Roll = [-8, 8, -8], Twirls = 1 },
             }),
         [dip_orange] =
             new(() => new(Fruit.Orange(), roll: 0, coatLine: -0.02f, shownFrom: new(-8, -16, 24), Materials.Glazed)

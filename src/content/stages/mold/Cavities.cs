@@ -12,6 +12,7 @@ internal static class Cavities
     private static readonly ConcurrentDictionary<SkinItem, Mesh> Domes = new();
 
     private const float PuddleRadius = 0.2f;
+    private const float PieceDomeSquash = 0.6f;
 
     private static readonly Vector2[] RippleSide = [new(0.3f, -0.03f), new(0.24f, 0.025f), new(0.16f, 0.03f), new(0, 0.07f)];
 
@@ -26,7 +27,9 @@ internal static class Cavities
         var middle = new Vector3(0, -model.Height / 2, 0);
         var mold = Bare(stage, new BoxCollider { Size = new(MoldTray.Pitch, 0.3f, MoldTray.Pitch) });
         mold.Node.AddTrigger("Hole", Tags.Hole, new HullCollider(model.Mesh), middle);
-        var dome = Domes.GetOrAdd(shape, _ => new(() => Dome(model.Outline.Offset(0.07f))));
+
+        // Over the cavity's edge only by a bead, and low, so that full molds stand apart rather than swell into each other.
+        var dome = Domes.GetOrAdd(shape, _ => new(() => Dome(model.Outline.Offset(0.03f)).Scaled(1, PieceDomeSquash, 1)));
         mold.surface = AddSurface(stage, mold.Node, dome, model.Size.X + 0.14f, model.Height);
 
         var piece = mold.Node.AddChild(new Node($"{shape}") { LocalPosition = middle, Layer = Layers.Pickable });
