@@ -59,7 +59,7 @@ public static class GetOutStation
         Clutter.Whisk.Put(node, 1.6f, -3.3f, turn: 12, scale: 0.9f);
         fence.Add(new StationCloser(stage.Phases, phase));
 
-        (rig.Molds.hpMin, rig.Molds.hpMax) = (35, 150);
+        (rig.Molds.hpMin, rig.Molds.hpMax) = (25, 100);
         rig.MoldBuilt += mold =>
         {
             mold.chocolate!.releaseAngularVelMax = MostSpin;
