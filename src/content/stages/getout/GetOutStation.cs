@@ -94,7 +94,7 @@ public static class GetOutStation
         {
             var (piece, offset) = (mold.chocolate!, Node.Position - Stations.Work);
             piece.releasePos = tray.AddChild("Spot", new(offset.X, 0, -offset.Z));
-            (piece.releaseVel, piece.fixedHeight, piece.fixPosTime) = (4, 0.6f, PackingStation.SettleTime);
+            (piece.releaseVel, piece.fixedHeight, piece.fixPosTime) = (4, 0.6f, PackingStation.TurnOverTime);
             piece.fixPosEase = Ease.InOutQuad;
         }
     }

@@ -5,8 +5,12 @@ namespace Truffeline.Content;
 /// <summary>The gift box that comes in behind the tray of finished pieces.</summary>
 public static class PackingStation
 {
-    /// <summary>How long the fallen pieces take to right themselves, slowly enough to be seen, while the box comes in.</summary>
+    /// <summary>How long the box takes to come in, by when the fallen pieces have righted themselves.</summary>
     public const float SettleTime = 1.5f;
+
+    /// <summary>How long a fallen piece takes to turn face up where it lies: slow enough to be seen, quick enough to lie flat
+    /// again by the time the box has come down.</summary>
+    public const float TurnOverTime = 0.8f;
 
     /// <summary>Well clear of the box's rim and of the pieces in it, so that a carried piece is plainly lifted over them.</summary>
     private const float CarryHeight = 1.7f;
@@ -44,8 +48,9 @@ public static class PackingStation
         stand.finishedGoodsAngle = new(0, -10, 0);
         ClearStand.Frame(stand, radius: model.Size.Length() / 2, top: BowTop, pitch: 50);
 
-        Clutter.Sugar.Put(node, -model.Size.X / 2 - 1.35f, 2.1f, scale: 0.9f);
-        Clutter.Spoon.Put(node, -model.Size.X / 2 - 1.05f, -1.9f, turn: 96);
+        // Beside the box and the tray, but never so far out that a wide box pushes them out of the picture.
+        Clutter.Sugar.Put(node, -Math.Min(model.Size.X / 2 + 1.35f, ViewWidth / 2 - 0.55f), 2.1f, scale: 0.9f);
+        Clutter.Spoon.Put(node, -Math.Min(model.Size.X / 2 + 1.05f, ViewWidth / 2 - 0.4f), -1.9f, turn: 96);
         return phase;
     }
 
