@@ -157,13 +157,14 @@ internal static class Cavities
                 // Drawn out a little, as a drop that landed while the stream moved. Its turn costs the stage's dice nothing,
                 // and changes slowly from place to place, so that the spills which two molds make at their seam coincide.
                 var turn = 70 * spill.Position.X + 40 * spill.Position.Z;
-                (Node.LocalPosition, Node.LocalAngles, Node.LocalScale) = (Vector3.Zero, new(0, turn, 0), new(1.2f, 1, 0.85f));
+                (Node.LocalPosition, Node.LocalAngles, Node.LocalScale) = (Vector3.Zero, new(0, turn, 0), new(0.95f, 1, 0.7f));
                 return;
             }
 
             Node.LocalPosition = way / 2;
             Node.LocalAngles = new(0, float.RadiansToDegrees(MathF.Atan2(-way.Z, way.X)), 0);
-            Node.LocalScale = new(1 + length / (2 * PuddleRadius), 1, 0.85f);
+            // A thin trail rather than a band, so that a run over the rim between two molds reads as a drip, not a bridge.
+            Node.LocalScale = new(1 + length / (2 * PuddleRadius), 1, 0.55f);
         }
     }
 
