@@ -22,11 +22,11 @@ public static class DipModels
                 Path = new() { Sway = [0.7f, -0.7f, 0.5f], Roll = [-20, 20, -12], Twirls = 1 },
             }),
         [dip_doughnut] =
-            new(() => new(Bakes.Doughnut(), roll: 180, coatLine: -0.1f, shownFrom: new(-36, 0, 0), Materials.Satin)
+            new(() => new(Bakes.Doughnut(), roll: 180, coatLine: 0.05f, shownFrom: new(-36, 0, 0), Materials.Satin)
             {
                 StickFoot = new(0.63f, 0, 0),
                 LiesFlat = true,
-                Path = new() { Sway = [-0.3f, 0.3f], Bob = [-0.3f], Pitch = [9, -9, 9, -9], Roll = [-8, 8, -8], Twirls = 1 },
+                Path = new() { Sway = [-0.3f, 0.3f], Pitch = [9, -9, 9, -9], Roll = [-8, 8, -8], Twirls = 1 },
             }),
         [dip_orange] =
             new(() => new(Fruit.Orange(), roll: 0, coatLine: -0.02f, shownFrom: new(-8, -16, 24), Materials.Glazed)
