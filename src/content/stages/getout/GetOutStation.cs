@@ -42,7 +42,6 @@ public static class GetOutStation
             // From above, close to the packing's view, so that the pieces are followed from the molds into the box.
             cameraPos = node.AddViewpoint(new(0, 1.8f, 1.1f), Math.Max(rig.Size.X + 3, 6), pitch: 50),
             cameraMoveTime = 0.6f,
-            afterWaitTime = 0.35f,
             tray = tray.Add(new Tray { hidePos = new(7, 0, 0), appearTime = 0.6f }),
             ui = node.Add(new GetOutUI()),
             mold = rig.Tray.Add(new MoldMover
