@@ -22,7 +22,7 @@ public static class DipModels
                 Path = new() { Sway = [0.7f, -0.7f, 0.5f], Roll = [-20, 20, -12], Twirls = 1 },
             }),
         [dip_doughnut] =
-            new(() => new(Bakes.Doughnut(), roll: 180, coatLine: -0.1f, shownFrom: new(-36, 0, 0), Materials.Satin)
+            new(() => new(Bakes.Doughnut(), roll: 180, coatLine: 0.05f, shownFrom: new(-36, 0, 0), Materials.Satin)
             {
                 StickFoot = new(0.63f, 0, 0),
                 LiesFlat = true,

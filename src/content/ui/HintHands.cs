@@ -30,12 +30,23 @@ public static class HintHands
         public TutorialWithoutTap AddDragHint(Vector2 from, Vector2 to, string caption = "Drag")
         {
             var hint = AddHint(screen, caption);
-            AddDots(hint.Node, Line(from, to).SkipLast(1));
-            var arrow = hint.Node.AddIcon(Art.Next, Anchor.Center, to, 84);
-            arrow.Node.LocalAngles = new Vector3(0, 0, float.RadiansToDegrees(MathF.Atan2(to.Y - from.Y, to.X - from.X)));
-            var hand = AddHand(hint.Node, from);
-            hand.Add(new TutorialDD { release = AddOpen(hand), hold = AddPressing(hand), positions = [new(to, 0)] });
+            hint.Node.AddDragPath(from, to);
             return hint;
+        }
+
+        /// <summary>A hint with a caption and no hand yet, for hands that are added where they are wanted.</summary>
+        public TutorialWithoutTap AddEmptyHint(string caption) => AddHint(screen, caption);
+
+        /// <summary>The dotted way, the arrow at its end and the hand that drags along it.</summary>
+        public Node AddDragPath(Vector2 from, Vector2 to)
+        {
+            var path = screen.AddStretch("Path");
+            AddDots(path, Line(from, to).SkipLast(1));
+            var arrow = path.AddIcon(Art.Next, Anchor.Center, to, 84);
+            arrow.Node.LocalAngles = new Vector3(0, 0, float.RadiansToDegrees(MathF.Atan2(to.Y - from.Y, to.X - from.X)));
+            var hand = AddHand(path, from);
+            hand.Add(new TutorialDD { release = AddOpen(hand), hold = AddPressing(hand), positions = [new(to, 0)] });
+            return path;
         }
 
         /// <summary>A held finger that goes to and fro between two places.</summary>

@@ -1,14 +1,15 @@
+using Truffeline.Content;
+
 namespace Truffeline.Playtest;
 
-/// <summary>Drags the topmost loose piece to the nearest free place.</summary>
+/// <summary>Fills the box from the front, in the order that the hint shows.</summary>
 internal sealed class PackingSkill : PhaseSkill<PackingPhase>
 {
     protected override bool TryMove(AutoPlayer player, PackingPhase phase)
     {
         if (phase.CurrentState != PackingPhase.State.Packing
-            || phase.molds.releasedChocolateParent.Children.MaxBy(piece => piece.Position.Y) is not { } piece
-            || phase.box.packPlace.Places.Where(place => place.GetChocolate() is null)
-                .MinBy(place => Vector3.Distance(place.Node.Position, piece.Position)) is not { } free)
+            || PackingHint.NextPlace(phase.box) is not { } free
+            || PackingHint.PieceFor(free, phase.molds.releasedChocolateParent) is not { } piece)
         {
             return false;
         }

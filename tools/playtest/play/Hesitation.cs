@@ -16,6 +16,7 @@ internal sealed class Hesitation
     private readonly Action step;
     private readonly Action<string> hintShown;
     private readonly Dictionary<PhaseState, int> tries = [];
+    private bool isHesitating;
     private readonly HashSet<TutorialWithoutTap> seen = [];
     private int framesSinceTry;
 
@@ -31,7 +32,7 @@ internal sealed class Hesitation
     private void Step()
     {
         // A release that waits is seen in the first frame of the pause; a press never waits while the finger is up.
-        if (player.Phase is { } phase && !player.Hand.IsDown
+        if (!isHesitating && player.Phase is { } phase && !player.Hand.IsDown
             && ++framesSinceTry > FramesBetweenTries && tries.GetValueOrDefault(phase.ThisPhase) < TriesForEachPhase)
         {
             (tries[phase.ThisPhase], framesSinceTry) = (tries.GetValueOrDefault(phase.ThisPhase) + 1, 0);
@@ -41,22 +42,19 @@ internal sealed class Hesitation
         step();
     }
 
+    // The pause is played through the hand, so that whoever watches its frames sees them all.
     private void Hesitate()
     {
-        for (var waited = 0; waited < LongestWait && Hint is null; waited++)
-        {
-            step();
-        }
-
+        isHesitating = true;
+        player.Hand.WaitUntil(() => Hint is not null, LongestWait);
         if (Hint is { } hint && seen.Add(hint))
         {
-            for (var i = 0; i < FramesIntoAHint; i++)
-            {
-                step();
-            }
+            player.Hand.Wait(FramesIntoAHint);
 
             // The phase may have ended while the player waited.
             hintShown($"{player.Phase?.ThisPhase}");
         }
+
+        isHesitating = false;
     }
 }

@@ -9,6 +9,9 @@ public static class GetOutStation
     private const float RimHeight = 0.3f;
     private const float ShakeHeight = 3.3f;
 
+    /// <summary>Slow enough that a piece comes down flat, with the face that was up in its mold now underneath.</summary>
+    private const float MostSpin = 1.2f;
+
     /// <summary>The middle of the tray's floor. It leaves room for a box behind it.</summary>
     private static readonly Vector3 Place = Stations.Side + new Vector3(0, FloorHeight, -2.15f);
 
@@ -38,16 +41,16 @@ public static class GetOutStation
         var phase = node.Add(new GetOutPhase
         {
             nextPhase = next,
-            cameraPos = node.AddViewpoint(new(0, 2.6f, 0), rig.Size.X + 2.1f, pitch: 27),
-            cameraMoveTime = 1,
-            afterWaitTime = 0.35f,
-            tray = tray.Add(new Tray { hidePos = new(9, 0, 0), appearTime = 1.3f }),
+            // From above, close to the packing's view, so that the pieces are followed from the molds into the box.
+            cameraPos = node.AddViewpoint(new(0, 1.8f, 1.1f), Math.Max(rig.Size.X + 3, 6), pitch: 50),
+            cameraMoveTime = 0.6f,
+            tray = tray.Add(new Tray { hidePos = new(7, 0, 0), appearTime = 0.6f }),
             ui = node.Add(new GetOutUI()),
             mold = rig.Tray.Add(new MoldMover
             {
                 appearPos = above,
                 appearAngle = new(0, 180, 180),
-                appearTime = 1,
+                appearTime = 0.6f,
                 movedPos = above - Vector3.UnitY * 0.6f,
                 moveSpeed = 4.5f,
                 damageRate = 0.25f,
@@ -57,8 +60,12 @@ public static class GetOutStation
         Clutter.Whisk.Put(node, 1.6f, -3.3f, turn: 12, scale: 0.9f);
         fence.Add(new StationCloser(stage.Phases, phase));
 
-        (rig.Molds.hpMin, rig.Molds.hpMax) = (35, 150);
-        rig.MoldBuilt += mold => mold.Node.Add(new Landing(mold, node));
+        (rig.Molds.hpMin, rig.Molds.hpMax) = (25, 100);
+        rig.MoldBuilt += mold =>
+        {
+            mold.chocolate!.releaseAngularVelMax = MostSpin;
+            mold.Node.Add(new Landing(mold, node));
+        };
         stage.Phases.getOutPhase = phase;
         return phase;
     }
@@ -88,7 +95,7 @@ public static class GetOutStation
         {
             var (piece, offset) = (mold.chocolate!, Node.Position - Stations.Work);
             piece.releasePos = tray.AddChild("Spot", new(offset.X, 0, -offset.Z));
-            (piece.releaseVel, piece.fixedHeight, piece.fixPosTime) = (4, 0.6f, PackingStation.SettleTime);
+            (piece.releaseVel, piece.fixedHeight, piece.fixPosTime) = (4, 0.6f, PackingStation.TurnOverTime);
             piece.fixPosEase = Ease.InOutQuad;
         }
     }

@@ -12,6 +12,7 @@ internal static class Cavities
     private static readonly ConcurrentDictionary<SkinItem, Mesh> Domes = new();
 
     private const float PuddleRadius = 0.2f;
+    private const float PieceDomeSquash = 0.6f;
 
     private static readonly Vector2[] RippleSide = [new(0.3f, -0.03f), new(0.24f, 0.025f), new(0.16f, 0.03f), new(0, 0.07f)];
 
@@ -26,7 +27,9 @@ internal static class Cavities
         var middle = new Vector3(0, -model.Height / 2, 0);
         var mold = Bare(stage, new BoxCollider { Size = new(MoldTray.Pitch, 0.3f, MoldTray.Pitch) });
         mold.Node.AddTrigger("Hole", Tags.Hole, new HullCollider(model.Mesh), middle);
-        var dome = Domes.GetOrAdd(shape, _ => new(() => Dome(model.Outline.Offset(0.07f))));
+
+        // Over the cavity's edge only by a bead, and low, so that full molds stand apart rather than swell into each other.
+        var dome = Domes.GetOrAdd(shape, _ => new(() => Dome(model.Outline.Offset(0.03f)).Scaled(1, PieceDomeSquash, 1)));
         mold.surface = AddSurface(stage, mold.Node, dome, model.Size.X + 0.14f, model.Height);
 
         var piece = mold.Node.AddChild(new Node($"{shape}") { LocalPosition = middle, Layer = Layers.Pickable });
@@ -154,13 +157,14 @@ internal static class Cavities
                 // Drawn out a little, as a drop that landed while the stream moved. Its turn costs the stage's dice nothing,
                 // and changes slowly from place to place, so that the spills which two molds make at their seam coincide.
                 var turn = 70 * spill.Position.X + 40 * spill.Position.Z;
-                (Node.LocalPosition, Node.LocalAngles, Node.LocalScale) = (Vector3.Zero, new(0, turn, 0), new(1.2f, 1, 0.85f));
+                (Node.LocalPosition, Node.LocalAngles, Node.LocalScale) = (Vector3.Zero, new(0, turn, 0), new(0.95f, 1, 0.7f));
                 return;
             }
 
             Node.LocalPosition = way / 2;
             Node.LocalAngles = new(0, float.RadiansToDegrees(MathF.Atan2(-way.Z, way.X)), 0);
-            Node.LocalScale = new(1 + length / (2 * PuddleRadius), 1, 0.85f);
+            // A thin trail rather than a band, so that a run over the rim between two molds reads as a drip, not a bridge.
+            Node.LocalScale = new(1 + length / (2 * PuddleRadius), 1, 0.55f);
         }
     }
 

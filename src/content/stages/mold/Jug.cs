@@ -54,7 +54,9 @@ internal static class Jug
             tiltBackVel = 1.8f,
             tiltEndTime = 0.15f,
             endMoveTime = 0.3f,
-            endPos = new(-4, 4, 12),
+
+            // Off to the right at about its own height, clear of the customer's bubble and the order card.
+            endPos = new(8, 2.5f, 0.5f),
 
             // A swipe of 1 is half the window's height.
             moveVel = viewWidth * 16 / 9 / 2 * 1.08f,

@@ -99,7 +99,9 @@ public static class MoldStation
     private static void AddClutter(Node table, Vector2 tray, bool isFigure)
     {
         Clutter.SpreadCloth(table, tray);
-        Clutter.Beans.Put(table, -tray.X / 2 - 0.2f, tray.Y / 2 + 1.05f, scale: 0.75f);
+
+        // Near enough to the middle to stay in the picture when the camera turns for the scraping.
+        Clutter.Beans.Put(table, -tray.X / 2 + 0.35f, tray.Y / 2 + 0.85f, scale: 0.75f);
         var pod = isFigure ? new Vector2(-tray.X / 2 + 0.75f, tray.Y / 2 + 0.85f) : new(tray.X / 2 + 0.35f, tray.Y / 2 + 0.95f);
         Clutter.Pod.Put(table, pod.X, pod.Y, turn: 25, scale: 0.55f);
     }

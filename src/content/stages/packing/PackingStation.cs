@@ -5,11 +5,15 @@ namespace Truffeline.Content;
 /// <summary>The gift box that comes in behind the tray of finished pieces.</summary>
 public static class PackingStation
 {
-    /// <summary>How long the fallen pieces take to right themselves, slowly enough to be seen, while the box comes in.</summary>
+    /// <summary>How long the box takes to come in, by when the fallen pieces have righted themselves.</summary>
     public const float SettleTime = 1.5f;
 
-    /// <summary>Clear of the tallest piece, in the tray or in the box.</summary>
-    private const float CarryHeight = 1.4f;
+    /// <summary>How long a fallen piece takes to turn face up where it lies: slow enough to be seen, quick enough to lie flat
+    /// again by the time the box has come down.</summary>
+    public const float TurnOverTime = 0.8f;
+
+    /// <summary>Well clear of the box's rim and of the pieces in it, so that a carried piece is plainly lifted over them.</summary>
+    private const float CarryHeight = 1.7f;
     private const float ViewWidth = 6.4f;
     private const float BoxZ = 1.35f;
 
@@ -24,8 +28,8 @@ public static class PackingStation
         var (shape, model) = (stage.Recipe.Base, GiftBox.Of(stage.Recipe.Box));
         var node = stage.Root.AddChild("Packing", Stations.Side);
         var screen = stage.AddScreen(node);
-        var hintX = model.Grid.Columns % 2 == 0 ? -120 : 0;
         var caption = stage.IsTutorial ? "Drag them into the box" : "";
+        var hint = screen.AddEmptyHint(caption);
         var phase = node.Add(new PackingPhase
         {
             nextPhase = PhaseState.ClearEffect,
@@ -34,8 +38,9 @@ public static class PackingStation
             box = AddBox(node, stage.Recipe.Box, shape),
             objectPicker = AddPicker(node),
             molds = rig.Molds,
-            ui = screen.Add(new PackingUI { tutorial = screen.AddDragHint(new(hintX, -385), new(hintX, -20), caption) }),
+            ui = screen.Add(new PackingUI { tutorial = hint }),
         });
+        hint.Node.Add(new PackingHint { Box = phase.box, Loose = rig.Released });
 
         rig.MoldBuilt += mold => Identify(mold.chocolate!);
         stage.Phases.packingPhase = phase;
@@ -43,8 +48,9 @@ public static class PackingStation
         stand.finishedGoodsAngle = new(0, -10, 0);
         ClearStand.Frame(stand, radius: model.Size.Length() / 2, top: BowTop, pitch: 50);
 
-        Clutter.Sugar.Put(node, -model.Size.X / 2 - 1.35f, 2.1f, scale: 0.9f);
-        Clutter.Spoon.Put(node, -model.Size.X / 2 - 1.05f, -1.9f, turn: 96);
+        // Beside the box and the tray, but never so far out that a wide box pushes them out of the picture.
+        Clutter.Sugar.Put(node, -Math.Min(model.Size.X / 2 + 1.35f, ViewWidth / 2 - 0.55f), 2.1f, scale: 0.9f);
+        Clutter.Spoon.Put(node, -Math.Min(model.Size.X / 2 + 1.05f, ViewWidth / 2 - 0.4f), -1.9f, turn: 96);
         return phase;
     }
 
@@ -55,7 +61,8 @@ public static class PackingStation
         var box = BoxPlaces.Build(item, place => FitOut(place, shape));
         model.AddBow(box.Node);
         parent.AddChild(box.Node).LocalPosition = new(0, 0, BoxZ);
-        (box.beforeAppearPos, box.disAppearPos, box.appearTime) = (new(8, 0, BoxZ), new(-8, 0, BoxZ), SettleTime);
+        // It is set down from just above its place, so that it is in the picture all the way.
+        (box.beforeAppearPos, box.disAppearPos, box.appearTime) = (new(0, 1.6f, BoxZ + 0.4f), new(-8, 0, BoxZ), SettleTime);
         box.Node.Add(new BoxCollider
         {
             Center = new(0, GiftBox.Height / 2, 0),
@@ -68,12 +75,13 @@ public static class PackingStation
     {
         place.moveTime = 0.2f;
 
-        // A carried piece that looks to be over its cup is really a little in front of it.
+        // A carried piece that looks to be over its cup is really in front of it, by more the higher it is carried. The
+        // column reaches no nearer than the next cup's.
         place.placeCollider.Node.Add(new BoxCollider
         {
             IsTrigger = true,
-            Center = new(0, 0.8f, -0.2f),
-            Size = new(0.9f, 1.6f, 0.9f),
+            Center = new(0, CarryHeight / 2 + 0.1f, -0.3f),
+            Size = new(0.9f, CarryHeight + 0.2f, 1.1f),
             Meets = LayerSet.Of(Layers.Pickable),
         });
 

@@ -15,6 +15,8 @@ public sealed class PackingPhaseTests : BoxBench
 
     private IReadOnlyList<PackPlace> Places => Packing.box.packPlace.Places;
 
+    private static Vector2 OnCanvas(Vector3 point) => Ui.ToCanvas(AutoPlayer.Aim(point)) - Canvas.Size / 2;
+
     [Theory]
     [MemberData(nameof(Orders))]
     public void EveryShapeEndsFaceUpInEveryPlaceOfEitherBox(SkinItem shape, SkinItem box)
@@ -135,6 +137,29 @@ public sealed class PackingPhaseTests : BoxBench
         StepUntil(Packing.box.IsPackEnd, limit: 180);
         Step();
         Assert.False(hint.Active);
+    }
+
+    [Fact]
+    public void TheHintLeadsToAFreePlaceEachTimeItComesBack()
+    {
+        BeginBox();
+        PlayToPacking();
+        var hint = Packing.ui.tutorial.Node;
+        for (var round = 0; round < 3; round++)
+        {
+            StepUntil(() => hint.Active, limit: 120);
+            var shown = hint.AllBelow<TutorialDD>().Single();
+            var aim = shown.positions[0].AsVector2();
+            var place = Places.MinBy(place => Vector2.Distance(aim, OnCanvas(place.position.Position)))!;
+            Assert.Null(place.GetChocolate());
+            Assert.Equal(0, Vector2.Distance(aim, OnCanvas(place.position.Position)), 2f);
+
+            // Filling that very place, as the hint shows, must send the next hint elsewhere.
+            var piece = Pieces.Where(piece => !piece.IsSucked).MinBy(piece => Vector3.Distance(piece.GetPos(), place.Node.Position))!;
+            Hand.Drag(AutoPlayer.Aim(piece.GetPos()), AutoPlayer.Aim(place.position.Position), frames: 30);
+            Wait(1);
+            Assert.Equal(piece, place.GetChocolate());
+        }
     }
 
     [Fact]
