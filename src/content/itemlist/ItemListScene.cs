@@ -38,10 +38,12 @@ public static class ItemListScene
         screen.Add(new MySkinSelector
         {
             tabColors = [.. ItemGroups.Tabs.Select(tab => tab.Color)],
-            images = [page.Add(new Picture())],
+            images = [page.Add(new Picture { Sprite = PageWallpaper.Sprite })],
             barHider = AddTabMarkers(screen, page),
         });
 
+        // A faint assortment under the tiles fills what a tab with few items leaves of the page.
+        page.AddPicture("Assortment", Art.Assortment, Anchor.Bottom, new(0, 430), new(816, 680)).Color = Color.White with { A = 0.3f };
         var scroll = AddGrid(page);
         var selector = screen.Add(new SkinSelector
         {

@@ -22,8 +22,12 @@ internal static class StoreLevels
         [
             Fittings.Trestle.At(CounterX, 0, CounterZ),
             Sweets.TrufflePlate.At(CounterX, Fittings.TrestleTop, CounterZ, scale: 0.9f),
-            Fittings.Crate.At(-4.6f, 0, 4.6f, turn: -12),
-            Fittings.Crate.At(-3.3f, 0, 4.7f, turn: 6),
+            Fittings.Crate.At(-4.05f, 0, 4.6f, turn: -12),
+            Fittings.Crate.At(-2.85f, 0, 4.8f, turn: 6),
+
+            // By the door, where nothing that comes later stands.
+            Fittings.Crate.At(-3.5f, 0, -6.5f, turn: 18),
+            Fittings.Crate.At(3.5f, 0, -6.5f, turn: -14),
         ]),
         new(Cost: 60, Focus: new(CounterX, 1.5f, CounterZ), Width: 5.6f,
         [
@@ -55,19 +59,20 @@ internal static class StoreLevels
         new(Cost: 0, Focus: default, Width: 9,
         [
             Room.Boards.At(0, 0, 0),
+            Room.Runner.At(Centre.X, 0, Centre.Z - 4.1f),
             Room.Mat.At(Centre.X, 0, Centre.Z),
             Room.Plaster.At(0, 0, Room.BackWall),
             .. Pair(Decor.Window, WindowX, 2.6f, Wall),
-            Seating.Stool.At(4.4f, 0, 4.7f),
-            Seating.Stool.At(3.5f, 0, 4.9f, turn: 30),
-            Decor.Fern.At(-4.2f, 0, 0.4f, turn: -30, scale: 0.85f),
-            Decor.Fern.At(4.3f, 0, -2.1f, turn: 40, scale: 0.9f),
+            Seating.Stool.At(3.95f, 0, 4.6f),
+            Seating.Stool.At(3.05f, 0, 4.9f, turn: 30),
+            Decor.Fern.At(-3.75f, 0, 1, turn: -30, scale: 0.85f),
+            Decor.Fern.At(3.9f, 0, -2.2f, turn: 40, scale: 0.9f),
         ]),
         new(Cost: 0, Focus: new(0, 3, 4), Width: 10,
         [
             Room.Wallpaper.At(0, 0, Room.BackWall),
             .. Pair(Decor.Curtains, WindowX, 2.5f, Wall - 0.45f),
-            Decor.Fern.At(4.4f, 0.84f, 4.7f, scale: 0.9f),
+            Decor.Fern.At(3.95f, 0.84f, 4.6f, scale: 0.9f),
         ]),
         new(Cost: 90, Focus: new(-2, 1.5f, -0.4f), Width: 6.5f,
         [

@@ -20,7 +20,9 @@ public static class StoreScene
     public static void Build(Scene scene)
     {
         var store = scene.Add("Store");
-        var roomView = store.AddViewpoint(new(0, 2.1f, 0), width: 10, Pitch);
+
+        // The whole room with all it will hold, from the chandeliers to the roses by the door and the columns at the walls.
+        var roomView = store.AddViewpoint(new(0, 2.4f, 0.6f), width: 11, pitch: 28);
 
         // The showcase makes way, so the room can stand before the camera and the way in leads through no wall.
         store.Add(new ShowcaseCover());

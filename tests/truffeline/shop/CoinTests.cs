@@ -23,6 +23,17 @@ public sealed class CoinTests : ScreenBench
     }
 
     [Fact]
+    public void ANewCounterShowsTheBalanceBeforeItsFirstFrame()
+    {
+        User.Coin.EarnVirtualCoin(250);
+        var counter = Build(screen => screen.AddCoinCounter()).FindBelow<Label>()!;
+        Assert.Equal("250", counter.Text);
+
+        Step();
+        Assert.Equal("250", counter.Text);
+    }
+
+    [Fact]
     public void EveryBurstFliesAFullSetOfCoinsToTheCounter()
     {
         var counterCoin = Screen.AddCoinCounter().Children[0];

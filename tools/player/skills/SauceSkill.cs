@@ -1,6 +1,6 @@
 namespace Truffeline.Playtest;
 
-/// <summary>Picks a sauce, and zigzags it over each row of pieces that has a bare one.</summary>
+/// <summary>Picks the first sauce, and zigzags it over each row of pieces that has a bare one.</summary>
 internal sealed class SauceSkill : PhaseSkill<ToppingPhase>
 {
     private const float Stride = 0.2f;
@@ -22,7 +22,8 @@ internal sealed class SauceSkill : PhaseSkill<ToppingPhase>
         var nozzle = step.CurrentTopping.Node.FindBelow<ToppingSauce>()!;
         if (nozzle.Node.LocalPosition == nozzle.beforeAppearPos)
         {
-            return player.TryPick(step.uI.selector, Kestrow.SkinItem.chocolate_brown);
+            // Nothing is ordered, so it takes the first sauce in the strip, as a person would.
+            return player.TryPick(step.uI.selector, null);
         }
 
         if (!player.IsStill(nozzle.Node))

@@ -33,6 +33,9 @@ internal sealed class CaseLayout
 
     public Mesh Plinths { get; }
 
+    /// <summary>Whether a slot stands low at the front, rather than raised at the back.</summary>
+    public bool IsFront(int slot) => Places[slot].Y == Low;
+
     public Mesh Doilies { get; }
 
     public Mesh Trim { get; }

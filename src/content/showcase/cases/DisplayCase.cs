@@ -5,11 +5,15 @@ internal static class DisplayCase
 {
     public const float Pitch = 24;
 
+    /// <summary>Where a figure, alone in its case, turns before it goes to its place.</summary>
+    private static readonly Vector3 FigurePresentation = new(0, 5.5f, -5);
+
     /// <summary>
-    /// Where a new confection turns before it goes to its slot: so high above the front that even a box in a front slot
-    /// comes down into the case over the low front pane, not through it.
+    /// How far above its own place a new confection turns among others. Low enough that it stays below whatever stands
+    /// behind it in the picture, and it comes straight down, inside the case, so that its way crosses nothing else.
     /// </summary>
-    private static readonly Vector3 Presentation = new(0, 6, -4);
+    private static readonly Vector3 FrontRise = new(0, 1, 0);
+    private static readonly Vector3 BackRise = new(0, 0.8f, -1);
 
     private static readonly Material Pane = new()
     {
@@ -49,14 +53,25 @@ internal static class DisplayCase
         {
             setNum = setNum,
             order = OrderOf(plan),
-            objsInCase = [.. plan.Slots.Select((recipe, i) => CaseSlot.Add(node, recipe, layout.Places[i], layout.Size))],
+            objsInCase = [.. plan.Slots.Select((recipe, i) => AddSlot(node, recipe, layout, i, plan.IsVip))],
             cameraPosTable = Viewpoints(node),
-            showPos = node.AddChild("Presentation", plan.IsVip ? new(0, 5.5f, -5) : Presentation),
+            showPos = node.AddChild("Presentation", plan.IsVip ? FigurePresentation : Vector3.Zero),
             appearTime = 0.7f,
             appearParticle = node.AddChild(new Node("Sparkles") { LocalPosition = new(0, 4, -5), Layer = Layers.Case })
                 .Add(Effects.Sparkles(7)),
             rewardView = AddBadge(node),
         });
+    }
+
+    private static ObjectInCase AddSlot(Node node, Recipe recipe, CaseLayout layout, int index, bool isVip)
+    {
+        var slot = CaseSlot.Add(node, recipe, layout.Places[index], layout.Size);
+        if (!isVip)
+        {
+            slot.showPosOffset = slot.Node.LocalPosition + (layout.IsFront(index) ? FrontRise : BackRise);
+        }
+
+        return slot;
     }
 
     private static Case.Order OrderOf(CasePlan plan) => new()
@@ -110,11 +125,12 @@ internal static class DisplayCase
         };
     }
 
+    /// <summary>At the upper right, clear of the figure and of the plus that invites making it.</summary>
     private static CaseRewardView AddBadge(Node node)
     {
-        var badge = node.AddChild(new Node("Badge") { LocalPosition = new(0, 4.2f, -4.4f), LocalAngles = new(10, 0, 0) });
-        badge.AddSign(Candy.Blue.Round, default, 3);
-        badge.AddSign(Art.PlayAd, new(0, 0.12f, -0.2f), 1.9f);
+        var badge = node.AddChild(new Node("Badge") { LocalPosition = new(2.2f, 5.7f, -4.4f), LocalAngles = new(10, 0, 0) });
+        badge.AddSign(Candy.Blue.Round, default, 2.2f);
+        badge.AddSign(Art.PlayAd, new(0, 0.09f, -0.15f), 1.4f);
         badge.SetLayerRecursively(Layers.Case);
         return badge.Add(new CaseRewardView { emphasizer = badge.Add(new ButtonEmphasizer()) });
     }

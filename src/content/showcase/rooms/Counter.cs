@@ -40,8 +40,10 @@ internal static class Counter
         room.AddMesh("Top", Top, Marble).CastsShadow = false;
         room.AddMesh("Woodwork", Woodwork, Materials.Satin).CastsShadow = false;
         room.AddWall(Signs.Stripes, Color.Hex(0xC9F2DF), new(0, 10, WallZ), new(Width, 20), repeat: 1.3f);
-        room.AddMesh("Jar", Props.Jar, Materials.Glazed, new(-5.2f, 0, 4.8f), new(0, -15, 0), scale: 1.5f);
-        room.AddMesh("Cake", Patisserie.Cake, Materials.Satin, new(5.5f, 0, 4.9f), scale: 0.9f);
+
+        // Beside the case on show and whole in the closest view of it, seen through its side panes.
+        room.AddMesh("Jar", Props.Jar, Materials.Glazed, new(-4.2f, 0, 4.8f), new(0, -15, 0), scale: 1.3f);
+        room.AddMesh("Cake", Patisserie.Cake, Materials.Satin, new(4.3f, 0, 4.9f), scale: 0.75f);
         return room;
     }
 }

@@ -16,14 +16,20 @@ internal static class Shelf
     private const float Distance = 74;
     private const float Pitch = 11;
 
-    /// <summary>Where the camera rests, two boards stand whole between the heading and the buttons: this is the upper.</summary>
-    private const float AboveMiddle = 1.9f;
+    /// <summary>
+    /// Where the camera rests, two boards stand whole between the heading and the buttons: this is the upper. The board
+    /// above shows only its valance, and the heading hides the feet and plaques of the cases on it.
+    /// </summary>
+    private const float AboveMiddle = 3.1f;
 
     /// <summary>
     /// Whose case it is shows on the front of its foot, between the front slots, so that it reads as the case's own and
     /// not as something perched on the valance over the case below.
     /// </summary>
     private static readonly Vector3 Plaque = new(0, 0.45f, -4.7f);
+
+    /// <summary>Up in the empty place, where a board that peeks in below the buttons keeps it behind them.</summary>
+    private static readonly Vector3 Padlock = new(0, 2.6f, 0);
 
     private static readonly int Rows = (Campaign.Cases.Count + 1) / 2;
     private static readonly float Depth = (Rows - 1) * RowHeight;
@@ -57,7 +63,7 @@ internal static class Shelf
             {
                 setNum = setNum,
                 portrait = label.AddSign(Art.Portraits[(int)plan.Person], Plaque, 1.3f).Node,
-                padlock = label.AddSign(Art.Lock, new(0, 1.2f, 0), 2.4f).Node,
+                padlock = label.AddSign(Art.Lock, Padlock, 2.4f).Node,
             });
         }
 

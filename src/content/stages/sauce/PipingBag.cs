@@ -11,8 +11,11 @@ internal sealed class PipingBag(ToppingSauce nozzle, Node whole, Node bag, Node 
 
     private const float Scale = 0.68f;
 
-    /// <summary>Away from the player and to the right, which leaves the line in sight.</summary>
-    private static readonly Vector3 Lean = new(20, 0, -30);
+    /// <summary>Away from the player, which leaves the line in sight.</summary>
+    private const float LeanAway = 20;
+
+    /// <summary>At either side of its reach it leans in, towards the middle, so that the frame never cuts it.</summary>
+    private const float LeanIn = 30;
 
     private static readonly ConcurrentDictionary<SkinItem, Sprite> Icons = new();
 
@@ -64,7 +67,8 @@ internal sealed class PipingBag(ToppingSauce nozzle, Node whole, Node bag, Node 
 
         var lag = Vector3.Clamp((trailing - Node.Position) * 30, new(-12), new(12));
         squeeze = float.Lerp(squeeze, nozzle.IsEmitting ? 1 + 0.25f * MathF.Sin((float)GameTime.Now * 14) : 0, 0.25f);
-        bag.LocalAngles = Lean + new Vector3(lag.Z, 0, -lag.X);
+        var across = Geometry.Progress(nozzle.moveRangeMin.X, nozzle.moveRangeMax.X, Node.LocalPosition.X) * 2 - 1;
+        bag.LocalAngles = new Vector3(LeanAway + lag.Z, 0, LeanIn * across - lag.X);
         bag.LocalScale = Scale * (Vector3.One + squeeze * new Vector3(-0.09f, 0.03f, -0.09f));
 
         // Between the pieces the thread is pinched off to a drop, since nothing is laid on the tray.

@@ -52,7 +52,8 @@ public static class SauceStation
         return nozzle;
     }
 
-    private static float ViewWidth(MoldRig rig) => Math.Max(rig.Size.X + 0.7f, 4.15f);
+    /// <summary>Wide enough for the bag, as it leans in from either side, and for the pod beyond the tray.</summary>
+    private static float ViewWidth(MoldRig rig) => Math.Max(rig.Size.X + 2.1f, 5.5f);
 
     private static CleamTM AddStep(StageBuilder stage, Node phase, MoldRig rig)
     {
@@ -82,7 +83,8 @@ public static class SauceStation
                 tutorial = screen.AddRubHint(new(-320, -230), new(120, -230), "Hold and move to pipe").CaptionBeside(end),
             }),
             endButton = end,
-            movedCameraPos = node.AddViewpoint(new(0, 0, -0.1f), ViewWidth(rig), Pitch),
+            // The tray sits low, so that the bag that pipes its far row rises clear of the order and the bubble.
+            movedCameraPos = node.AddViewpoint(new(0, 0, 0.45f), ViewWidth(rig), Pitch),
             cameraMoveTime = 0.6f,
         });
         step.endButton.Clicked += () => step.CurrentTopping.SwitchOFF(null);

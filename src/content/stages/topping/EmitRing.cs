@@ -9,20 +9,29 @@ public static class EmitRing
 
     private static readonly Material Bright = new() { IsLit = false };
 
-    private static readonly Mesh Ring = new(() => Meshes.Join(Enumerable.Range(0, Dashes).Select(dash =>
-        Meshes.Tube([new(-0.22f, 0, 0.975f), new(0, 0, 1), new(0.22f, 0, 0.975f)], 0.055f, 6)
-            .Turned(0, dash * 360f / Dashes, 0))));
+    /// <summary>One dash, about its middle, curved outwards along local z.</summary>
+    private static readonly Mesh Dash = new(() => Meshes.Tube([new(-0.22f, 0, -0.025f), new(0, 0, 0), new(0.22f, 0, -0.025f)], 0.055f, 6));
 
     public static EmitCircle Add(Node tool, Node mouth, LayerSet landsOn, float radius)
     {
-        var view = tool.AddMesh("Ring", Ring, Bright, scale: radius);
-        view.CastsShadow = false;
-        return view.Node.Add(new EmitCircle
+        var ring = tool.AddChild(new Node("Ring") { LocalScale = new(radius) });
+        var view = ring.Add(new MeshView());
+        var circle = ring.Add(new EmitCircle
         {
             waitColor = Color.White,
             emitColor = Palette.Gold,
             castFrom = mouth,
             landsOn = landsOn,
         });
+
+        var dashes = new MeshView[Dashes];
+        for (var i = 0; i < Dashes; i++)
+        {
+            dashes[i] = ring.AddMesh("Dash", Dash, Bright, Vector3.Transform(Vector3.UnitZ, Euler.ToRotation(0, i * 360f / Dashes, 0)));
+            dashes[i].CastsShadow = false;
+        }
+
+        ring.Add(new RingDrape { circle = circle, view = view, dashes = dashes });
+        return circle;
     }
 }

@@ -6,15 +6,27 @@ namespace Truffeline.Content;
 /// <summary>A tray of loose topping, through which the round items are rolled.</summary>
 internal static class RollingTray
 {
-    private const float ViewWidth = 6.5f;
+    private const float ViewWidth = 7.1f;
     private const float BedHeight = 0.3f;
+
+    /// <summary>
+    /// How far above its pressed depth an item waits: just over the topping to come, its shadow close below, and its
+    /// pick-up clear of the pieces.
+    /// </summary>
+    private const float Hover = 0.45f;
+
+    /// <summary>The waiting height for an item that is not rolled, from which nothing is pressed.</summary>
+    private const float RestHeight = 1.7f;
     private const float DishZ = -0.6f;
     private const float Travel = 1.45f;
 
     private static readonly Vector2 Size = new(5.9f, 4.3f);
 
+    /// <summary>A mint dish with a paper doily, which the topping covers as it wells up.</summary>
     private static readonly Mesh Dish = new(() => Meshes.Join(
-        Meshes.Extrude(Outline.RoundedRect(Size.X, Size.Y, 0.7f), 0.28f, 0.1f).Moved(0, 0.14f, 0).Tinted(Palette.Cream),
+        Meshes.Extrude(Outline.RoundedRect(Size.X, Size.Y, 0.7f), 0.28f, 0.1f).Moved(0, 0.14f, 0).Tinted(Palette.Mint.Lighter(0.45f)),
+        Meshes.Extrude(Outline.Star(40, 1, 0.955f).Smoothed().Scaled(2.45f, 1.75f), 0.01f, 0.004f, 1).Moved(0, 0.285f, 0)
+            .Tinted(Palette.Cream),
         Meshes.Tube(RimPath(), 0.2f, 10).Tinted(Palette.Mint)));
 
     public static DipTM Add(StageBuilder stage, Node phase, Node table, DipTargetManager items, IReadOnlyList<SkinItem> offer)
@@ -32,7 +44,8 @@ internal static class RollingTray
         // The dish waits empty, and the topping wells up in it.
         var bed = place.AddChild("Bed", new(0, BedHeight, DishZ));
         var tray = bed.Add(new Tray { hidePos = new(0, -0.2f, DishZ), appearTime = 0.5f });
-        var holder = table.AddChild("Holder", new(0, 1.7f, 0)).Add(new ToppingTargetParent
+        var waiting = PressedAt(DipModels.Of(stage.Recipe.Base)) is { } depth ? depth + Hover : RestHeight;
+        var holder = table.AddChild("Holder", new(0, waiting, 0)).Add(new ToppingTargetParent
         {
             appearTime = ToppingStation.TravelSeconds,
             movePosMinX = -Travel,
@@ -44,8 +57,10 @@ internal static class RollingTray
         });
         items.Picked += item =>
         {
+            // The holder waits at the height that suits the ordered item; another item is still pressed down, not up.
             var rolled = DipModels.Of(item).Rolled;
-            (holder.movedAngle, holder.dipPosY) = (new(rolled?.Tip ?? 0, 0, 0), BedHeight + (rolled?.Height ?? 0));
+            var depth = Math.Min(PressedAt(DipModels.Of(item)) ?? BedHeight, waiting - 0.05f);
+            (holder.movedAngle, holder.dipPosY) = (new(rolled?.Tip ?? 0, 0, 0), depth);
             place.Active = rolled is not null;
         };
 
@@ -72,6 +87,8 @@ internal static class RollingTray
             cameraMoveTime = ToppingStation.TravelSeconds,
         });
     }
+
+    private static float? PressedAt(DipModel model) => model.Rolled is { } rolled ? BedHeight + rolled.Height : null;
 
     /// <summary>A blade under the item's length, which reaches the bed only while the item is pressed in.</summary>
     public static DipTargetCollider AddPickUp(Node target, Node body, Rolling? rolled)

@@ -29,7 +29,7 @@ internal static class ShakerStep
         var screen = stage.AddScreen(node);
         var strip = ToppingStation.AddStrip(stage, screen, offer);
         var hint = screen.AddRubHint(new(-340, -420), new(-20, -420), stage.IsTutorial ? "Hold to sprinkle!" : "");
-        Clutter.Jar.Put(node, -3.3f, 4.2f, turn: -15, scale: 1.2f);
+        Clutter.Jar.Put(node, -2.75f, 4.3f, turn: -15, scale: 1.1f);
         var shakers = node.AddChild("Shakers");
         foreach (var button in strip.Buttons)
         {
@@ -86,8 +86,9 @@ internal static class ShakerStep
             effectPos = openings,
             hidePos = Mouth + new Vector3(6, 2, 0),
             moveVel = 4.6f,
+            // The jar lies tipped to the right of its mouth, so the mouth reaches less far that way, and the frame never cuts it.
             moveRangeMin = new(-1.7f, -0.8f),
-            moveRangeMax = new(1.3f, 0.8f),
+            moveRangeMax = new(0.6f, 0.8f),
             shakeAnlgeX = 24,
             shakeTime = 0.16f,
         });

@@ -13,6 +13,7 @@ internal static class Room
     private const float Depth = 30;
     private const float Height = 16;
     private const float Dado = 2.1f;
+    private const float RunnerLength = 6;
 
     public static readonly Furniture Boards = Floor(Texture.Paint(128, 128, PaintBoards, repeats: true), repeat: 3.8f, lift: 0);
     public static readonly Furniture Tiles =
@@ -27,6 +28,17 @@ internal static class Room
     public static readonly Furniture Mat = new(() => Meshes.Join(
         new[] { Palette.Pink, Palette.Cream, Palette.Blush, Palette.Cream, Palette.Pink }.Select((color, i) =>
             Meshes.Fill(Outline.Circle(1.6f - 0.25f * i)).Tinted(color).Raised(0.004f * (i + 1)))))
+    { CastsShadow = false };
+
+    /// <summary>A striped runner that leads in from the door; it lies on the boards, under the mat.</summary>
+    public static readonly Furniture Runner = new(() => Meshes.Join(
+    [
+        Meshes.Fill(Outline.RoundedRect(1.9f, RunnerLength, 0.25f)).Tinted(Palette.Cream).Raised(0.002f),
+        .. new[] { -1, 1 }.Select(side =>
+            Meshes.Fill(Outline.RoundedRect(0.16f, RunnerLength - 0.3f, 0.07f).Moved(side * 0.66f, 0)).Tinted(Palette.Pink).Raised(0.003f)),
+        .. Enumerable.Range(0, 9).Select(i =>
+            Meshes.Fill(Outline.Heart(0.36f).Moved(0, (i - 4) * RunnerLength / 9.5f)).Tinted(Palette.Blush).Raised(0.003f)),
+    ]))
     { CastsShadow = false };
 
     public static readonly Furniture Wallpaper = new((Furniture.Glow, new(() => AlongWalls(0.03f, length =>

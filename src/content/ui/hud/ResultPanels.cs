@@ -26,6 +26,9 @@ public static class ResultPanels
                 normalCoinText = collect.NormalAmount,
             }),
             coins = panel.AddCoinBurst(Anchor.Bottom, CollectButtons.Place),
+
+            // The counter's count runs to its end, and the new balance is seen for a moment before the stage changes.
+            earnCoinTime = 0.75f,
         });
         collect.Triple.Clicked += clear.GetCoin3x;
         collect.Normal.Clicked += clear.GetNormalCoin;

@@ -8,7 +8,7 @@ public sealed class Coin : Behaviour
     public float moveTime = 0.5f;
     public int animationEnableBorder = 10;
 
-    private Label text = null!;
+    private Label? text;
     private long currentNum;
     private long changeBegin;
     private long movedNum = Idle;
@@ -16,10 +16,14 @@ public sealed class Coin : Behaviour
 
     private static long Balance => UserData.Instance.Coin.Current;
 
-    protected override void OnStart()
+    // On enabling rather than on starting, so that the picture of the frame that made a screen already shows the balance.
+    protected override void OnEnable()
     {
-        text = Node.Get<Label>();
-        Show(Balance);
+        if (text is null)
+        {
+            text = Node.Get<Label>();
+            Show(Balance);
+        }
     }
 
     protected override void OnFrame()
@@ -52,6 +56,6 @@ public sealed class Coin : Behaviour
     private void Show(long number)
     {
         currentNum = number;
-        text.Text = $"{number}";
+        text!.Text = $"{number}";
     }
 }
