@@ -30,7 +30,15 @@ internal sealed class Album : IDisposable
         photographer.Draw(runtime);
         session.Player.Tapping += TakeBeforeTap;
         session.Player.PhaseChanged += phase => TurnPage(phase?.ThisPhase.ToString());
-        session.Player.FramePlayed += TakeIfDue;
+
+        // Counted in the game's own frames, so that the frames in which the player hesitates over a hint are pictured too: a
+        // phase that plays by itself meanwhile, such as a closing mold, would otherwise seem to jump.
+        var step = session.Player.Hand.Step;
+        session.Player.Hand.Step = () =>
+        {
+            step();
+            TakeIfDue();
+        };
         _ = new Hesitation(session.Player, phase => Save($"{phase}-hint", photographer.Take(runtime)));
     }
 
