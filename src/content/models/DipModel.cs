@@ -11,8 +11,8 @@ public sealed class DipModel
     /// <summary>How far the coat stands off the item: about a seventieth of its size, thin enough to keep its details.</summary>
     public const float CoatThickness = 0.03f;
 
-    /// <summary>The finest cell of a coat, so that heels, spoilers and fins keep their shape under it.</summary>
-    private const float CoatCell = 0.03f;
+    /// <summary>The finest cell of a coat, so that heels, spoilers, fins and the gaps round wheels keep their shape under it.</summary>
+    private const float CoatCell = 0.025f;
 
     private const float ChipLift = 0.018f;
 
@@ -94,7 +94,7 @@ public sealed class DipModel
     /// <summary>Whether it is flat and round enough to be sprinkled and shown lying on its back, coat up.</summary>
     public bool LiesFlat { get; init; }
 
-    /// <summary>How it lies on the topping plate to be sprinkled, where neither on its side nor coat up shows its coat.</summary>
+    /// <summary>How it stands on the topping plate to be sprinkled, where neither on its side nor coat up shows it well.</summary>
     public Vector3? PlateAngles { get; init; }
 
     /// <summary>How it is rolled through its topping, or nothing if it is sprinkled.</summary>

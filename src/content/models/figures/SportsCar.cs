@@ -6,8 +6,13 @@ internal static class SportsCar
 {
     private const float Track = 0.43f;
 
+    /// <summary>How far out from the middle of a wheel the floor of its dish lies.</summary>
+    private const float DishFloor = 0.06f;
+
     private static readonly Color Paint = Color.Hex(0xF0372E);
     private static readonly Vector2[] Axles = [new(-0.66f, -0.2f), new(0.66f, -0.2f)];
+
+    // The arches leave the wheels room enough that a coat of chocolate still shows the gap round them.
 
     public static Sculpture Sculpt()
     {
@@ -17,7 +22,7 @@ internal static class SportsCar
                 0.1f,
                 Shape.Plate(side.Rounded(0.14f, 3), 0.98f, 0.13f),
                 AtAxles(Shape.Ellipsoid(new(0, 0.1f, 0.34f), new(0.42f, 0.32f, 0.17f))).Intersect(Shape.Above(-0.28f)))
-            .Cut(AtAxles(Wheel(0.31f, 0.4f)), 0.06f);
+            .Cut(AtAxles(Wheel(0.32f, 0.42f)), 0.06f);
         var glass = new Outline(new(-0.58f, 0.05f), new(0.88f, 0.05f), new(0.34f, 0.47f), new(-0.14f, 0.47f));
         var cabin = Shape.Plate(glass.Rounded(0.16f, 3), 0.74f, 0.13f);
         var frame = cabin.Offset(0.022f).Intersect(
@@ -33,18 +38,21 @@ internal static class SportsCar
             Shape.Blend(0.03f, shell, wing).Painted(Paint),
             cabin.Painted(Color.Hex(0x9ADCF5)),
             frame.Painted(Paint),
-            AtAxles(Wheel(0.235f, 0.2f)).Painted(Color.Hex(0x34303A)))
+            AtAxles(Tyre()).Painted(Color.Hex(0x34303A)))
         {
             Cell = 0.05f,
             Trim = () =>
             [
-                .. Axles.Select(axle => Hubcap().Turned(90, 0, 0).Moved(new(axle, Track + 0.1f)).BothSides()),
+                .. Axles.Select(axle => Hubcap().Turned(90, 0, 0).Moved(new(axle, Track + DishFloor)).BothSides()),
                 Trims.Dot(0.1f, Color.Hex(0xFFF3B0)).Scaled(1.25f, 0.7f, 0.9f).On(shell, new(-1.05f, 0.02f, 0.3f)).BothSides(),
                 Meshes.RoundedBox(new(0.06f, 0.09f, 0.5f), 0.025f, 2).Moved(-1.145f, -0.19f, 0).Tinted(Trims.Ink),
                 Meshes.Sphere(0.055f, 8).Scaled(0.8f, 0.8f, 1.3f).Moved(-0.3f, 0.2f, 0.44f).Tinted(Paint).BothSides(),
             ],
         };
     }
+
+    /// <summary>Dished on its outer face, so that a coat of chocolate still shows a wheel rather than a disc.</summary>
+    private static Shape Tyre() => Wheel(0.235f, 0.2f).Cut(Shape.Cylinder(0.15f, 0.1f, 0.02f).Turned(90, 0, 0).Moved(0, 0, Track + 0.1f), 0.03f);
 
     private static Shape Wheel(float radius, float width) =>
         Shape.Cylinder(radius, width, 0.06f).Turned(90, 0, 0).Moved(0, 0, Track);
