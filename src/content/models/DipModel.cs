@@ -11,8 +11,8 @@ public sealed class DipModel
     /// <summary>How far the coat stands off the item: about a seventieth of its size, thin enough to keep its details.</summary>
     public const float CoatThickness = 0.03f;
 
-    /// <summary>The finest cell of a coat, so that heels, spoilers, fins and the gaps round wheels keep their shape under it.</summary>
-    private const float CoatCell = 0.025f;
+    /// <summary>The finest cell of a coat, so that heels, spoilers and fins keep their shape under it.</summary>
+    private const float CoatCell = 0.03f;
 
     private const float ChipLift = 0.018f;
 

@@ -13,6 +13,9 @@ public static class DipModels
     /// </summary>
     private static readonly Vector3 Standing = new(0, 0, -40);
 
+    /// <summary>For a figure whose coat faces sideways when it stands, such as a shoe's sole or a fish's tail.</summary>
+    private static readonly Vector3 Leaning = new(0, 0, -62);
+
     private static readonly Dictionary<SkinItem, Lazy<DipModel>> Models = new()
     {
         [dip_apple] = new(() => new(Fruit.Apple(), roll: 0, coatLine: 0.2f, shownFrom: new(-14, 0, 0), Materials.Glazed)
@@ -80,7 +83,7 @@ public static class DipModels
             new(() => new(HighHeel.Sculpt(), roll: 0, coatLine: -0.02f, shownFrom: new(-14, -18, 0), Materials.Glazed)
             {
                 OnStick = true,
-                PlateAngles = Standing,
+                PlateAngles = Leaning,
                 StickFoot = new(0, -0.42f, 0),
                 Path = new() { Bob = [0, 0.3f, 0, 0.3f, 0], Roll = [-14, 10, -14], Yaw = [30, -30] },
             }),
@@ -95,7 +98,7 @@ public static class DipModels
             new(() => new(Shark.Sculpt(), roll: -70, coatLine: 0.05f, shownFrom: new(-2, -18, -10), Materials.Glazed)
             {
                 OnStick = true,
-                PlateAngles = Standing,
+                PlateAngles = Leaning,
                 Path = new() { Sway = [-0.8f, 0.8f, -0.5f], Roll = [22, -22, 14], Yaw = [-40, 40, -40, 40] },
             }),
         [dip_trex] =

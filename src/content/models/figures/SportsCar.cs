@@ -7,12 +7,10 @@ internal static class SportsCar
     private const float Track = 0.43f;
 
     /// <summary>How far out from the middle of a wheel the floor of its dish lies.</summary>
-    private const float DishFloor = 0.06f;
+    private const float DishFloor = 0.075f;
 
     private static readonly Color Paint = Color.Hex(0xF0372E);
     private static readonly Vector2[] Axles = [new(-0.66f, -0.2f), new(0.66f, -0.2f)];
-
-    // The arches leave the wheels room enough that a coat of chocolate still shows the gap round them.
 
     public static Sculpture Sculpt()
     {
@@ -22,7 +20,7 @@ internal static class SportsCar
                 0.1f,
                 Shape.Plate(side.Rounded(0.14f, 3), 0.98f, 0.13f),
                 AtAxles(Shape.Ellipsoid(new(0, 0.1f, 0.34f), new(0.42f, 0.32f, 0.17f))).Intersect(Shape.Above(-0.28f)))
-            .Cut(AtAxles(Wheel(0.32f, 0.42f)), 0.06f);
+            .Cut(AtAxles(Wheel(0.31f, 0.4f)), 0.06f);
         var glass = new Outline(new(-0.58f, 0.05f), new(0.88f, 0.05f), new(0.34f, 0.47f), new(-0.14f, 0.47f));
         var cabin = Shape.Plate(glass.Rounded(0.16f, 3), 0.74f, 0.13f);
         var frame = cabin.Offset(0.022f).Intersect(
@@ -52,7 +50,8 @@ internal static class SportsCar
     }
 
     /// <summary>Dished on its outer face, so that a coat of chocolate still shows a wheel rather than a disc.</summary>
-    private static Shape Tyre() => Wheel(0.235f, 0.2f).Cut(Shape.Cylinder(0.15f, 0.1f, 0.02f).Turned(90, 0, 0).Moved(0, 0, Track + 0.1f), 0.03f);
+    private static Shape Tyre() =>
+        Wheel(0.235f, 0.2f).Cut(Shape.Cylinder(0.15f, 0.1f, 0.04f).Turned(90, 0, 0).Moved(0, 0, Track + 0.135f), 0.06f);
 
     private static Shape Wheel(float radius, float width) =>
         Shape.Cylinder(radius, width, 0.06f).Turned(90, 0, 0).Moved(0, 0, Track);
