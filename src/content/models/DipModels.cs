@@ -14,7 +14,7 @@ public static class DipModels
     private static readonly Vector3 Standing = new(0, 0, -40);
 
     /// <summary>For a figure whose coat faces sideways when it stands, such as a shoe's sole or a fish's tail.</summary>
-    private static readonly Vector3 Leaning = new(0, 0, -62);
+    private static readonly Vector3 Leaning = new(0, 0, -75);
 
     private static readonly Dictionary<SkinItem, Lazy<DipModel>> Models = new()
     {
