@@ -23,14 +23,14 @@ public static class ClearStand
     private static readonly Vector2 Room = new(940, 830);
     private const float RoomBelowMiddle = 100;
 
-    /// <summary>How far up into the gap under the ratings tall goods may reach.</summary>
-    private const float RoomAbove = 60;
+    /// <summary>How far up into the gap under the ratings tall goods may reach, to just under the ratings themselves.</summary>
+    private const float RoomAbove = 130;
 
     /// <summary>How far the stand's top reaches below the goods.</summary>
     private const float RimDepth = 0.28f;
 
-    /// <summary>Half of the canvas's width, and a little more, in which a figure on a stick should reach from its middle.</summary>
-    private const float FigureHalfWidth = 290;
+    /// <summary>How far, in the canvas, a figure on a stick should reach from its middle: well over half the width across.</summary>
+    private const float FigureHalfWidth = 340;
 
     private static readonly Mesh CakeStand = new(() => Meshes.Join(
         Meshes.Lathe(
