@@ -94,7 +94,7 @@ public sealed class DipModel
     /// <summary>Whether it is flat and round enough to be sprinkled and shown lying on its back, coat up.</summary>
     public bool LiesFlat { get; init; }
 
-    /// <summary>How it lies on the topping plate to be sprinkled, where neither on its side nor coat up shows its coat.</summary>
+    /// <summary>How it stands on the topping plate to be sprinkled, where neither on its side nor coat up shows it well.</summary>
     public Vector3? PlateAngles { get; init; }
 
     /// <summary>How it is rolled through its topping, or nothing if it is sprinkled.</summary>

@@ -7,6 +7,15 @@ namespace Truffeline.Content;
 /// <summary>The foods and sugar figures that can be dipped, each with all that makes it what it is.</summary>
 public static class DipModels
 {
+    /// <summary>
+    /// A figure turns on the plate as it was dipped, its stick leaning back no further than shows its coat to the shaker, so
+    /// that the end that went into the chocolate stays below and the figure is never seen upside down.
+    /// </summary>
+    private static readonly Vector3 Standing = new(0, 0, -40);
+
+    /// <summary>For a figure whose coat faces sideways when it stands, such as a shoe's sole or a fish's tail.</summary>
+    private static readonly Vector3 Leaning = new(0, 0, -75);
+
     private static readonly Dictionary<SkinItem, Lazy<DipModel>> Models = new()
     {
         [dip_apple] = new(() => new(Fruit.Apple(), roll: 0, coatLine: 0.2f, shownFrom: new(-14, 0, 0), Materials.Glazed)
@@ -64,12 +73,17 @@ public static class DipModels
             new(() => new(Guitar.Sculpt(), roll: 0, coatLine: -0.36f, shownFrom: new(-4, -18, -28), Materials.Glazed)
             {
                 OnStick = true,
+
+                // Deep in the body, so that no more of the stick stands above the head than holds it.
+                StickFoot = new(0, -0.45f, 0),
+                PlateAngles = Standing,
                 Path = new() { Sway = [0.4f, -0.4f, 0.4f, -0.4f], Roll = [16, -16, 16, -16] },
             }),
         [dip_highheel] =
             new(() => new(HighHeel.Sculpt(), roll: 0, coatLine: -0.02f, shownFrom: new(-14, -18, 0), Materials.Glazed)
             {
                 OnStick = true,
+                PlateAngles = Leaning,
                 StickFoot = new(0, -0.42f, 0),
                 Path = new() { Bob = [0, 0.3f, 0, 0.3f, 0], Roll = [-14, 10, -14], Yaw = [30, -30] },
             }),
@@ -77,25 +91,28 @@ public static class DipModels
             new(() => new(SportsCar.Sculpt(), roll: -70, coatLine: 0.1f, shownFrom: new(-12, -28, 4), Materials.Glazed)
             {
                 OnStick = true,
+                PlateAngles = Standing,
                 Path = new() { Sway = [0.7f, -0.7f], Roll = [-18, 18], Twirls = 1 },
             }),
         [dip_shark] =
             new(() => new(Shark.Sculpt(), roll: -70, coatLine: 0.05f, shownFrom: new(-2, -18, -10), Materials.Glazed)
             {
                 OnStick = true,
+                PlateAngles = Leaning,
                 Path = new() { Sway = [-0.8f, 0.8f, -0.5f], Roll = [22, -22, 14], Yaw = [-40, 40, -40, 40] },
             }),
         [dip_trex] =
             new(() => new(Trex.Sculpt(), roll: -25, coatLine: -0.02f, shownFrom: new(-6, -20, 0), Materials.Glazed)
             {
                 OnStick = true,
+                PlateAngles = Standing,
                 Path = new() { Sway = [-0.3f, 0.3f], Bob = [0, 0.45f, -0.1f, 0.45f, -0.1f], Yaw = [-28, 28, -28] },
             }),
         [dip_unicorn] =
             new(() => new(Unicorn.Sculpt(), roll: -22, coatLine: 0.05f, shownFrom: new(-6, -20, 0), Materials.Glazed)
             {
                 OnStick = true,
-                PlateAngles = new(90, 0, 22),
+                PlateAngles = Standing,
                 Path = new() { Sway = [-0.45f, 0.45f], Bob = [0, 0.35f, 0, 0.35f, 0], Roll = [10, -10, 10, -10] },
             }),
     };

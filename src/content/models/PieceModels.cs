@@ -13,7 +13,7 @@ public static class PieceModels
     {
         [SkinItem.choco_normal_cube500] = new(Outline.RoundedRect(0.76f, 0.76f, 0.14f), 0.68f, 0.1f),
         [SkinItem.choco_normal_heart] = new(Outline.Heart(1), 0.52f, 0.075f),
-        [SkinItem.choco_normal_square] = new(Fluted(0.41f, 12, 0.055f), 0.48f, Bevel),
+        [SkinItem.choco_normal_square] = new(Cushion(0.43f), 0.48f, Bevel),
         [SkinItem.choco_flat_square] = new(Outline.RoundedRect(0.88f, 0.88f, 0.09f), Flat, Bevel),
         [SkinItem.choco_flat_circle] = new(Outline.Circle(0.48f), Flat, 0.08f),
         [SkinItem.choco_flat_diamond] = new(
@@ -28,14 +28,18 @@ public static class PieceModels
 
     public static PieceModel Of(SkinItem item) => Models[item];
 
-    /// <summary>A square with soft corners and a scalloped edge.</summary>
-    private static Outline Fluted(float radius, int flutes, float depth) =>
-        new([
-            .. Enumerable.Range(0, flutes * 8).Select(i =>
+    /// <summary>A square whose sides swell a little into broad, soft corners, as a praline's does.</summary>
+    private static Outline Cushion(float radius)
+    {
+        const int Points = 96;
+        const float Squareness = 6;
+        return new([
+            .. Enumerable.Range(0, Points).Select(i =>
             {
-                var way = Trims.Bearing(45 + i * 45f / flutes);
-                var norm = MathF.Sqrt((way * way).Length());
-                return way * (radius / norm + depth * Math.Abs(float.CosPi(i / 8f)));
+                var way = Trims.Bearing(45 + i * 360f / Points);
+                return way * radius / MathF.Pow(
+                    MathF.Pow(Math.Abs(way.X), Squareness) + MathF.Pow(Math.Abs(way.Y), Squareness), 1 / Squareness);
             }),
         ]);
+    }
 }

@@ -32,9 +32,18 @@ public sealed class Sculpture(params Shape[] parts)
         var trim = CastTrim();
         KeepTriangles(trim, i => trim.Vertices[i].Position.Z < 0.06f);
         var half = Meshes.Join(Cast(Field.Intersect(Shape.HalfSpace(new(0, 0, Cell * 0.9f), Vector3.UnitZ))), trim);
+        var bounds = half.Measure();
+        var (middle, reach) = (bounds.Center, bounds.Size / 2);
+
+        // The flat back is bowed a little in its shading, as set chocolate is, so that it catches a glint like the rest.
         return half.Select(vertex => vertex.Position.Z <= 0
             ? vertex
-            : vertex with { Position = vertex.Position with { Z = 0 }, Normal = Vector3.UnitZ, Color = Color.White });
+            : vertex with
+            {
+                Position = vertex.Position with { Z = 0 },
+                Normal = Vector3.Normalize(Vector3.UnitZ + 0.5f * (((vertex.Position - middle) / reach) with { Z = 0 })),
+                Color = Color.White,
+            });
     }
 
     private MeshData Cast(Shape solid) => solid.Painted(Color.White).Triangulate(Cell * 0.85f, 0.55f);

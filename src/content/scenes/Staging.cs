@@ -17,13 +17,17 @@ public static class Staging
     /// <param name="pitch">How steeply it looks down, in degrees.</param>
     public static Camera AddViewpoint(this Node parent, Vector3 target, float width, float pitch, float yaw = 0)
     {
+        var node = new Node("Viewpoint");
+        Aim(node, target, width, pitch, yaw);
+        return parent.AddChild(node).Add(new Camera { Enabled = false, FieldOfView = FieldOfView });
+    }
+
+    /// <summary>Moves a viewpoint to look at another point, as <see cref="AddViewpoint"/> places a new one.</summary>
+    public static void Aim(Node viewpoint, Vector3 target, float width, float pitch, float yaw = 0)
+    {
         var distance = width / 2 / (Aspect * MathF.Tan(float.DegreesToRadians(FieldOfView / 2)));
         var rotation = Euler.ToRotation(pitch, yaw, 0);
-        var node = new Node("Viewpoint")
-        {
-            LocalPosition = target - Vector3.Transform(Vector3.UnitZ, rotation) * distance,
-            LocalAngles = new(pitch, yaw, 0),
-        };
-        return parent.AddChild(node).Add(new Camera { Enabled = false, FieldOfView = FieldOfView });
+        (viewpoint.LocalPosition, viewpoint.LocalAngles) =
+            (target - Vector3.Transform(Vector3.UnitZ, rotation) * distance, new(pitch, yaw, 0));
     }
 }

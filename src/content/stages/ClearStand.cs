@@ -23,6 +23,15 @@ public static class ClearStand
     private static readonly Vector2 Room = new(940, 830);
     private const float RoomBelowMiddle = 100;
 
+    /// <summary>How far up into the gap under the ratings tall goods may reach, to just under the ratings themselves.</summary>
+    private const float RoomAbove = 130;
+
+    /// <summary>How far the stand's top reaches below the goods.</summary>
+    private const float RimDepth = 0.28f;
+
+    /// <summary>How far, in the canvas, a figure on a stick should reach from its middle: well over half the width across.</summary>
+    private const float FigureHalfWidth = 340;
+
     private static readonly Mesh CakeStand = new(() => Meshes.Join(
         Meshes.Lathe(
             Polyline.Rounded(
@@ -69,12 +78,19 @@ public static class ClearStand
     /// <param name="pose">How the figure is turned when it shows that side.</param>
     /// <param name="goodsAngle">What of that pose is left for the phase to apply.</param>
     /// <param name="figure">The meshes of the figure, each with its place in the figure.</param>
+    /// <param name="stick">What the figure is held by, if anything: it is kept in the picture, but the figure is framed large.</param>
     public static void ShowTurning(
-        ClearEffectPhase phase, (Mesh Mesh, Vector3 At)[] figure, float scale, Vector3 pose, Vector3 goodsAngle, float pitch)
+        ClearEffectPhase phase,
+        (Mesh Mesh, Vector3 At)[] figure,
+        float scale,
+        Vector3 pose,
+        Vector3 goodsAngle,
+        float pitch,
+        (Mesh Mesh, Vector3 At)? stick = null)
     {
         var turn = Euler.ToRotation(pose);
         var points = new List<Vector3>();
-        foreach (var (mesh, at) in figure)
+        foreach (var (mesh, at) in stick is { } held ? [.. figure, held] : figure)
         {
             points.AddRange(mesh.Data.Vertices.Select(vertex => Vector3.Transform((vertex.Position + at) * scale, turn)));
         }
@@ -84,7 +100,17 @@ public static class ClearStand
         phase.finishedGoodsPos.LocalPosition = Vector3.UnitY * lift;
         phase.finishedGoodsAngle = goodsAngle + Vector3.UnitY * HeadStart;
         var top = Leeway * points.Max(point => (point.Y + lift) * cos + Reach(point) * sin);
-        Frame(phase, Math.Max(Leeway * Leeway * points.Max(Reach), 0.42f * top), top, pitch);
+        var radius = Math.Max(Leeway * Leeway * points.Max(Reach), 0.42f * top);
+        if (stick is null)
+        {
+            Frame(phase, radius, top, pitch);
+            return;
+        }
+
+        // A stick makes the goods tall and thin: the stand's foot may go behind the buttons, so that the figure itself is at
+        // least half as wide as the picture, as long as the stick's top stays clear of the ratings.
+        var figureReach = points.Take(points.Count - stick.Value.Mesh.Data.Vertices.Count).Max(Reach);
+        Frame(phase, Math.Min(radius, Leeway * Leeway * figureReach), top, pitch, mostUnitsPerPixel: figureReach / FigureHalfWidth);
 
         static float Reach(Vector3 point) => float.Hypot(point.X, point.Z);
     }
@@ -92,13 +118,27 @@ public static class ClearStand
     /// <summary>Sizes the stand to the goods, and brings the camera as near as the results allow.</summary>
     /// <param name="radius">How far the goods reach from the stand's middle.</param>
     /// <param name="top">How far they reach up the picture from there.</param>
-    public static void Frame(ClearEffectPhase phase, float radius, float top, float pitch)
+    /// <param name="mostUnitsPerPixel">
+    /// If the goods are framed smaller than this, the view is brought nearer, as far as their top and the stand's front edge allow,
+    /// and the stand's foot goes behind the buttons.
+    /// </param>
+    public static void Frame(
+        ClearEffectPhase phase, float radius, float top, float pitch, float mostUnitsPerPixel = float.MaxValue)
     {
         var (cos, sin) = (float.CosPi(pitch / 180), float.SinPi(pitch / 180));
         var scale = radius * 1.04f / TopRadius;
         var bottom = -scale * Math.Max(FootDepth * cos + FootRadius * sin, 1.35f * TopRadius * sin);
         var unitsPerPixel = Math.Max(2 * TopRadius * scale / Room.X, (top - bottom) / Room.Y);
-        var middle = new Vector3(0, cos, sin) * ((top + bottom) / 2 + RoomBelowMiddle * unitsPerPixel);
+        var height = (top + bottom) / 2 + RoomBelowMiddle * unitsPerPixel;
+        if (unitsPerPixel > mostUnitsPerPixel)
+        {
+            // The stand's front edge stays on the buttons' top, and the goods' top below the ratings.
+            var edge = -scale * (RimDepth * cos + TopRadius * sin);
+            unitsPerPixel = Math.Max(mostUnitsPerPixel, (top - edge) / (Room.Y + RoomAbove));
+            height = edge + (Room.Y / 2 + RoomBelowMiddle) * unitsPerPixel;
+        }
+
+        var middle = new Vector3(0, cos, sin) * height;
         phase.Node.Children[0].LocalScale = new(scale);
         phase.cameraPos = phase.Node.AddViewpoint(middle, Canvas.Size.X * unitsPerPixel, pitch);
         phase.planeDistance = phase.cameraPos.Node.LocalPosition.Length() + BackdropGap;

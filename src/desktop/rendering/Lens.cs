@@ -28,7 +28,8 @@ internal readonly record struct Lens(Vector3 Position, Quaternion Rotation, Vect
     /// <summary>The lens, turned as given, whose square picture the meshes just fill.</summary>
     public static Lens Framing(List<MeshDraw> draws, Quaternion rotation)
     {
-        const float spread = 0.2f;
+        // Narrow, so that a piece that fills its picture keeps its straight sides rather than bulging towards the lens.
+        const float spread = 0.1f;
         const float margin = 1.06f;
         var unturn = Matrix4x4.CreateFromQuaternion(Quaternion.Conjugate(rotation));
 

@@ -11,7 +11,7 @@ internal static class Exhibits
 {
     private static readonly Vector3 FromAbove = new(38, -15, 0);
 
-    public static IEnumerable<(string Subject, IEnumerable<Exhibit> Exhibits)> All =>
+    public static IEnumerable<(string Subject, IEnumerable<Exhibit> Exhibits)> All(Assemblies assemblies) =>
     [
         ("dip-items", DipModels.Items.Select(item => Upright($"{item}", () => Dipped(item, null)))),
         ("dipped", DipModels.Items.Select((item, i) => Upright($"{item}", () => Dipped(item, Flavour(i * 2))))),
@@ -20,7 +20,7 @@ internal static class Exhibits
             Still($"{item}", FromAbove, () => ItemIcons.Show(PieceModels.Of(item).Mesh, Flavour(i * 2))))),
         ("sheets", SheetPatterns.Items.Select(item => new Exhibit($"{item}", Sprite.FromTexture(SheetPatterns.Of(item))))),
         ("icons", ItemIcons.Items.Select(item => new Exhibit($"{item}", ItemSprites.Of(item)))),
-        ("props", Declared<Mesh>().Select(mesh => Still(mesh.Label, FromAbove, () => ItemIcons.Show(mesh.Asset, Materials.Satin)))),
+        ("props", Declared<Mesh>().Select(mesh => Still(mesh.Label, FromAbove, () => assemblies.Of(mesh.Asset)))),
         ("sprites", Declared<Sprite>().Select(sprite => new Exhibit(sprite.Label, sprite.Asset))),
     ];
 

@@ -10,6 +10,7 @@ internal static class GalleryVerb
 {
     private const int Width = 1080;
     private const int Height = 1920;
+    private const int SheetOrder = 10_000;
 
     public static Command Create()
     {
@@ -42,7 +43,7 @@ internal static class GalleryVerb
             errors += line.Level == LogLevel.Error ? 1 : 0;
         };
         using var photographer = new Photographer(Width, Height);
-        foreach (var (subject, all) in Exhibits.All)
+        foreach (var (subject, all) in Exhibits.All(Assemblies.Gather(runtime)))
         {
             var (columns, rows) = all.Count() > 15 ? (5, 8) : (3, 5);
             foreach (var (page, shown) in all.Chunk(columns * rows).Index())
@@ -62,7 +63,8 @@ internal static class GalleryVerb
     private static Node Sheet(Exhibit[] exhibits, int columns, int rows)
     {
         var sheet = new Node("Sheet");
-        var canvas = sheet.AddCanvas("Canvas", order: 0);
+        // Over the game, which runs underneath so that its stages can be built.
+        var canvas = sheet.AddCanvas("Canvas", order: SheetOrder);
         canvas.AddStretch("Ground").Add(new Picture { Color = Palette.Blush });
         var cell = new Vector2(Width / columns, Height / rows);
         foreach (var (i, exhibit) in exhibits.Index())

@@ -29,8 +29,17 @@ internal sealed class Album : IDisposable
         photographer = new Photographer(height * 9 / 16, height, session.Runtime.DataFolder);
         photographer.Draw(runtime);
         session.Player.Tapping += TakeBeforeTap;
-        session.Player.PhaseChanged += phase => TurnPage(phase?.ThisPhase.ToString());
-        session.Player.FramePlayed += TakeIfDue;
+        session.Player.PhaseChanged += phase => TurnPageTo(phase);
+
+        // Counted in the game's own frames, so that the frames in which the player hesitates over a hint are pictured too: a
+        // phase that plays by itself meanwhile, such as a closing mold, would otherwise seem to jump.
+        var step = session.Player.Hand.Step;
+        session.Player.Hand.Step = () =>
+        {
+            step();
+            TurnPageTo(session.Player.Phase);
+            TakeIfDue();
+        };
         _ = new Hesitation(session.Player, phase => Save($"{phase}-hint", photographer.Take(runtime)));
     }
 
@@ -61,6 +70,15 @@ internal sealed class Album : IDisposable
         if (phaseName is not null && ++framesInPhase % FramesBetweenTakes == 0)
         {
             takes.Add(photographer.Take(runtime));
+        }
+    }
+
+    /// <summary>Turns the page when the phase has changed, which may happen while the player hesitates.</summary>
+    private void TurnPageTo(PhaseBase<PhaseState>? phase)
+    {
+        if (phase?.ThisPhase.ToString() is var name && name != phaseName)
+        {
+            TurnPage(name);
         }
     }
 

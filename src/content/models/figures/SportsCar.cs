@@ -6,6 +6,9 @@ internal static class SportsCar
 {
     private const float Track = 0.43f;
 
+    /// <summary>How far out from the middle of a wheel the floor of its dish lies.</summary>
+    private const float DishFloor = 0.075f;
+
     private static readonly Color Paint = Color.Hex(0xF0372E);
     private static readonly Vector2[] Axles = [new(-0.66f, -0.2f), new(0.66f, -0.2f)];
 
@@ -33,18 +36,22 @@ internal static class SportsCar
             Shape.Blend(0.03f, shell, wing).Painted(Paint),
             cabin.Painted(Color.Hex(0x9ADCF5)),
             frame.Painted(Paint),
-            AtAxles(Wheel(0.235f, 0.2f)).Painted(Color.Hex(0x34303A)))
+            AtAxles(Tyre()).Painted(Color.Hex(0x34303A)))
         {
             Cell = 0.05f,
             Trim = () =>
             [
-                .. Axles.Select(axle => Hubcap().Turned(90, 0, 0).Moved(new(axle, Track + 0.1f)).BothSides()),
+                .. Axles.Select(axle => Hubcap().Turned(90, 0, 0).Moved(new(axle, Track + DishFloor)).BothSides()),
                 Trims.Dot(0.1f, Color.Hex(0xFFF3B0)).Scaled(1.25f, 0.7f, 0.9f).On(shell, new(-1.05f, 0.02f, 0.3f)).BothSides(),
                 Meshes.RoundedBox(new(0.06f, 0.09f, 0.5f), 0.025f, 2).Moved(-1.145f, -0.19f, 0).Tinted(Trims.Ink),
                 Meshes.Sphere(0.055f, 8).Scaled(0.8f, 0.8f, 1.3f).Moved(-0.3f, 0.2f, 0.44f).Tinted(Paint).BothSides(),
             ],
         };
     }
+
+    /// <summary>Dished on its outer face, so that a coat of chocolate still shows a wheel rather than a disc.</summary>
+    private static Shape Tyre() =>
+        Wheel(0.235f, 0.2f).Cut(Shape.Cylinder(0.15f, 0.1f, 0.04f).Turned(90, 0, 0).Moved(0, 0, Track + 0.135f), 0.06f);
 
     private static Shape Wheel(float radius, float width) =>
         Shape.Cylinder(radius, width, 0.06f).Turned(90, 0, 0).Moved(0, 0, Track);

@@ -20,8 +20,9 @@ internal static class Drip
         Turned([new(1.6f, -0.1f), new(0.8f, 0.08f), new(0.3f, 0.35f), new(0.11f, 0.85f), new(0, 1)]);
     private static readonly Mesh Ripple =
         Turned([new(1.25f, -0.3f), new(1.1f, 0.6f), new(1, 1), new(0.88f, 0.6f), new(0.7f, -0.3f)]);
+    /// <summary>Small beside a foot or a wheel, so that it reads as a drop gathering there rather than as a ball.</summary>
     private static readonly Mesh Blob =
-        Turned([new(0, -0.17f), new(0.08f, -0.13f), new(0.15f, -0.02f), new(0.12f, 0.07f), new(0, 0.1f)]);
+        Turned([new(0, -0.12f), new(0.05f, -0.09f), new(0.09f, -0.02f), new(0.075f, 0.05f), new(0, 0.07f)]);
 
     public static DipDrop Add(StageBuilder stage, Node station, Vector3 surface)
     {
@@ -79,7 +80,7 @@ internal static class Drip
     public static ChocolateShrinker AddSurplus(StageBuilder stage, Node dripPoint)
     {
         var blob = stage.OfMeltedChocolate(dripPoint.AddMesh("Surplus", Blob, Materials.Glazed)).Node;
-        return blob.Add(new ChocolateShrinker { shrinkCurve = new((0.4f, 0), (1, 1)), shrinkTime = Seconds - 0.2f });
+        return blob.Add(new ChocolateShrinker { shrinkCurve = new((0.15f, 0), (1, 1)), shrinkTime = Seconds - 0.2f });
     }
 
     private static Mesh Turned(Vector2[] profile) => new(() => Meshes.Lathe(Polyline.Smooth(profile, 3), 20));

@@ -92,8 +92,9 @@ public static class DockingStation
             movedPos = station.AddChild("Closed", hinge),
             removedPos = station.AddChild("Away", hinge + Vector3.Transform(new(9, 0, 9), closed) * (int)side),
             foldedAngle = new(-90, ClosedYaw, 90 * (int)side),
-            moveTime = 0.3f,
-            foldTime = 0.65f,
+            // Slow enough that the halves are seen to rise and close like a book, rather than to snap upright.
+            moveTime = 0.45f,
+            foldTime = 1.15f,
         });
     }
 

@@ -43,12 +43,19 @@ internal sealed class FigureMold
 
     public static FigureMold Of(SkinItem shape) => Molds.GetOrAdd(shape, static shape => new(VipModels.Of(shape)));
 
-    /// <summary>Keeps a little of the shading of the rounded shape, since a truly flat face catches no glint.</summary>
-    private static Vertex Flattened(Vertex vertex, float y) => vertex with
+    /// <summary>
+    /// Keeps a little of the shading of the rounded shape, and bows the face gently from its middle, since a truly flat face
+    /// catches no glint and looks like card rather than set chocolate.
+    /// </summary>
+    private Vertex Flattened(Vertex vertex, float y)
     {
-        Position = vertex.Position with { Y = y + vertex.Position.Y * 0.08f },
-        Normal = Vector3.Normalize(vertex.Normal * 0.5f + Vector3.UnitY + vertex.Position * 0.25f),
-    };
+        var across = (vertex.Position / new Vector3(Size.X / 2, 1, Size.Z / 2)) with { Y = 0 };
+        return vertex with
+        {
+            Position = vertex.Position with { Y = y + vertex.Position.Y * 0.08f },
+            Normal = Vector3.Normalize(vertex.Normal * 0.5f + Vector3.UnitY + across * 0.55f),
+        };
+    }
 
     private MeshData Carved()
     {
@@ -93,6 +100,9 @@ internal sealed class FigureMold
             .Tinted(Lining);
     }
 
-    /// <summary>The figure in low relief on the block's back, which shows when the mold is closed.</summary>
-    private MeshData Emblem() => Dome.Data.Scaled(0.7f, -0.4f, 0.7f).Moved(0, -Size.Y, 0).Tinted(Lining);
+    /// <summary>
+    /// The figure in low relief on the block's back, which shows when the mold is closed. It is the block's own enamel, a shade
+    /// lighter, so that it reads as part of the mold rather than as chocolate left on its outside.
+    /// </summary>
+    private MeshData Emblem() => Dome.Data.Scaled(0.7f, -0.4f, 0.7f).Moved(0, -Size.Y, 0).Tinted(Color.Blend(Enamel, Color.White, 0.22f));
 }

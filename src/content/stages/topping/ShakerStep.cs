@@ -7,6 +7,16 @@ namespace Truffeline.Content;
 internal static class ShakerStep
 {
     private const float ViewWidth = 5.9f;
+    private const float ViewPitch = 34;
+
+    /// <summary>How far the middle of the view lies above the middle of what turns on the plate.</summary>
+    private const float ViewAbove = 1.2f;
+
+    /// <summary>How tall a figure may be, as a share of the view's width, between the order above and the toppings below.</summary>
+    private const float TallestShare = 0.8f;
+
+    /// <summary>A little above the doily, where a figure's lowest point turns.</summary>
+    private const float PlateTop = 0.4f;
 
     private static readonly Vector3 Turntable = new(0.2f, 2, 0);
     private static readonly Vector3 Mouth = new(-0.5f, 4.5f, 0);
@@ -41,7 +51,7 @@ internal static class ShakerStep
             toppingsParent = shakers,
             uI = screen.Add(new ToppingTPUI { selector = strip.Selector, tutorial = hint }),
             endButton = screen.AddEndButton(),
-            movedCameraPos = node.AddViewpoint(new(0, 3.2f, 0), ViewWidth, pitch: 34),
+            movedCameraPos = node.AddViewpoint(Turntable with { X = 0, Y = Turntable.Y + ViewAbove }, ViewWidth, ViewPitch),
             cameraMoveTime = ToppingStation.TravelSeconds,
             moveTime = ToppingStation.TravelSeconds,
             toppingBonusCountMax = 80,
@@ -50,12 +60,43 @@ internal static class ShakerStep
             toppingTargetParent = table.AddChild("Turntable", Turntable),
             targetRotateTime = 2.6f,
         });
-        items.Picked += item => step.targetMovedAngle = PoseOnThePlate(DipModels.Of(item));
+        items.Picked += item => PutOnThePlate(step, DipModels.Of(item));
         return step;
     }
 
-    private static Vector3 PoseOnThePlate(DipModel model) =>
-        model.PlateAngles ?? (model.LiesFlat ? CoatUp : OnItsSide);
+    private static void PutOnThePlate(ToppingTM step, DipModel model)
+    {
+        step.targetMovedAngle = model.PlateAngles ?? (model.LiesFlat ? CoatUp : OnItsSide);
+        if (model.PlateAngles is { } angles)
+        {
+            FrameStanding(step, model, angles);
+        }
+    }
+
+    /// <summary>
+    /// Stands a figure so that its lowest point, all the way round its turn, just clears the plate, and raises the view to keep
+    /// it in the middle of the picture, clear of the order above and the toppings below.
+    /// </summary>
+    private static void FrameStanding(ToppingTM step, DipModel model, Vector3 angles)
+    {
+        // It turns about its own y axis: a point keeps its height along that axis and swings round it.
+        var turn = Euler.ToRotation(angles);
+        var (axis, swing) = (Vector3.Transform(Vector3.UnitY, turn).Y,
+            float.Hypot(Vector3.Transform(Vector3.UnitX, turn).Y, Vector3.Transform(Vector3.UnitZ, turn).Y));
+        var (low, high) = (float.MaxValue, float.MinValue);
+        foreach (var vertex in model.Hull.Data.Vertices)
+        {
+            var point = vertex.Position * DipItems.Scale;
+            var (along, round) = (point.Y * axis, float.Hypot(point.X, point.Z) * swing);
+            (low, high) = (Math.Min(low, along - round), Math.Max(high, along + round));
+        }
+
+        var turntable = Turntable with { Y = PlateTop - low };
+        step.toppingTargetParent.LocalPosition = turntable;
+        var width = Math.Max(ViewWidth, (high - low) / TallestShare);
+        var middle = turntable + Vector3.UnitY * ((low + high) / 2 + ViewAbove * width / ViewWidth);
+        Staging.Aim(step.movedCameraPos.Node, middle, width, ViewPitch);
+    }
 
     private static void AddShaker(Node shakers, ItemButtonID button, bool isSpecial)
     {

@@ -17,6 +17,7 @@ public static class CustomerCorner
         icons.Add(new RowLayout { Align = Anchor.Center, Spacing = -90 });
 
         var praise = AddBubble(corner, "Praise", new(450, 140));
+        praise.Add(new BubblePop());
         var praiseStyle = Ink.Strong(54) with { Color = Ink.Berry };
         var text = praise.AddLabel("Text", "", praiseStyle, Anchor.Left, new(178, 0), new(260, 90));
         text.Wrap = false;
@@ -31,6 +32,9 @@ public static class CustomerCorner
             iconListParent = iconList.Node,
             homeList = [.. Praise],
             homeField = praise,
+
+            // Quick, so that the bubble that grows round them is never seen without its words.
+            homeAppearTime = BubblePop.Seconds,
             homeText = text,
             homeFaceIcon = AddFaces(praise, "Happy", Art.HappyFaces, new(-74, 0), 108),
             sadFaceIcon = AddFaces(corner, "Sad", Art.SadFaces, new(80, 24), 150).Add(new FadeGroup()),
