@@ -145,18 +145,33 @@ internal sealed class SaveOpening
 
         try
         {
-            return SaveManifest.Parse(content);
+            var manifest = SaveManifest.Parse(content);
+            // Only a file of the folder can be set aside, restored or deleted for a save.
+            if (manifest.Hashes.Keys.FirstOrDefault(IsNoFileOfTheFolder) is { } stray)
+            {
+                throw new JsonException($"The entry \"{stray}\" is not a file in the data folder.");
+            }
+
+            return manifest;
         }
         catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
         {
             // A draft that does not read is a write that was cut short, and the next save writes it again.
             if (!isDraft)
             {
+                Log.Warning($"{layout.ShortNameOf(path)} is no sound manifest: {e.Message}");
                 Damaged.Add(path);
             }
 
             return null;
         }
+    }
+
+    private bool IsNoFileOfTheFolder(string name)
+    {
+        string path = layout.PathOf(name);
+        return Directory.Exists(path) || Directory.Exists(layout.BackupOf(path))
+            || layout.LeadsOut(path) || layout.LeadsOut(layout.BackupOf(path));
     }
 
     /// <summary>One copy of a file as the disk has it: absent, unreadable (a folder, say) or its content.</summary>

@@ -80,6 +80,8 @@ internal sealed class SaveWriter(SaveLayout layout)
     private void Commit(Change[] saves)
     {
         var next = committed.Next();
+        Array.ForEach(saves, change => layout.Confine(change.Path));
+        layout.Confine(layout.ManifestPath);
         foreach (var change in saves)
         {
             byte[]? content = change.Kind == ChangeKind.Write ? change.Bytes!.Value : null;
@@ -104,7 +106,14 @@ internal sealed class SaveWriter(SaveLayout layout)
             }
         }
 
+        // The renames are flushed with their folders before the manifest's, which is flushed in turn.
+        foreach (string folder in saves.Select(change => Path.GetDirectoryName(change.Path)!).Distinct())
+        {
+            SafeFile.FlushFolder(folder, BeforeStep);
+        }
+
         SafeFile.AdoptDraft(layout.ManifestPath, BeforeStep);
+        SafeFile.FlushFolder(layout.Folder, BeforeStep);
         committed = next;
         isManifestOwed = false;
         foreach (var change in saves)
@@ -126,7 +135,7 @@ internal sealed class SaveWriter(SaveLayout layout)
         }
 
         if (owedBackups.Count == 0 && isBackupManifestOwed
-            && Try(() => SafeFile.Replace(layout.BackupManifestPath, committed.ToBytes(), BeforeStep), ref failure))
+            && Try(() => Replace(layout.BackupManifestPath, committed.ToBytes()), ref failure))
         {
             isBackupManifestOwed = false;
         }
@@ -136,13 +145,21 @@ internal sealed class SaveWriter(SaveLayout layout)
     {
         if (content != null)
         {
-            SafeFile.Replace(path, content, BeforeStep);
+            Replace(path, content);
         }
         else
         {
+            layout.Confine(path);
             File.Delete(path);
         }
     }
 
-    private void WriteApart(Change change) => SafeFile.Replace(change.Path, change.Bytes!.Value, BeforeStep);
+    private void WriteApart(Change change) => Replace(change.Path, change.Bytes!.Value);
+
+    private void Replace(string path, byte[] content)
+    {
+        layout.Confine(path);
+        SafeFile.Replace(path, content, BeforeStep);
+        SafeFile.FlushFolder(Path.GetDirectoryName(path)!, BeforeStep);
+    }
 }

@@ -270,7 +270,11 @@ public sealed class SavedFiles
     private string SetAsideContent(string name, byte[] content)
     {
         string place = PlaceAside(name);
-        queue.Add(new(place, ChangeKind.SetAside, Job: () => SafeFile.Replace(place, content, BeforeStep)));
+        queue.Add(new(place, ChangeKind.SetAside, Job: () =>
+        {
+            layout.Confine(place);
+            SafeFile.Replace(place, content, BeforeStep);
+        }));
         return place;
     }
 
@@ -280,6 +284,9 @@ public sealed class SavedFiles
         string place = PlaceAside(layout.ShortNameOf(path));
         queue.Add(new(place, ChangeKind.SetAside, Guards: path, Job: () =>
         {
+            layout.Confine(path);
+            layout.Confine(place);
+
             // It has gone already if it was read twice, or if this is a second attempt.
             if (Path.Exists(path) && !Path.Exists(place))
             {
