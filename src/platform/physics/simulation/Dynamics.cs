@@ -8,13 +8,17 @@ namespace Truffeline.Platform;
 /// <summary>Moves the free bodies. Obstacles are brought up to date only while there is a solid body to run into them.</summary>
 internal sealed class Dynamics : IBroadPhaseFilter, IDisposable
 {
-    private readonly World world = new();
+    private readonly World world;
     private readonly List<FreeBody> bodies = [];
     private readonly List<Solid> obstacles = [];
 
     public Dynamics()
     {
-        world.BroadPhaseFilter = this;
+        // The engine numbers bodies and shapes from one count for the whole process, which the physics rehearsal and other
+        // runtimes draw from too, and its regular solver goes through contacts in an order that follows those numbers. The
+        // same stage then came out otherwise from one launch to the next: the pieces of a box settled a hair apart, and were
+        // packed in another order.
+        world = new() { BroadPhaseFilter = this, SolveMode = SolveMode.Deterministic };
         world.NarrowPhaseFilter = null;
         world.SolverIterations = (5, 2);
         world.CcdIterations = 2;
