@@ -7,6 +7,7 @@ const int CannotStart = 1;
 const int BadUsage = 2;
 const int Crashed = 3;
 const int CouldNotSave = 4;
+const int CouldNotBackUp = 5;
 
 var dataFolder = new Option<string>("--data-dir")
 {
@@ -42,6 +43,8 @@ static int Play(string folder)
         // Disposing of the runtime made the last attempt to save.
         return runtime.Files.Unsaved is { } reason
             ? Refuse($"Could not save the latest progress, and kept the save before it: {reason}", CouldNotSave)
+            : runtime.Files.UnsavedBackup is { } backup
+            ? Refuse($"Saved the latest progress, but could not copy it to backup/, which a start falls back on: {backup}", CouldNotBackUp)
             : 0;
     }
     catch (Exception failure) when (failure is StartupException or DataFolderException or InvalidDataException)

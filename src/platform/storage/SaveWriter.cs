@@ -13,6 +13,9 @@ internal sealed class SaveWriter(SaveLayout layout)
     private bool isManifestOwed;
     private bool isBackupManifestOwed;
 
+    /// <summary>Begins the reason given when the copy of the save under <c>backup/</c> could not be written.</summary>
+    public const string BackupRefused = "the copy under backup/";
+
     /// <summary>Called ahead of each step of writing a file, so that a test can hold or fail it.</summary>
     public Action<string, WriteStep>? BeforeStep { get; set; }
 
@@ -63,7 +66,7 @@ internal sealed class SaveWriter(SaveLayout layout)
         return new([.. left], failure);
     }
 
-    private static bool Try(Action work, ref string? failure)
+    private static bool Try(Action work, ref string? failure, string? what = null)
     {
         try
         {
@@ -72,7 +75,7 @@ internal sealed class SaveWriter(SaveLayout layout)
         }
         catch (Exception e)
         {
-            failure ??= e.Message;
+            failure ??= what == null ? e.Message : $"{what}: {e.Message}";
             return false;
         }
     }
@@ -128,14 +131,14 @@ internal sealed class SaveWriter(SaveLayout layout)
     {
         foreach (var (path, content) in owedBackups.ToArray())
         {
-            if (Try(() => WriteBackup(path, content), ref failure))
+            if (Try(() => WriteBackup(path, content), ref failure, BackupRefused))
             {
                 owedBackups.Remove(path);
             }
         }
 
         if (owedBackups.Count == 0 && isBackupManifestOwed
-            && Try(() => Replace(layout.BackupManifestPath, committed.ToBytes()), ref failure))
+            && Try(() => Replace(layout.BackupManifestPath, committed.ToBytes()), ref failure, BackupRefused))
         {
             isBackupManifestOwed = false;
         }

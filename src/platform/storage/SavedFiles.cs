@@ -36,6 +36,13 @@ public sealed class SavedFiles
     public string? Unsaved =>
         queue.IsWaiting(kind => kind is ChangeKind.SetAside or ChangeKind.Write or ChangeKind.Delete) ? queue.Failure : null;
 
+    /// <summary>
+    /// Why the copy of the save under <c>backup/</c>, which a start falls back on, is still not whole on the disk while the save
+    /// itself is; else null.
+    /// </summary>
+    public string? UnsavedBackup =>
+        Unsaved == null && queue.IsWaiting(kind => kind == ChangeKind.Backups) ? queue.Failure ?? "it was not written" : null;
+
     /// <summary>Called on the writing thread ahead of each step, so that a test can hold or fail it.</summary>
     internal Action<string, WriteStep>? BeforeStep { get => writer.BeforeStep; set => writer.BeforeStep = value; }
 
@@ -169,6 +176,10 @@ public sealed class SavedFiles
         if (Unsaved is { } reason)
         {
             Log.Warning($"Gave up saving, after {queue.FailedAttempts} failed attempts: {reason}");
+        }
+        else if (UnsavedBackup is { } backup)
+        {
+            Log.Warning($"Saved, but gave up copying the save to backup/, after {queue.FailedAttempts} failed attempts: {backup}");
         }
     }
 

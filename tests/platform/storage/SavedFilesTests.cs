@@ -312,6 +312,21 @@ public class SavedFilesTests : Sandbox
     }
 
     [Fact]
+    public void ARefusedBackupIsSaidAtOnceAndToldApartFromARefusedSave()
+    {
+        FailWhen((path, step) => path.StartsWith(Path.Join(Folder, "backup"), StringComparison.Ordinal) && step == WriteStep.Write);
+        Files.Write("save", "new");
+        Files.Flush();
+
+        Assert.Equal("new", OnDisk("save"));
+        Assert.Null(Files.Unsaved);
+        Assert.StartsWith("the copy under backup/: No space left on device", Files.UnsavedBackup);
+        Assert.Contains("backup/", Assert.Single(Logged(LogLevel.Warning)));
+        Files.Close();
+        Assert.Contains(Logged(LogLevel.Warning), line => line.StartsWith("Saved, but gave up copying the save to backup/"));
+    }
+
+    [Fact]
     public void TheScheduleOfNotificationsThatTheDiskRefusesLeavesTheLastOneWhole()
     {
         var center = Runtime.Services.Notifications;
@@ -325,6 +340,16 @@ public class SavedFilesTests : Sandbox
         Files.Flush();
 
         Assert.Contains("\"first\"", Assert.Single(File.ReadAllLines(Path.Join(Folder, LocalNotifications.FileName))));
+
+        // A start cancels the schedule, and makes the next one only when the player leaves.
+        Files.BeforeStep = null;
+        Files.Flush();
+        center.CancelScheduled();
+        Files.Flush();
+        Assert.Contains("\"second\"", Assert.Single(File.ReadAllLines(Path.Join(Folder, LocalNotifications.FileName))));
+        center.Send("channel", new(Clock.GetLocalNow().DateTime, "third", "", 0, "", ""));
+        Files.Flush();
+        Assert.Contains("\"third\"", Assert.Single(File.ReadAllLines(Path.Join(Folder, LocalNotifications.FileName))));
     }
 
     [Fact]
