@@ -213,6 +213,11 @@ public sealed class SavedFiles
             Write(name, () => content);
         }
 
+        foreach (string name in start.Unvouched)
+        {
+            Log.Warning($"No whole save vouches for {name}, so it is taken as it stands where it can be read.");
+        }
+
         foreach (string name in start.LeftOver)
         {
             Log.Info($"{name} belongs to a save that did not finish, and is dropped.");

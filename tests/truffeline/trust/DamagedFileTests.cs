@@ -57,7 +57,36 @@ public sealed class DamagedFileTests : SaveBench
 
         Player.PlayStage();
 
+        // A flipped byte leaves a file that can still be read, and with no whole save to go by it is taken as it stands.
+        if (damage == Damage.ByteFlipped)
+        {
+            Assert.Equal(Saved.ClearCount + 1, UserData.Instance.ClearCount);
+            return;
+        }
+
         Assert.Equal((1, 1), (UserData.Instance.ClearCount, Models.ModelNum.Single()));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ManifestsOlderThanTheirFilesCostNoProgress(bool isBackupManifestGarbled)
+    {
+        var warnings = LaunchAfter(() =>
+        {
+            foreach (var manifest in new[] { Platform.SavedFiles.ManifestName, $"backup/{Platform.SavedFiles.ManifestName}" })
+            {
+                var path = Path.Join(Folder, manifest);
+                var older = System.Text.RegularExpressions.Regex.Replace(File.ReadAllText(path), "[0-9a-f]{64}", new string('0', 64));
+                File.WriteAllText(path, isBackupManifestGarbled && manifest.StartsWith("backup/") ? "garbled" : older);
+            }
+        });
+
+        Assert.Empty(Losses);
+        Assert.Equal(SavedValues, Kept());
+        Assert.Contains(warnings, line => line.StartsWith("No whole save vouches for settings.json"));
+        Relaunch();
+        Assert.Equal(SavedValues, Kept());
     }
 
     [Fact]
