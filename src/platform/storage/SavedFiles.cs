@@ -24,6 +24,7 @@ public sealed class SavedFiles
     private readonly WriteQueue queue;
     private Dictionary<string, byte[]?>? opened;
     private readonly HashSet<string> settled = [];
+    private readonly HashSet<string> setAside = [];
 
     public SavedFiles(string folder)
     {
@@ -65,6 +66,16 @@ public sealed class SavedFiles
     /// not yet renamed the manifest. Any file ending in <see cref="DraftSuffix"/> shows a write in progress.
     /// </summary>
     public static bool IsRenaming(string folder) => File.Exists(new SaveLayout(folder).ManifestPath + DraftSuffix);
+
+    /// <summary>Whether the file, or its copy under <c>backup/</c>, has been set aside in this life of the game.</summary>
+    public bool WasSetAside(string name)
+    {
+        string path = layout.PathOf(name);
+        return setAside.Contains(layout.ShortNameOf(path)) || setAside.Contains(layout.ShortNameOf(layout.BackupOf(path)));
+    }
+
+    /// <summary>The folder that keeps what was set aside.</summary>
+    public string AsideFolder => Path.GetDirectoryName(layout.AsidePlace("file", 1))!;
 
     public bool Exists(string name)
     {
@@ -285,6 +296,7 @@ public sealed class SavedFiles
 
     private string SetAsideContent(string name, byte[] content)
     {
+        setAside.Add(name);
         string place = PlaceAside(name);
         queue.Add(new(place, ChangeKind.SetAside, Job: () =>
         {
@@ -297,6 +309,7 @@ public sealed class SavedFiles
     /// <summary>Moves a file aside before anything can overwrite it, and warns of it.</summary>
     private void SetAsideFile(string path, string why)
     {
+        setAside.Add(layout.ShortNameOf(path));
         string place = PlaceAside(layout.ShortNameOf(path));
         queue.Add(new(place, ChangeKind.SetAside, Guards: path, Job: () =>
         {

@@ -55,7 +55,12 @@ public sealed class DamagedFileTests : SaveBench
             Array.ForEach(Directory.GetFiles(Folder, "*", SearchOption.AllDirectories), path => Inflict(damage, path));
         });
 
+        // Settings that cannot be read at all are a loss to tell of; an object of other settings, or none, is taken as it is.
+        var alert = Scenes.Find<AlertBox>();
+        Assert.Equal(damage is Damage.Truncated or Damage.Emptied or Damage.Garbled, alert is not null);
+        Assert.Contains(Path.Join(Folder, "set-aside"), alert?.Message.Text ?? Path.Join(Folder, "set-aside"));
         Player.PlayStage();
+        Assert.Null(Scenes.Find<AlertBox>());
 
         // A flipped byte leaves a file that can still be read, and with no whole save to go by it is taken as it stands.
         if (damage == Damage.ByteFlipped)
