@@ -34,6 +34,9 @@ public sealed class UnfinishedClear
     /// <summary>Whether the stage's score is still to be recorded; a record stored before there was one has none owed.</summary>
     public bool IsScoreOwed;
 
+    /// <summary>The stored record as it stands, unchecked, for a look at a folder before the game has started on it.</summary>
+    public static UnfinishedClear? AsStored => StoredSettings.Has(Key) ? PlayerPrefsUtils.GetObject<UnfinishedClear>(Key) : null;
+
     /// <summary>
     /// The stored record, once it has been found to agree with the stored confections: its slot holds one, and only a
     /// confection that completes its case carries a celebration. One that does not is set aside, and nothing is paid for it.
@@ -42,7 +45,7 @@ public sealed class UnfinishedClear
     {
         get
         {
-            if (!StoredSettings.Has(Key) || PlayerPrefsUtils.GetObject<UnfinishedClear>(Key) is not { } clear)
+            if (AsStored is not { } clear)
             {
                 return null;
             }
