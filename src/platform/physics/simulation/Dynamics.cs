@@ -14,10 +14,9 @@ internal sealed class Dynamics : IBroadPhaseFilter, IDisposable
 
     public Dynamics()
     {
-        // The engine numbers bodies and shapes from one count for the whole process, which the physics rehearsal and other
-        // runtimes draw from too, and its regular solver goes through contacts in an order that follows those numbers. The
-        // same stage then came out otherwise from one launch to the next: the pieces of a box settled a hair apart, and were
-        // packed in another order.
+        // With the regular solver the same stage, played from the same save with the same input, came out otherwise from
+        // one launch to the next: the pieces shaken out of a box's molds settled a hair apart, and were packed in another
+        // order. This one solves contacts in an order that repeats.
         world = new() { BroadPhaseFilter = this, SolveMode = SolveMode.Deterministic };
         world.NarrowPhaseFilter = null;
         world.SolverIterations = (5, 2);
