@@ -5,6 +5,7 @@ using Truffeline.Platform.Services;
 const int CannotStart = 1;
 const int Crashed = 3;
 const int CouldNotSave = 4;
+const int CouldNotBackUp = 5;
 
 return CommandLine.Run(args, Play, Console.Out, Console.Error);
 
@@ -28,6 +29,8 @@ static int Play(string folder)
         // Disposing of the runtime made the last attempt to save.
         return runtime.Files.Unsaved is { } reason
             ? Refuse($"Could not save the latest progress, and kept the save before it: {reason}", CouldNotSave)
+            : runtime.Files.UnsavedBackup is { } backup
+            ? Refuse($"Saved the latest progress, but could not copy it to backup/, which a start falls back on: {backup}", CouldNotBackUp)
             : 0;
     }
     catch (Exception failure) when (failure is StartupException or DataFolderException or InvalidDataException)

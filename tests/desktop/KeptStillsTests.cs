@@ -31,6 +31,22 @@ public sealed class KeptStillsTests : IDisposable
         Assert.Empty(Directory.EnumerateFiles(folder, "*" + SafeFile.DraftSuffix));
     }
 
+    [Fact]
+    public async Task AFolderThatIsALinkIsNeitherWrittenNorTidiedNorRead()
+    {
+        File.WriteAllBytes(Path.Join(folder, Name + ".still"), [1, 2, 3]);
+        File.WriteAllText(Path.Join(folder, "work.tmp"), "the player's own");
+        File.SetLastWriteTimeUtc(Path.Join(folder, "work.tmp"), DateTime.UtcNow.AddDays(-1));
+        var link = Path.Join(box.Folder, "pictures");
+        Directory.CreateSymbolicLink(link, folder);
+        var stills = new KeptStills(link) { Most = 0 };
+
+        await stills.Keep("5ca1ab1e", Side, Side, Task.FromResult(PackedPixels.Pack(new byte[Side * Side * 4])));
+
+        Assert.Null(stills.Load(Name, Side, Side));
+        Assert.Equal(["b1e55ed.still", "work.tmp"], Directory.GetFiles(folder).Select(Path.GetFileName).Order());
+    }
+
     [Theory]
     [MemberData(nameof(Damages))]
     public async Task ADamagedFileIsDeletedAndThePictureTakenAgain(string damage)

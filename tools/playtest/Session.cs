@@ -61,6 +61,16 @@ public sealed class Session : IDisposable
         }
     }
 
+    /// <summary>Makes the last attempt to save, and counts an error if the disk still does not hold the progress.</summary>
+    public void CheckSaved()
+    {
+        Runtime.Files.Flush();
+        if (Runtime.Files.Unsaved is { } reason)
+        {
+            Fail($"The progress never reached the disk: {reason}");
+        }
+    }
+
     /// <summary>Prints the verb's last line and answers its exit code.</summary>
     public int Report(object figures)
     {

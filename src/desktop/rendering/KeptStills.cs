@@ -33,7 +33,7 @@ internal sealed class KeptStills(string folder)
         var path = PathOf(name);
         try
         {
-            if (!File.Exists(path))
+            if (IsElsewhere || !File.Exists(path))
             {
                 return null;
             }
@@ -64,6 +64,12 @@ internal sealed class KeptStills(string folder)
     }
 
     private string PathOf(string name) => Path.Join(folder, name + Suffix);
+
+    /// <summary>
+    /// Whether the folder is a link, as a folder handed over could make it, whose files this would write, read and delete as
+    /// if they were its own. Pictures are only kept to save time, so there they are not kept.
+    /// </summary>
+    private bool IsElsewhere => new DirectoryInfo(folder).LinkTarget is not null;
 
     private static PackedPixels? Read(byte[] bytes, int expectedWidth, int expectedHeight)
     {
@@ -97,6 +103,11 @@ internal sealed class KeptStills(string folder)
             BinaryPrimitives.WriteInt32LittleEndian(header[8..], pixels.Length);
             SHA256.HashData(pixels.Packed, header.Slice(12, SHA256.HashSizeInBytes));
             pixels.Packed.CopyTo(bytes.AsSpan(HeaderSize));
+
+            if (IsElsewhere)
+            {
+                return;
+            }
 
             // A kill part way through leaves a draft, which is never read, rather than half a picture.
             SafeFile.Replace(path, bytes);

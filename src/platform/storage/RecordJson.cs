@@ -42,6 +42,22 @@ public static class RecordJson
         return (T?)RecordReader.Read(document.RootElement, typeof(T));
     }
 
+    /// <summary>
+    /// Like <see cref="Read{T}(string?)"/>, but a field whose value does not fit keeps its initialiser, and
+    /// <paramref name="onBadValue"/> is given its path (fields and list places joined by dots), its JSON and the reason.
+    /// </summary>
+    public static T? Read<T>(string? json, Action<string, string, JsonException> onBadValue)
+    {
+        if (string.IsNullOrWhiteSpace(json))
+        {
+            return default;
+        }
+
+        using var document = JsonDocument.Parse(json);
+        return (T?)RecordReader.Read(
+            document.RootElement, typeof(T), (path, value, reason) => onBadValue(path, value.GetRawText(), reason));
+    }
+
     /// <summary>Sets the fields that the text names. Text that is refused leaves every field as it was.</summary>
     public static void Overwrite(string? json, object record)
     {

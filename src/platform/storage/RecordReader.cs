@@ -9,6 +9,28 @@ namespace Truffeline.Platform;
 /// <summary>Builds values from JSON. Only the declared types are ever made: the text cannot name one.</summary>
 internal static class RecordReader
 {
+    /// <summary>
+    /// Takes a field's value that does not fit, with the path to it (fields and list places joined by dots), and lets the
+    /// field keep its initialiser; without one, such a value refuses the whole record.
+    /// </summary>
+    [ThreadStatic]
+    private static BadValues? badValues;
+
+    /// <summary>Reads with <paramref name="onBadValue"/> told of each field whose value does not fit, in place of refusing.</summary>
+    public static object? Read(JsonElement json, Type type, Action<string, JsonElement, JsonException> onBadValue)
+    {
+        var outer = badValues;
+        badValues = new(onBadValue);
+        try
+        {
+            return Read(json, type);
+        }
+        finally
+        {
+            badValues = outer;
+        }
+    }
+
     public static object? Read(JsonElement json, Type type)
     {
         if (json.ValueKind == JsonValueKind.Null && (!type.IsValueType || Nullable.GetUnderlyingType(type) != null))
@@ -36,7 +58,25 @@ internal static class RecordReader
         {
             if (json.TryGetProperty(member.Key, out var value) && (member.TakesNull || value.ValueKind != JsonValueKind.Null))
             {
-                values.Add((member.Field, Read(value, member.Field.FieldType)));
+                if (badValues is not { } bad)
+                {
+                    values.Add((member.Field, Read(value, member.Field.FieldType)));
+                    continue;
+                }
+
+                bad.Path.Add(member.Key);
+                try
+                {
+                    values.Add((member.Field, Read(value, member.Field.FieldType)));
+                }
+                catch (JsonException e)
+                {
+                    bad.Report(string.Join('.', bad.Path), value, e);
+                }
+                finally
+                {
+                    bad.Path.RemoveAt(bad.Path.Count - 1);
+                }
             }
         }
         foreach (var (field, value) in values)
@@ -63,7 +103,15 @@ internal static class RecordReader
         int index = 0;
         foreach (var element in json.EnumerateArray())
         {
-            elements.SetValue(Read(element, elementType), index++);
+            badValues?.Path.Add($"{index}");
+            try
+            {
+                elements.SetValue(Read(element, elementType), index++);
+            }
+            finally
+            {
+                badValues?.Path.RemoveAt(badValues.Path.Count - 1);
+            }
         }
         return type.IsArray ? elements : (IList)Activator.CreateInstance(type, [elements])!;
     }
@@ -89,6 +137,11 @@ internal static class RecordReader
         {
             throw Mismatch(json, type);
         }
+    }
+
+    private sealed record BadValues(Action<string, JsonElement, JsonException> Report)
+    {
+        public List<string> Path { get; } = [];
     }
 
     private static JsonException Mismatch(JsonElement json, Type type) =>

@@ -25,7 +25,8 @@ internal sealed record SaveManifest(long Generation, ImmutableSortedDictionary<s
         Hashes = hash == null ? Hashes.Remove(name) : Hashes.SetItem(name, hash),
     };
 
-    public SaveManifest Next() => this with { Generation = Generation + 1 };
+    /// <summary>The manifest of the save after this one. The count stops at its largest, where it can only have been put.</summary>
+    public SaveManifest Next() => this with { Generation = Generation == long.MaxValue ? Generation : Generation + 1 };
 
     public byte[] ToBytes()
     {
@@ -63,7 +64,7 @@ internal sealed record SaveManifest(long Generation, ImmutableSortedDictionary<s
         var hashes = ImmutableSortedDictionary.CreateBuilder<string, string>(StringComparer.Ordinal);
         foreach (var file in files.EnumerateObject())
         {
-            if (file.Name.Length == 0 || file.Value.ValueKind != JsonValueKind.String
+            if (!SaveLayout.IsNameOfSave(file.Name) || file.Value.ValueKind != JsonValueKind.String
                 || file.Value.GetString() is not { Length: 64 } hash || !hash.All(char.IsAsciiHexDigitLower))
             {
                 throw new JsonException($"The entry \"{file.Name}\" is not a file's name and hash.");

@@ -38,7 +38,7 @@ internal sealed class SaveOpening
 
         foreach (var (name, (mainCopy, backupCopy)) in copies)
         {
-            Sort(name, mainCopy, backupCopy);
+            Sort(name, mainCopy, backupCopy, whole != null);
         }
 
         foreach (var (manifest, path) in new[] { (main, layout.ManifestPath), (backup, layout.BackupManifestPath) })
@@ -67,6 +67,9 @@ internal sealed class SaveOpening
     /// <summary>Files to set aside: they match no save, or are no manifest.</summary>
     public List<string> Damaged { get; } = [];
 
+    /// <summary>Files that a save names, with no whole save and no copy that matches one: to be read as they stand.</summary>
+    public List<string> Unvouched { get; } = [];
+
     /// <summary>Files whose copy in the folder is to be written again from their backup.</summary>
     public List<string> Restored { get; } = [];
 
@@ -89,9 +92,18 @@ internal sealed class SaveOpening
         return manifest;
     }
 
-    private void Sort(string name, Copy main, Copy backup)
+    private void Sort(string name, Copy main, Copy backup, bool isWhole)
     {
         string? wanted = Manifest.HashOfFile(name);
+        // Without a whole save, a file that no save vouches for may still be the newest progress there is: manifests older
+        // than their files are no proof that the files are damaged, so it is read as it stands, and set aside only if that
+        // fails.
+        if (!isWhole && wanted == null && (main.Exists || backup.Exists))
+        {
+            Unvouched.Add(name);
+            return;
+        }
+
         byte[]? content = wanted == null ? null : main.Hash == wanted ? main.Content : backup.Hash == wanted ? backup.Content : null;
         Contents[name] = content;
         string path = layout.PathOf(name);
@@ -145,18 +157,33 @@ internal sealed class SaveOpening
 
         try
         {
-            return SaveManifest.Parse(content);
+            var manifest = SaveManifest.Parse(content);
+            // Only a file of the folder can be set aside, restored or deleted for a save.
+            if (manifest.Hashes.Keys.FirstOrDefault(IsNoFileOfTheFolder) is { } stray)
+            {
+                throw new JsonException($"The entry \"{stray}\" is not a file in the data folder.");
+            }
+
+            return manifest;
         }
         catch (Exception e) when (e is JsonException or ArgumentException or InvalidOperationException)
         {
             // A draft that does not read is a write that was cut short, and the next save writes it again.
             if (!isDraft)
             {
+                Log.Warning($"{layout.ShortNameOf(path)} is no sound manifest: {e.Message}");
                 Damaged.Add(path);
             }
 
             return null;
         }
+    }
+
+    private bool IsNoFileOfTheFolder(string name)
+    {
+        string path = layout.PathOf(name);
+        return Directory.Exists(path) || Directory.Exists(layout.BackupOf(path))
+            || layout.LeadsOut(path) || layout.LeadsOut(layout.BackupOf(path));
     }
 
     /// <summary>One copy of a file as the disk has it: absent, unreadable (a folder, say) or its content.</summary>

@@ -13,6 +13,9 @@ internal sealed class SaveWriter(SaveLayout layout)
     private bool isManifestOwed;
     private bool isBackupManifestOwed;
 
+    /// <summary>Begins the reason given when the copy of the save under <c>backup/</c> could not be written.</summary>
+    public const string BackupRefused = "the copy under backup/";
+
     /// <summary>Called ahead of each step of writing a file, so that a test can hold or fail it.</summary>
     public Action<string, WriteStep>? BeforeStep { get; set; }
 
@@ -63,7 +66,7 @@ internal sealed class SaveWriter(SaveLayout layout)
         return new([.. left], failure);
     }
 
-    private static bool Try(Action work, ref string? failure)
+    private static bool Try(Action work, ref string? failure, string? what = null)
     {
         try
         {
@@ -72,7 +75,7 @@ internal sealed class SaveWriter(SaveLayout layout)
         }
         catch (Exception e)
         {
-            failure ??= e.Message;
+            failure ??= what == null ? e.Message : $"{what}: {e.Message}";
             return false;
         }
     }
@@ -80,6 +83,8 @@ internal sealed class SaveWriter(SaveLayout layout)
     private void Commit(Change[] saves)
     {
         var next = committed.Next();
+        Array.ForEach(saves, change => layout.Confine(change.Path));
+        layout.Confine(layout.ManifestPath);
         foreach (var change in saves)
         {
             byte[]? content = change.Kind == ChangeKind.Write ? change.Bytes!.Value : null;
@@ -104,7 +109,14 @@ internal sealed class SaveWriter(SaveLayout layout)
             }
         }
 
+        // The renames are flushed with their folders before the manifest's, which is flushed in turn.
+        foreach (string folder in saves.Select(change => Path.GetDirectoryName(change.Path)!).Distinct())
+        {
+            SafeFile.FlushFolder(folder, BeforeStep);
+        }
+
         SafeFile.AdoptDraft(layout.ManifestPath, BeforeStep);
+        SafeFile.FlushFolder(layout.Folder, BeforeStep);
         committed = next;
         isManifestOwed = false;
         foreach (var change in saves)
@@ -119,14 +131,14 @@ internal sealed class SaveWriter(SaveLayout layout)
     {
         foreach (var (path, content) in owedBackups.ToArray())
         {
-            if (Try(() => WriteBackup(path, content), ref failure))
+            if (Try(() => WriteBackup(path, content), ref failure, BackupRefused))
             {
                 owedBackups.Remove(path);
             }
         }
 
         if (owedBackups.Count == 0 && isBackupManifestOwed
-            && Try(() => SafeFile.Replace(layout.BackupManifestPath, committed.ToBytes(), BeforeStep), ref failure))
+            && Try(() => Replace(layout.BackupManifestPath, committed.ToBytes()), ref failure, BackupRefused))
         {
             isBackupManifestOwed = false;
         }
@@ -136,13 +148,21 @@ internal sealed class SaveWriter(SaveLayout layout)
     {
         if (content != null)
         {
-            SafeFile.Replace(path, content, BeforeStep);
+            Replace(path, content);
         }
         else
         {
+            layout.Confine(path);
             File.Delete(path);
         }
     }
 
-    private void WriteApart(Change change) => SafeFile.Replace(change.Path, change.Bytes!.Value, BeforeStep);
+    private void WriteApart(Change change) => Replace(change.Path, change.Bytes!.Value);
+
+    private void Replace(string path, byte[] content)
+    {
+        layout.Confine(path);
+        SafeFile.Replace(path, content, BeforeStep);
+        SafeFile.FlushFolder(Path.GetDirectoryName(path)!, BeforeStep);
+    }
 }

@@ -24,6 +24,7 @@ public sealed class SavedFiles
     private readonly WriteQueue queue;
     private Dictionary<string, byte[]?>? opened;
     private readonly HashSet<string> settled = [];
+    private readonly HashSet<string> setAside = [];
 
     public SavedFiles(string folder)
     {
@@ -35,6 +36,13 @@ public sealed class SavedFiles
     /// <summary>Why the last attempt to save failed while part of the save is still not on the disk; else null.</summary>
     public string? Unsaved =>
         queue.IsWaiting(kind => kind is ChangeKind.SetAside or ChangeKind.Write or ChangeKind.Delete) ? queue.Failure : null;
+
+    /// <summary>
+    /// Why the copy of the save under <c>backup/</c>, which a start falls back on, is still not whole on the disk while the save
+    /// itself is; else null.
+    /// </summary>
+    public string? UnsavedBackup =>
+        Unsaved == null && queue.IsWaiting(kind => kind == ChangeKind.Backups) ? queue.Failure ?? "it was not written" : null;
 
     /// <summary>Called on the writing thread ahead of each step, so that a test can hold or fail it.</summary>
     internal Action<string, WriteStep>? BeforeStep { get => writer.BeforeStep; set => writer.BeforeStep = value; }
@@ -58,6 +66,16 @@ public sealed class SavedFiles
     /// not yet renamed the manifest. Any file ending in <see cref="DraftSuffix"/> shows a write in progress.
     /// </summary>
     public static bool IsRenaming(string folder) => File.Exists(new SaveLayout(folder).ManifestPath + DraftSuffix);
+
+    /// <summary>Whether the file, or its copy under <c>backup/</c>, has been set aside in this life of the game.</summary>
+    public bool WasSetAside(string name)
+    {
+        string path = layout.PathOf(name);
+        return setAside.Contains(layout.ShortNameOf(path)) || setAside.Contains(layout.ShortNameOf(layout.BackupOf(path)));
+    }
+
+    /// <summary>The folder that keeps what was set aside.</summary>
+    public string AsideFolder => Path.GetDirectoryName(layout.AsidePlace("file", 1))!;
 
     public bool Exists(string name)
     {
@@ -170,6 +188,10 @@ public sealed class SavedFiles
         {
             Log.Warning($"Gave up saving, after {queue.FailedAttempts} failed attempts: {reason}");
         }
+        else if (UnsavedBackup is { } backup)
+        {
+            Log.Warning($"Saved, but gave up copying the save to backup/, after {queue.FailedAttempts} failed attempts: {backup}");
+        }
     }
 
     private Dictionary<string, byte[]?> Opened => opened ??= Open();
@@ -200,6 +222,11 @@ public sealed class SavedFiles
 
             byte[] content = start.Contents[name]!;
             Write(name, () => content);
+        }
+
+        foreach (string name in start.Unvouched)
+        {
+            Log.Warning($"No whole save vouches for {name}, so it is taken as it stands where it can be read.");
         }
 
         foreach (string name in start.LeftOver)
@@ -269,17 +296,26 @@ public sealed class SavedFiles
 
     private string SetAsideContent(string name, byte[] content)
     {
+        setAside.Add(name);
         string place = PlaceAside(name);
-        queue.Add(new(place, ChangeKind.SetAside, Job: () => SafeFile.Replace(place, content, BeforeStep)));
+        queue.Add(new(place, ChangeKind.SetAside, Job: () =>
+        {
+            layout.Confine(place);
+            SafeFile.Replace(place, content, BeforeStep);
+        }));
         return place;
     }
 
     /// <summary>Moves a file aside before anything can overwrite it, and warns of it.</summary>
     private void SetAsideFile(string path, string why)
     {
+        setAside.Add(layout.ShortNameOf(path));
         string place = PlaceAside(layout.ShortNameOf(path));
         queue.Add(new(place, ChangeKind.SetAside, Guards: path, Job: () =>
         {
+            layout.Confine(path);
+            layout.Confine(place);
+
             // It has gone already if it was read twice, or if this is a second attempt.
             if (Path.Exists(path) && !Path.Exists(place))
             {

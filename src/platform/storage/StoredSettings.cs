@@ -16,6 +16,9 @@ public static class StoredSettings
 
     public static bool Has(string key) => Current.Values.ContainsKey(key);
 
+    /// <summary>Whether the settings were stored, but no copy of them could be read, so that the game starts afresh.</summary>
+    public static bool IsLost => Current.IsLost;
+
     public static int GetInt(string key, int fallback = 0) =>
         Find(key) is double number && number == (int)number ? (int)number : fallback;
 
@@ -143,7 +146,9 @@ public static class StoredSettings
         private readonly Lock formatting = new();
         private ArrayBufferWriter<byte> formatted = new();
 
-        public Store() => files.Read(FileName, Parse);
+        public Store() => IsLost = !files.Read(FileName, Parse) && files.WasSetAside(FileName);
+
+        public bool IsLost { get; }
 
         /// <summary>Records being read on other cores, by key, with the text that each is read from.</summary>
         public Dictionary<string, (Type Type, string Text, Task<object?> Record)> Ahead { get; } = [];

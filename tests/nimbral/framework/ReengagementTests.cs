@@ -66,18 +66,21 @@ public sealed class ReengagementTests : Sandbox
     }
 
     [Fact]
-    public void ComingBackOrLaunchingAgainCancelsEverything()
+    public void ComingBackOrLaunchingAgainCancelsEverythingAndTheFileWaitsForTheNextWholeSchedule()
     {
         Launch(Fallback);
         Runtime.Pause();
         Runtime.Resume();
-        Assert.Empty(Schedule);
-
-        Restart();
+        Assert.Equal(2, Logged(LogLevel.Info).Count(line => line == "Cancelled the scheduled notifications."));
         Assert.Single(Schedule);
+
+        // Only a schedule that something was sent to replaces the last one, so that a cancel cannot leave none on a full disk.
+        Runtime.Pause();
+        Assert.Single(Schedule);
+        Restart();
         Launch("{ not a set");
         Runtime.Pause();
-        Assert.Empty(Schedule);
+        Assert.Single(Schedule);
     }
 
     [Theory]

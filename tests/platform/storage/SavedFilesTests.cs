@@ -13,7 +13,7 @@ public class SavedFilesTests : Sandbox
         get
         {
             var steps = new TheoryData<string, int>();
-            foreach (var step in Enum.GetValues<WriteStep>())
+            foreach (var step in Enum.GetValues<WriteStep>().Where(step => step != WriteStep.FlushFolder))
             {
                 foreach (var file in new[] { "settings.json", Mirror, SavedFiles.ManifestName, "backup/settings.json" })
                 {
@@ -78,6 +78,131 @@ public class SavedFilesTests : Sandbox
         Restart();
         Assert.Equal((1, "1"), (StoredSettings.GetInt("a"), Read(Mirror)));
         Assert.Single(Directory.GetFiles(Path.Join(Folder, "set-aside"), "*", SearchOption.AllDirectories));
+    }
+
+    public enum Stray
+    {
+        Absolute,
+        Parent,
+        ThroughALink,
+        LinkItself,
+        Folder,
+        BackupThroughALink,
+    }
+
+    public static TheoryData<Stray> Strays => [.. Enum.GetValues<Stray>()];
+
+    [Theory]
+    [MemberData(nameof(Strays))]
+    public void AManifestThatNamesAnythingButAFileOfTheFolderIsSetAsideAndTouchesNothing(Stray stray)
+    {
+        string outside = Directory.CreateTempSubdirectory("truffeline-outside-").FullName;
+        string victim = Path.Join(outside, "victim");
+        File.WriteAllText(victim, "the player's own file");
+        StoredSettings.SetInt("a", 1);
+        Files.Write(Mirror, "1");
+        Files.Flush();
+        Directory.CreateDirectory(Path.Join(Folder, "analytics"));
+        File.WriteAllText(Path.Join(Folder, "analytics", "calls.jsonl"), "{}\n");
+
+        Restart(() =>
+        {
+            string name = stray switch
+            {
+                Stray.Absolute => victim,
+                Stray.Parent => Path.GetRelativePath(Folder, victim).Replace('\\', '/'),
+                Stray.ThroughALink => "link/victim",
+                Stray.LinkItself => "victim",
+                Stray.Folder => "analytics",
+                _ => "victim",
+            };
+            if (stray == Stray.ThroughALink)
+            {
+                Directory.CreateSymbolicLink(Path.Join(Folder, "link"), outside);
+            }
+            else if (stray == Stray.LinkItself)
+            {
+                File.CreateSymbolicLink(Path.Join(Folder, "victim"), victim);
+            }
+            else if (stray == Stray.BackupThroughALink)
+            {
+                Directory.Move(Path.Join(Folder, "backup"), Path.Join(Folder, "backup-was"));
+                Directory.CreateSymbolicLink(Path.Join(Folder, "backup"), outside);
+            }
+
+            string manifest = File.ReadAllText(Path.Join(Folder, SavedFiles.ManifestName));
+            File.WriteAllText(
+                Path.Join(Folder, SavedFiles.ManifestName),
+                manifest.Replace("\"files\": {", $"\"files\": {{ \"{name}\": \"{new string('0', 64)}\","));
+        });
+
+        Assert.Equal((1, "1"), (StoredSettings.GetInt("a"), Read(Mirror)));
+        StoredSettings.SetInt("a", 2);
+        Files.Flush();
+
+        Assert.Null(Files.Unsaved);
+        Assert.Equal("the player's own file", File.ReadAllText(victim));
+        Assert.Equal(["victim"], Directory.GetFileSystemEntries(outside).Select(Path.GetFileName));
+        Assert.True(File.Exists(Path.Join(Folder, "analytics", "calls.jsonl")));
+        Assert.True(File.Exists(Path.Join(Folder, "set-aside", $"{SavedFiles.ManifestName}.1")));
+        Assert.Contains(Logged(LogLevel.Warning), line => line.Contains("is no sound manifest"));
+        Restart();
+        Assert.Equal(2, StoredSettings.GetInt("a"));
+        Directory.Delete(outside, recursive: true);
+    }
+
+    [Fact]
+    public void ASaveFlushesEachFolderAfterItsRenamesAndTheManifestsLast()
+    {
+        List<(string, WriteStep)> steps = [];
+        Files.BeforeStep = (path, step) => steps.Add((Path.GetRelativePath(Folder, path), step));
+        StoredSettings.SetInt("a", 1);
+        Files.Write(Mirror, "1");
+        Files.Flush();
+
+        (string, WriteStep)[] renamesAndFlushes = [.. steps.Where(step => step.Item2 is WriteStep.Rename or WriteStep.FlushFolder)];
+        Assert.Equivalent(new[] { (Mirror, WriteStep.Rename), ("settings.json", WriteStep.Rename) }, renamesAndFlushes[..2]);
+        Assert.Equivalent(new[] { ("ObjectStorage", WriteStep.FlushFolder), (".", WriteStep.FlushFolder) }, renamesAndFlushes[2..4]);
+        Assert.Equal([(SavedFiles.ManifestName, WriteStep.Rename), (".", WriteStep.FlushFolder)], renamesAndFlushes[4..6]);
+
+        // Each backup is flushed with its folder in turn.
+        Assert.All(renamesAndFlushes[6..].Chunk(2), pair =>
+            Assert.Equal((Path.GetDirectoryName(pair[0].Item1), WriteStep.FlushFolder), (pair[1].Item1, pair[1].Item2)));
+    }
+
+    [Fact]
+    public void ARecordNamedToLeaveTheFolderIsSetAsideInIt()
+    {
+        Files.SetAside("../../escaped", "text", new InvalidDataException("It is damaged."));
+        Files.Flush();
+
+        Assert.Equal(["set-aside"], Directory.GetDirectories(Folder).Select(Path.GetFileName));
+        Assert.Equal("text", File.ReadAllText(Assert.Single(Directory.GetFiles(Path.Join(Folder, "set-aside")))));
+    }
+
+    [Fact]
+    public void TheLargestGenerationStaysTheNewestSave()
+    {
+        StoredSettings.SetInt("a", 1);
+        Files.Flush();
+        Restart(() =>
+        {
+            foreach (string manifest in new[] { SavedFiles.ManifestName, $"backup/{SavedFiles.ManifestName}" })
+            {
+                string path = Path.Join(Folder, manifest);
+                File.WriteAllText(path, System.Text.RegularExpressions.Regex.Replace(
+                    File.ReadAllText(path), "\"generation\": \\d+", $"\"generation\": {long.MaxValue}"));
+            }
+        });
+
+        StoredSettings.SetInt("a", 2);
+        Files.Flush();
+        StoredSettings.SetInt("a", 3);
+        Restart();
+
+        Assert.Equal(3, StoredSettings.GetInt("a"));
+        Assert.Equal(long.MaxValue, GenerationOf(Folder));
+        Assert.False(Directory.Exists(Path.Join(Folder, "set-aside")));
     }
 
     [Fact]
@@ -187,6 +312,21 @@ public class SavedFilesTests : Sandbox
     }
 
     [Fact]
+    public void ARefusedBackupIsSaidAtOnceAndToldApartFromARefusedSave()
+    {
+        FailWhen((path, step) => path.StartsWith(Path.Join(Folder, "backup"), StringComparison.Ordinal) && step == WriteStep.Write);
+        Files.Write("save", "new");
+        Files.Flush();
+
+        Assert.Equal("new", OnDisk("save"));
+        Assert.Null(Files.Unsaved);
+        Assert.StartsWith("the copy under backup/: No space left on device", Files.UnsavedBackup);
+        Assert.Contains("backup/", Assert.Single(Logged(LogLevel.Warning)));
+        Files.Close();
+        Assert.Contains(Logged(LogLevel.Warning), line => line.StartsWith("Saved, but gave up copying the save to backup/"));
+    }
+
+    [Fact]
     public void TheScheduleOfNotificationsThatTheDiskRefusesLeavesTheLastOneWhole()
     {
         var center = Runtime.Services.Notifications;
@@ -200,6 +340,16 @@ public class SavedFilesTests : Sandbox
         Files.Flush();
 
         Assert.Contains("\"first\"", Assert.Single(File.ReadAllLines(Path.Join(Folder, LocalNotifications.FileName))));
+
+        // A start cancels the schedule, and makes the next one only when the player leaves.
+        Files.BeforeStep = null;
+        Files.Flush();
+        center.CancelScheduled();
+        Files.Flush();
+        Assert.Contains("\"second\"", Assert.Single(File.ReadAllLines(Path.Join(Folder, LocalNotifications.FileName))));
+        center.Send("channel", new(Clock.GetLocalNow().DateTime, "third", "", 0, "", ""));
+        Files.Flush();
+        Assert.Contains("\"third\"", Assert.Single(File.ReadAllLines(Path.Join(Folder, LocalNotifications.FileName))));
     }
 
     [Fact]
@@ -290,6 +440,10 @@ public class SavedFilesTests : Sandbox
         Assert.DoesNotContain("secret", Assert.Throws<InvalidDataException>(() => BuildSettings.Load(path)).Message);
         Assert.DoesNotContain(Runtime.Build.PrefsPassword, Runtime.Options.ToString());
     }
+
+    private static long GenerationOf(string folder) =>
+        System.Text.Json.JsonDocument.Parse(File.ReadAllText(Path.Join(folder, SavedFiles.ManifestName)))
+            .RootElement.GetProperty("generation").GetInt64();
 
     private void FailWhen(Func<string, WriteStep, bool> condition) => Files.BeforeStep = (path, step) =>
     {

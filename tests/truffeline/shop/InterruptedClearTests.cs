@@ -1,3 +1,5 @@
+using DavodEdiraz.StageSystem;
+using DavodEdiraz.User;
 using Kestrow;
 using Truffeline.Content;
 using Truffeline.Playtest;
@@ -38,6 +40,51 @@ public sealed class InterruptedClearTests : ShowcaseBench
         Assert.Equal(0, Showcase.cases[0].Decorator.decorations.FindIndex(each => each.Node.Active));
         Assert.Equal([plan.Slots.Count, 0], Models.ModelNum);
         Assert.Equal(1, CaseOnShow);
+    }
+
+    [Fact]
+    public void AQuitBeforeTheClearScreenStillRecordsTheStagesScore()
+    {
+        Models.GetCase(0);
+        ComeBack();
+        Player.PlayOut();
+        Player.PlayUntil(() => UnfinishedClear.Stored is { IsScoreOwed: true });
+        Relaunch();
+        Player.PlayOut();
+
+        var score = StageScoreManager.Default.GetScoreSet(0);
+        Assert.Equal((1, 1), (score?.clearCount, UserDataManager.Instance.GetTotalClearedGames()));
+        Assert.Equal((0, 0), (StageScoreManager.Default.LastClearStageID, StageScoreManager.Default.MaxClearStageID));
+        Assert.Equal(1, UserData.Instance.ClearCount);
+    }
+
+    public static TheoryData<string> Forgeries =>
+    [
+        """{"SetNum":0,"Index":3,"Coins":25}""",
+        """{"SetNum":-1,"Index":0,"Coins":25}""",
+        """{"SetNum":0,"Index":99,"Coins":25}""",
+        """{"SetNum":0,"Index":0,"IsCounted":true,"FacesPaid":-1000}""",
+        """{"SetNum":0,"Index":0,"IsCounted":true,"IsDecorated":true}""",
+        """{"SetNum":0,"Index":0,"IsCounted":true,"IsDecorated":true,"FacesPaid":6}""",
+    ];
+
+    [Theory]
+    [MemberData(nameof(Forgeries))]
+    public void ARecordOfAClearThatTheStoredConfectionsDoNotBearOutIsSetAsideAndPaysNothing(string forged)
+    {
+        Models.GetCase(0);
+        Make(0, 0);
+        Make(0, 1);
+        UserData.Instance.ClearCount = 2;
+        GameManagerBase.Instance.SaveData();
+        StoredSettings.SetString("UnfinishedClear", forged);
+        Relaunch();
+        Player.PlayUntil(() => Scenes.IsLoaded(SceneNames.Showcase));
+        Step(600);
+
+        Assert.Equal((0L, 2), (Coins, UserData.Instance.ClearCount));
+        Assert.Null(StageScoreManager.Default.GetScoreSet(2));
+        Assert.Contains(Logged(LogLevel.Warning), line => line.Contains("record UnfinishedClear and set it aside"));
     }
 
     private void PlayTo(string moment)

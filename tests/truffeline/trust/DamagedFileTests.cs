@@ -55,9 +55,43 @@ public sealed class DamagedFileTests : SaveBench
             Array.ForEach(Directory.GetFiles(Folder, "*", SearchOption.AllDirectories), path => Inflict(damage, path));
         });
 
+        // Settings that cannot be read at all are a loss to tell of; an object of other settings, or none, is taken as it is.
+        var alert = Scenes.Find<AlertBox>();
+        Assert.Equal(damage is Damage.Truncated or Damage.Emptied or Damage.Garbled, alert is not null);
+        Assert.Contains(Path.Join(Folder, "set-aside"), alert?.Message.Text ?? Path.Join(Folder, "set-aside"));
         Player.PlayStage();
+        Assert.Null(Scenes.Find<AlertBox>());
+
+        // A flipped byte leaves a file that can still be read, and with no whole save to go by it is taken as it stands.
+        if (damage == Damage.ByteFlipped)
+        {
+            Assert.Equal(Saved.ClearCount + 1, UserData.Instance.ClearCount);
+            return;
+        }
 
         Assert.Equal((1, 1), (UserData.Instance.ClearCount, Models.ModelNum.Single()));
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void ManifestsOlderThanTheirFilesCostNoProgress(bool isBackupManifestGarbled)
+    {
+        var warnings = LaunchAfter(() =>
+        {
+            foreach (var manifest in new[] { Platform.SavedFiles.ManifestName, $"backup/{Platform.SavedFiles.ManifestName}" })
+            {
+                var path = Path.Join(Folder, manifest);
+                var older = System.Text.RegularExpressions.Regex.Replace(File.ReadAllText(path), "[0-9a-f]{64}", new string('0', 64));
+                File.WriteAllText(path, isBackupManifestGarbled && manifest.StartsWith("backup/") ? "garbled" : older);
+            }
+        });
+
+        Assert.Empty(Losses);
+        Assert.Equal(SavedValues, Kept());
+        Assert.Contains(warnings, line => line.StartsWith("No whole save vouches for settings.json"));
+        Relaunch();
+        Assert.Equal(SavedValues, Kept());
     }
 
     [Fact]

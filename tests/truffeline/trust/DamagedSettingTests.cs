@@ -55,6 +55,28 @@ public sealed class DamagedSettingTests : SaveBench
         Assert.False(Models.IsReachLast);
     }
 
+    [Theory]
+    [InlineData(1, 100_000)]
+    [InlineData(10_000, 2)]
+    [InlineData(120, 9)]
+    public void AModelWithAbsurdlyMuchSauceIsKeptAndLoadedWithinItsBounds(int lines, int points)
+    {
+        var line = $$"""{"Piece":0,"Flavour":5,"Width":0.115,"LocalScale":{"x":1,"y":1,"z":1},"Points":[{{string.Join(',',
+            Enumerable.Range(0, points).Select(i => FormattableString.Invariant($$"""{"x":{{i % 100 * 0.001f}},"y":0.36,"z":0.5}""")))}}]}""";
+        var model = $$"""{"Type":1,"BoxType":502,"Shape":[306,306,306,306],"ChocoMaterials":22,"Textures":["","","",""],"Toppings":[],"Sauces":[{{string.Join(',', Enumerable.Repeat(line, lines))}}]}""";
+        var warnings = LaunchWith(System.Text.Json.JsonSerializer.Serialize(model), "Model_1_0_0");
+
+        var kept = Models.GetRawModel(0, 0)!.Sauces;
+        Assert.Equal(
+            Math.Min(Math.Min(lines, ModelGenerator.MostSauceLines) * points, ModelGenerator.MostSaucePoints),
+            kept.Sum(sauce => sauce.Points.Count));
+        Assert.InRange(kept.Count, 1, ModelGenerator.MostSauceLines);
+        Assert.Contains(warnings, warning => warning.StartsWith("Model_1_0_0 holds more sauce than a box is piped with"));
+        Runtime.Files.Flush();
+        var stored = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(SettingsFile))!["Model_1_0_0"]!.GetValue<string>();
+        Assert.Equal(lines * points, RecordJson.Read<Model>(stored)!.Sauces.Sum(sauce => sauce.Points.Count));
+    }
+
     [Fact]
     public void AModelWithAbsurdlyManyToppingsIsKeptButNotBuiltInFull()
     {

@@ -6,6 +6,7 @@ internal static class Skills
     public static Skill[] Create() =>
     [
         new AdSkill(),
+        new AlertSkill(),
         new TermsSkill(),
         new SideSceneSkill(),
         new AfterMakeSkill(),

@@ -36,7 +36,7 @@ internal static class Launches
         string folder, int seed, int clearsBefore, List<string> faults)
     {
         using var session = new Session(folder, seed);
-        var clear = UnfinishedClear.Stored;
+        var clear = UnfinishedClear.AsStored;
         var unpaid = clear is { IsCounted: false } ? clear.Coins : 0;
         var redrawn = 0L;
         session.Player.FramePlayed += () =>

@@ -74,6 +74,8 @@ internal static class PlayVerb
             session.Try(player.PlayOut);
         }
 
+        session.CheckSaved();
+
         return session.Report(new
         {
             stages,

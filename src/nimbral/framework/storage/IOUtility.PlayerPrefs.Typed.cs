@@ -1,3 +1,4 @@
+using System.Text.Json;
 using DavodEdiraz.Storages;
 
 namespace DavodEdiraz;
@@ -49,6 +50,10 @@ public static partial class IOUtility
             LoadEncryptedString(key, "") is { Length: > 0 } text ? text == TrueString : defaultValue;
 
         public static T? LoadEncryptedObject<T>(string key) => RecordJson.Read<T>(LoadEncryptedString(key, ""));
+
+        /// <summary>The record, with each value that does not fit it handed to <paramref name="onBadValue"/> and left out.</summary>
+        public static T? LoadEncryptedObject<T>(string key, Action<string, string, string, JsonException> onBadValue) =>
+            RecordJson.Read<T>(LoadEncryptedString(key, ""), (path, value, reason) => onBadValue(key, path, value, reason));
 
         public static int LoadAndSaveEncryptedInt(string key, int defaultValue) =>
             Saved(key, LoadEncryptedInt(key, defaultValue), SaveEncryptedInt);

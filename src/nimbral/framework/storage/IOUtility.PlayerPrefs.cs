@@ -1,3 +1,4 @@
+using System.Text.Json;
 using DavodEdiraz.Storages;
 
 namespace DavodEdiraz;
@@ -59,7 +60,11 @@ public static partial class IOUtility
 
         /// <summary>A manager's record: the stored one, or a fresh one when there is none or it has to be set aside.</summary>
         public static T LoadRecord<T>(string key)
-            where T : class, new() => LoadOrSetAside(key, () => LoadEncryptedObject<T>(key)) ?? new T();
+            where T : class, new() => LoadOrSetAside(key, () => LoadEncryptedObject<T>(key, SetAsideValue)) ?? new T();
+
+        /// <summary>Keeps a value that does not fit its record apart, with a warning, while the rest of the record is read.</summary>
+        private static void SetAsideValue(string key, string path, string value, JsonException reason) =>
+            Runtime.Current.Files.SetAside($"{key}.{path}", value, reason);
 
         /// <summary>Runs a load of the key. If it fails, warns, sets the entry aside and loads without it.</summary>
         public static T LoadOrSetAside<T>(string key, Func<T> load)

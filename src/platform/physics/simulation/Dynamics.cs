@@ -8,13 +8,16 @@ namespace Truffeline.Platform;
 /// <summary>Moves the free bodies. Obstacles are brought up to date only while there is a solid body to run into them.</summary>
 internal sealed class Dynamics : IBroadPhaseFilter, IDisposable
 {
-    private readonly World world = new();
+    private readonly World world;
     private readonly List<FreeBody> bodies = [];
     private readonly List<Solid> obstacles = [];
 
     public Dynamics()
     {
-        world.BroadPhaseFilter = this;
+        // With the regular solver the same stage, played from the same save with the same input, came out otherwise from
+        // one launch to the next: the pieces shaken out of a box's molds settled a hair apart, and were packed in another
+        // order. This one solves contacts in an order that repeats.
+        world = new() { BroadPhaseFilter = this, SolveMode = SolveMode.Deterministic };
         world.NarrowPhaseFilter = null;
         world.SolverIterations = (5, 2);
         world.CcdIterations = 2;

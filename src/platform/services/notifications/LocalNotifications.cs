@@ -6,7 +6,8 @@ namespace Truffeline.Platform.Services;
 
 /// <summary>
 /// Keeps the schedule in the data folder, one JSON line for each notification, and shows none of them. The file is
-/// replaced whole after the frame, so that a disk that refuses it leaves the last schedule as it was.
+/// replaced whole after the frame, and only by a schedule that something was sent to, so that neither a disk that refuses
+/// it nor a cancel that is never followed by a new schedule, as at each start, leaves the player without the last one.
 /// </summary>
 public sealed class LocalNotifications : INotifications
 {
@@ -26,7 +27,8 @@ public sealed class LocalNotifications : INotifications
         }
     }
 
-    public void CancelScheduled() => Change(schedule => schedule.Clear());
+    /// <summary>Empties the schedule that the next notification sent starts, and leaves the file as it is until then.</summary>
+    public void CancelScheduled() => lines = [];
 
     public void CancelShown()
     {

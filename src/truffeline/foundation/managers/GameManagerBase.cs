@@ -78,11 +78,15 @@ public class GameManagerBase : SingletonBehaviour<GameManagerBase>
 
     public int GetStageGageAmount() => stageManager.GetStageGageAmount();
 
-    /// <summary>Closes the stage's score record as a success.</summary>
-    internal static void RecordClear(int score)
+    /// <summary>Closes the stage's score record as a success, in the same save as the note that it has been.</summary>
+    internal static void RecordClear(int score) => RecordClear(score, UserData.Instance.ClearCount);
+
+    /// <summary>Closes the score record of the stage played at a clear count as a success.</summary>
+    internal static void RecordClear(int score, int stageId)
     {
         var user = UserData.Instance;
-        StageScoreManager.Default.Success(user.ClearCount, score, user.ContinueCount);
+        StageScoreManager.Default.Success(stageId, score, user.ContinueCount);
+        UnfinishedClear.Scored();
         user.IsLastPlayClear = true;
         user.ContinueCount = 0;
     }

@@ -1,3 +1,4 @@
+using DavodEdiraz.Storages;
 using Kestrow;
 
 /// <summary>Opens the showcase, then plays the one stage that the showcase asks for and records how it ended.</summary>
@@ -48,6 +49,7 @@ public sealed class MyGameManager : GameManagerBase
         if (isLaunch)
         {
             UserData.Instance.CountAtLeast(ModelManager.Instance.MadeCount);
+            LostProgressNotice.ShowIfLost();
         }
 
         CurrentState = GameState.Title;

@@ -28,11 +28,44 @@ public sealed class UnfinishedClear
     /// <summary>Whether the result of the case that the confection completed has paid its fee.</summary>
     public bool IsCasePaid;
 
-    public static UnfinishedClear? Stored => StoredSettings.Has(Key) ? PlayerPrefsUtils.GetObject<UnfinishedClear>(Key) : null;
+    /// <summary>The stage's score while it is still to be recorded in the stage scores.</summary>
+    public int Score;
+
+    /// <summary>Whether the stage's score is still to be recorded; a record stored before there was one has none owed.</summary>
+    public bool IsScoreOwed;
+
+    /// <summary>The stored record as it stands, unchecked, for a look at a folder before the game has started on it.</summary>
+    public static UnfinishedClear? AsStored => StoredSettings.Has(Key) ? PlayerPrefsUtils.GetObject<UnfinishedClear>(Key) : null;
+
+    /// <summary>
+    /// The stored record, once it has been found to agree with the stored confections: its slot holds one, and only a
+    /// confection that completes its case carries a celebration. One that does not is set aside, and nothing is paid for it.
+    /// </summary>
+    public static UnfinishedClear? Stored
+    {
+        get
+        {
+            if (AsStored is not { } clear)
+            {
+                return null;
+            }
+
+            if (clear.Disagreement() is { } reason)
+            {
+                StoredSettings.SetAside(Key, reason);
+                return null;
+            }
+
+            return clear;
+        }
+    }
 
     /// <summary>Stores the stage as cleared but not yet rewarded, in the frame that files its confection.</summary>
-    public static void Open(int setNum, int index, int coins) =>
-        PlayerPrefsUtils.SetObject(Key, new UnfinishedClear { SetNum = setNum, Index = index, Coins = Math.Max(coins, 0) });
+    public static void Open(int setNum, int index, int coins, int score) => PlayerPrefsUtils.SetObject(
+        Key, new UnfinishedClear { SetNum = setNum, Index = index, Coins = Math.Max(coins, 0), Score = score, IsScoreOwed = true });
+
+    /// <summary>Notes that the stage's score has been recorded, in the frame that records it.</summary>
+    public static void Scored() => Change(clear => clear.IsScoreOwed = false);
 
     public static void PayStage() => Change(clear => clear.Coins = 0);
 
@@ -59,6 +92,13 @@ public sealed class UnfinishedClear
         }
 
         var user = UserData.Instance;
+        if (clear.IsScoreOwed)
+        {
+            // Recorded under the clear count that the stage was played with.
+            GameManagerBase.RecordClear(clear.Score, user.ClearCount - (clear.IsCounted ? 1 : 0));
+            clear.IsScoreOwed = false;
+        }
+
         if (!clear.IsCounted)
         {
             // The ad that would have tripled them was not watched to its end.
@@ -67,13 +107,35 @@ public sealed class UnfinishedClear
             user.ClearCount++;
             user.SaveData();
             (clear.Coins, clear.IsCounted) = (0, true);
-            PlayerPrefsUtils.SetObject(Key, clear);
         }
 
+        PlayerPrefsUtils.SetObject(Key, clear);
         if (user.LastRecordSetNum < 0)
         {
             (user.LastRecordSetNum, user.LastRecordIndex) = (clear.SetNum, clear.Index);
         }
+    }
+
+    private string? Disagreement()
+    {
+        var models = ModelManager.Instance;
+        if (SetNum < 0 || SetNum >= models.ModelMaxNum.Count || Index < 0 || Index >= models.ModelMaxNum[SetNum])
+        {
+            return $"It names slot {Index} of case {SetNum}, which the showcase does not have.";
+        }
+
+        if (!models.IsMaked(SetNum, Index))
+        {
+            return $"It names slot {Index} of case {SetNum}, which holds no confection.";
+        }
+
+        if (Coins < 0 || FacesPaid < 0)
+        {
+            return "Its counts are below nothing.";
+        }
+
+        bool isCelebrating = IsDecorated || FacesPaid > 0 || IsCasePaid;
+        return isCelebrating && !models.IsMaked(SetNum) ? $"It celebrates case {SetNum}, which is not complete." : null;
     }
 
     private static void Change(Action<UnfinishedClear> change)

@@ -6,6 +6,15 @@ public sealed class ModelGenerator : Behaviour
     /// <summary>Far more than cover any food. A model keeps the rest, but building them would only stall the showcase.</summary>
     public const int MostToppingsShown = 3000;
 
+    /// <summary>
+    /// Far more sauce than a box is piped with: five times the points and six times the lines that the most generous box
+    /// of a campaign has. A model keeps the rest, but piping a model of the bounds again takes a few milliseconds.
+    /// </summary>
+    public const int MostSaucePoints = 1000;
+
+    /// <inheritdoc cref="MostSaucePoints"/>
+    public const int MostSauceLines = 100;
+
     private const int MostPieces = 100;
 
     /// <summary>A line of sauce for each chocolate it may be piped in: a node with a <see cref="BaseTubeSauce"/>.</summary>
@@ -33,6 +42,24 @@ public sealed class ModelGenerator : Behaviour
         && model.Toppings.All(topping => topping is { HasPose: true } && Has(Family.Topping, topping.Type, topping.Kind))
         && model.Sauces is not null
         && model.Sauces.All(sauce => sauce is { HasPose: true } && sauce.Piece >= 0 && sauce.Piece < model.Shape.Count);
+
+    /// <summary>Drops the lines and points of sauce beyond the bounds, and answers how many points went.</summary>
+    public static int DropExcessSauce(Model model)
+    {
+        var (dropped, left) = (0, MostSaucePoints);
+        for (var i = 0; i < model.Sauces.Count; i++)
+        {
+            var points = model.Sauces[i].Points;
+            var kept = i < MostSauceLines ? Math.Min(points.Count, left) : 0;
+            dropped += points.Count - kept;
+            left -= kept;
+            points.RemoveRange(kept, points.Count - kept);
+        }
+
+        // A line needs two points to be piped at all.
+        model.Sauces.RemoveAll(sauce => sauce.Points.Count < 2);
+        return dropped;
+    }
 
     public Node GenerateModel(Model targetModel, Node parent, bool stickEnable)
     {
@@ -101,10 +128,7 @@ public sealed class ModelGenerator : Behaviour
         line.Init(sauce.Width);
         var points = sauce.Points;
         line.AddFirstPoint(points[0], (points[1] - points[0]).Direction());
-        for (var i = 1; i < points.Count; i++)
-        {
-            line.AddPoint(points[i], (points[i] - points[i - 1]).Direction());
-        }
+        line.AddPoints(points, from: 1);
     }
 
     private static Node SpawnChocolate(Model model, int piece, Node parent)

@@ -37,6 +37,11 @@ public sealed partial class ModelManager
         var model = PlayerPrefsUtils.GetObject<Model>(key);
         if (model is null || ModelGenerator.CanGenerate(model))
         {
+            if (model is not null && ModelGenerator.DropExcessSauce(model) is > 0 and var dropped)
+            {
+                Log.Warning($"{key} holds more sauce than a box is piped with: {dropped} of its points are left out.");
+            }
+
             return model;
         }
 

@@ -22,7 +22,8 @@ public class ModelSaverBase : Behaviour
 
             // In the same frame, so that the confection is never stored without what its stage has still to give.
             GameManagerBase.Instance.GetStageCoin(out _, out var coins);
-            UnfinishedClear.Open(UserData.Instance.LastRecordSetNum, UserData.Instance.LastRecordIndex, coins);
+            var score = UIManagerBase.Instance is MyUIManager ui ? ui.QualityBar.Rating : (int)UserData.Instance.Score;
+            UnfinishedClear.Open(UserData.Instance.LastRecordSetNum, UserData.Instance.LastRecordIndex, coins, score);
         }
     }
 

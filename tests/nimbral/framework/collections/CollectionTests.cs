@@ -73,7 +73,24 @@ public class CollectionTests
 
         pool.Release(first);
         pool.Release(first);
-        Assert.Equal((1, 2), (box.ExpectError("already released to pool"), pool.CountInactive));
+        Assert.Equal((1, 1), (box.ExpectError("already released to pool"), pool.CountInactive));
+    }
+
+    [Fact]
+    public void AnObjectReleasedTwiceUnderAnotherIsReportedAndHandedOutOnce()
+    {
+        using var box = new Sandbox();
+        var pool = new ObjectPool<List<int>>(null, null);
+        var (a, b) = (pool.Get(), pool.Get());
+
+        pool.Release(a);
+        pool.Release(b);
+        pool.Release(a);
+
+        Assert.Equal(1, box.ExpectError("already released to pool"));
+        Assert.Same(b, pool.Get());
+        Assert.Same(a, pool.Get());
+        Assert.NotSame(a, pool.Get());
     }
 
     private sealed record Tied(string Name) : IComparable<Tied>

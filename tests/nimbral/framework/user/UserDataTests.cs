@@ -172,6 +172,27 @@ public class UserDataTests : PlayerSandbox
     }
 
     [Theory]
+    [InlineData("\"x\"")]
+    [InlineData("1e30")]
+    [InlineData("[3]")]
+    [InlineData("{\"current\":3}")]
+    public void OneValueThatDoesNotFitIsSetAsideAndTheRestOfTheRecordKept(string bad)
+    {
+        IOUtility.PlayerPrefs.SaveEncryptedString("UserData", $$"""
+            {"TotalClearedGames":5,"ExtensionValueKeys":["a","b","c"],
+            "ExtensionValues":[{"Best":1,"Total":1},{"Best":1,"Total":1},{"Best":1,"Total":1}],
+            "VirtualCoins":[{"key":"Money","accumulation":40,"current":{{bad}}}]}
+            """);
+        Restart();
+        User.Login();
+        Runtime.Files.Flush();
+
+        Assert.Equal((5, 3, 0L, 40L), (User.GetTotalClearedGames(), User.ExtensionValueKeys.Count, Money.Current, Money.Accumulation));
+        Assert.Equal(bad, File.ReadAllText(Path.Join(Folder, "set-aside", "UserData.VirtualCoins.0.current.1")));
+        Assert.Contains("record UserData.VirtualCoins.0.current", Assert.Single(Logged(LogLevel.Warning)));
+    }
+
+    [Theory]
     [InlineData("settings.json", 1)]
     [InlineData("ObjectStorage/PlayerPrefsKVS", 1)]
     [InlineData("ObjectStorage/Normal.MetaData", 1)]

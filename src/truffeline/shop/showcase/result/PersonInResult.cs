@@ -27,7 +27,7 @@ public sealed class PersonInResult : Behaviour
     /// <summary>Sends out the faces that have not yet paid, should a quit have interrupted this result before.</summary>
     public void GenerateFace()
     {
-        var unpaid = face.faceNum - (UnfinishedClear.Stored?.FacesPaid ?? 0);
+        var unpaid = face.faceNum - Math.Clamp(UnfinishedClear.Stored?.FacesPaid ?? 0, 0, face.faceNum);
         if (unpaid > 0)
         {
             face.GenerateFace(-1, -1, unpaid, UserData.Instance.ClearCount < showFaceTutorialBorder);

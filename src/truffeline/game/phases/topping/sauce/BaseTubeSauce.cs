@@ -88,6 +88,21 @@ public sealed class BaseTubeSauce : Behaviour
         UpdateMesh();
     }
 
+    /// <summary>
+    /// Extends a line that has its first point by the points of a run from the given one on, each facing away from the one
+    /// before, as that many <see cref="AddPoint"/> calls would, but measures the mesh once rather than after every point.
+    /// </summary>
+    public void AddPoints(IReadOnlyList<Vector3> run, int from)
+    {
+        for (var i = Math.Max(from, 1); i < run.Count; i++)
+        {
+            points.Add(GetInfo(run[i], (run[i] - run[i - 1]).Direction()));
+            AddPolygon();
+        }
+
+        UpdateMesh();
+    }
+
     /// <summary>Joins the newest point's section to the one before.</summary>
     public void AddPolygon()
     {
