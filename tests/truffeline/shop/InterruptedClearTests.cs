@@ -58,19 +58,23 @@ public sealed class InterruptedClearTests : ShowcaseBench
         Assert.Equal(1, UserData.Instance.ClearCount);
     }
 
+    // The player has cleared two stages, filed in the first two slots of case 0.
     public static TheoryData<string> Forgeries =>
     [
-        """{"SetNum":0,"Index":3,"Coins":25}""",
-        """{"SetNum":-1,"Index":0,"Coins":25}""",
-        """{"SetNum":0,"Index":99,"Coins":25}""",
-        """{"SetNum":0,"Index":0,"IsCounted":true,"FacesPaid":-1000}""",
-        """{"SetNum":0,"Index":0,"IsCounted":true,"IsDecorated":true}""",
-        """{"SetNum":0,"Index":0,"IsCounted":true,"IsDecorated":true,"FacesPaid":6}""",
+        """{"SetNum":0,"Index":3,"ClearAt":2,"Coins":25}""",
+        """{"SetNum":-1,"Index":0,"ClearAt":2,"Coins":25}""",
+        """{"SetNum":0,"Index":99,"ClearAt":2,"Coins":25}""",
+        """{"SetNum":0,"Index":1,"Coins":25}""",
+        """{"SetNum":0,"Index":1,"ClearAt":1,"Coins":25}""",
+        """{"SetNum":0,"Index":1,"ClearAt":0,"IsCounted":true,"Coins":25}""",
+        """{"SetNum":0,"Index":0,"ClearAt":1,"IsCounted":true,"FacesPaid":-1000}""",
+        """{"SetNum":0,"Index":0,"ClearAt":1,"IsCounted":true,"IsDecorated":true}""",
+        """{"SetNum":0,"Index":0,"ClearAt":1,"IsCounted":true,"IsDecorated":true,"FacesPaid":6}""",
     ];
 
     [Theory]
     [MemberData(nameof(Forgeries))]
-    public void ARecordOfAClearThatTheStoredConfectionsDoNotBearOutIsSetAsideAndPaysNothing(string forged)
+    public void ARecordOfAClearThatTheStoredProgressDoesNotBearOutIsSetAsideAndPaysNothing(string forged)
     {
         Models.GetCase(0);
         Make(0, 0);
@@ -84,6 +88,28 @@ public sealed class InterruptedClearTests : ShowcaseBench
 
         Assert.Equal((0L, 2), (Coins, UserData.Instance.ClearCount));
         Assert.Null(StageScoreManager.Default.GetScoreSet(2));
+        Assert.Contains(Logged(LogLevel.Warning), line => line.Contains("record UnfinishedClear and set it aside"));
+    }
+
+    [Fact]
+    public void ARecordThatCelebratesACaseCompletedEarlierAgainPaysNothing()
+    {
+        var slots = Campaign.Cases[0].Slots.Count;
+        Models.GetCase(0);
+        for (var slot = 0; slot < slots; slot++)
+        {
+            Make(0, slot);
+        }
+
+        UserData.Instance.ClearCount = slots + 3;
+        GameManagerBase.Instance.SaveData();
+        StoredSettings.SetString(
+            "UnfinishedClear", $$"""{"SetNum":0,"Index":{{slots - 1}},"ClearAt":{{slots - 1}},"IsCounted":true,"IsDecorated":true}""");
+        Relaunch();
+        Player.PlayUntil(() => Scenes.IsLoaded(SceneNames.Showcase));
+        Step(600);
+
+        Assert.Equal(0L, Coins);
         Assert.Contains(Logged(LogLevel.Warning), line => line.Contains("record UnfinishedClear and set it aside"));
     }
 

@@ -45,7 +45,7 @@ public sealed class MyGameManager : GameManagerBase
     {
         var isLaunch = !UserData.Instance.IsInit;
         base.Init();
-        UnfinishedClear.Resume();
+        UnfinishedClear.Resume(isLaunch);
         if (isLaunch)
         {
             UserData.Instance.CountAtLeast(ModelManager.Instance.MadeCount);

@@ -13,6 +13,12 @@ public sealed class UnfinishedClear
     public int SetNum;
     public int Index;
 
+    /// <summary>
+    /// The clear count the stage was played at. It tells the record of the latest clear from one copied in from another
+    /// save or an earlier moment; a record without one is set aside.
+    /// </summary>
+    public int ClearAt = -1;
+
     /// <summary>The stage's plain coins while they are unpaid, then 0.</summary>
     public int Coins;
 
@@ -38,31 +44,23 @@ public sealed class UnfinishedClear
     public static UnfinishedClear? AsStored => StoredSettings.Has(Key) ? PlayerPrefsUtils.GetObject<UnfinishedClear>(Key) : null;
 
     /// <summary>
-    /// The stored record, once it has been found to agree with the stored confections: its slot holds one, and only a
-    /// confection that completes its case carries a celebration. One that does not is set aside, and nothing is paid for it.
+    /// The stored record, once it has been found to agree with the stored progress: it is the latest clear, its slot holds a
+    /// confection, and only a confection that completes its case carries a celebration. One that does not is set aside, and
+    /// nothing is paid for it.
     /// </summary>
-    public static UnfinishedClear? Stored
-    {
-        get
-        {
-            if (AsStored is not { } clear)
-            {
-                return null;
-            }
-
-            if (clear.Disagreement() is { } reason)
-            {
-                StoredSettings.SetAside(Key, reason);
-                return null;
-            }
-
-            return clear;
-        }
-    }
+    public static UnfinishedClear? Stored => Checked(isLaunch: false);
 
     /// <summary>Stores the stage as cleared but not yet rewarded, in the frame that files its confection.</summary>
     public static void Open(int setNum, int index, int coins, int score) => PlayerPrefsUtils.SetObject(
-        Key, new UnfinishedClear { SetNum = setNum, Index = index, Coins = Math.Max(coins, 0), Score = score, IsScoreOwed = true });
+        Key, new UnfinishedClear
+        {
+            SetNum = setNum,
+            Index = index,
+            ClearAt = UserData.Instance.ClearCount,
+            Coins = Math.Max(coins, 0),
+            Score = score,
+            IsScoreOwed = true,
+        });
 
     /// <summary>Notes that the stage's score has been recorded, in the frame that records it.</summary>
     public static void Scored() => Change(clear => clear.IsScoreOwed = false);
@@ -84,9 +82,10 @@ public sealed class UnfinishedClear
     /// At the start of the making scene: pays and counts a stage that a quit interrupted on its clear screen, and has the
     /// showcase show its confection again.
     /// </summary>
-    public static void Resume()
+    /// <param name="isLaunch">Whether this is the process's first start of the scene, at which the record is first read.</param>
+    public static void Resume(bool isLaunch)
     {
-        if (Stored is not { } clear)
+        if (Checked(isLaunch) is not { } clear)
         {
             return;
         }
@@ -95,7 +94,7 @@ public sealed class UnfinishedClear
         if (clear.IsScoreOwed)
         {
             // Recorded under the clear count that the stage was played with.
-            GameManagerBase.RecordClear(clear.Score, user.ClearCount - (clear.IsCounted ? 1 : 0));
+            GameManagerBase.RecordClear(clear.Score, clear.ClearAt);
             clear.IsScoreOwed = false;
         }
 
@@ -116,7 +115,27 @@ public sealed class UnfinishedClear
         }
     }
 
-    private string? Disagreement()
+    private static UnfinishedClear? Checked(bool isLaunch)
+    {
+        if (AsStored is not { } clear)
+        {
+            return null;
+        }
+
+        if (clear.Disagreement(isLaunch) is { } reason)
+        {
+            StoredSettings.SetAside(Key, reason);
+            return null;
+        }
+
+        return clear;
+    }
+
+    /// <param name="isLaunch">
+    /// Whether the clear count is still as stored: it is compared at the start, before a start raises a count that is
+    /// behind the confections.
+    /// </param>
+    private string? Disagreement(bool isLaunch)
     {
         var models = ModelManager.Instance;
         if (SetNum < 0 || SetNum >= models.ModelMaxNum.Count || Index < 0 || Index >= models.ModelMaxNum[SetNum])
@@ -129,6 +148,13 @@ public sealed class UnfinishedClear
             return $"It names slot {Index} of case {SetNum}, which holds no confection.";
         }
 
+        // Counted, the clear is the player's last; not yet counted, the player has cleared nothing since.
+        var clears = UserData.Instance.ClearCount - (IsCounted ? 1 : 0);
+        if (ClearAt < 0 || (isLaunch && ClearAt != clears))
+        {
+            return ClearAt < 0 ? "It does not say which clear it is." : $"It is clear {ClearAt}, where the player's last is {clears}.";
+        }
+
         if (Coins < 0 || FacesPaid < 0)
         {
             return "Its counts are below nothing.";
@@ -138,9 +164,11 @@ public sealed class UnfinishedClear
         return isCelebrating && !models.IsMaked(SetNum) ? $"It celebrates case {SetNum}, which is not complete." : null;
     }
 
+    // The record was checked when it was first read, and each change moves it on together with the progress it tracks, which
+    // may run a step ahead of it in between (the clear count rises in the frame that the record is counted).
     private static void Change(Action<UnfinishedClear> change)
     {
-        if (Stored is { } clear)
+        if (AsStored is { } clear)
         {
             change(clear);
             PlayerPrefsUtils.SetObject(Key, clear);
