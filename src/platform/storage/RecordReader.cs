@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -9,6 +10,8 @@ namespace Truffeline.Platform;
 /// <summary>Builds values from JSON. Only the declared types are ever made: the text cannot name one.</summary>
 internal static class RecordReader
 {
+    internal const string KeptWhole = "A record is a type of the game's, kept whole, a vector, or a list kept below.";
+
     public static object? Read(JsonElement json, Type type)
     {
         if (json.ValueKind == JsonValueKind.Null && (!type.IsValueType || Nullable.GetUnderlyingType(type) != null))
@@ -47,10 +50,15 @@ internal static class RecordReader
         return record;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = KeptWhole)]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole)]
     private static object Create(Type type) =>
         type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [])?.Invoke(null)
         ?? RuntimeHelpers.GetUninitializedObject(type);
 
+    // An array's type is that of a field, so its code is there; a list is made empty and filled.
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = KeptWhole)]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor, typeof(List<>))]
     private static IList ReadList(JsonElement json, Type type)
     {
         if (json.ValueKind != JsonValueKind.Array)
@@ -59,13 +67,26 @@ internal static class RecordReader
         }
 
         var elementType = type.GetElementType() ?? type.GetGenericArguments()[0];
-        var elements = Array.CreateInstance(elementType, json.GetArrayLength());
+        var elements = new object?[json.GetArrayLength()];
         int index = 0;
         foreach (var element in json.EnumerateArray())
         {
-            elements.SetValue(Read(element, elementType), index++);
+            elements[index++] = Read(element, elementType);
         }
-        return type.IsArray ? elements : (IList)Activator.CreateInstance(type, [elements])!;
+
+        var list = type.IsArray ? Array.CreateInstanceFromArrayType(type, elements.Length) : (IList)Activator.CreateInstance(type)!;
+        for (index = 0; index < elements.Length; index++)
+        {
+            if (type.IsArray)
+            {
+                list[index] = elements[index];
+            }
+            else
+            {
+                list.Add(elements[index]);
+            }
+        }
+        return list;
     }
 
     private static object? ReadScalar(JsonElement json, Type type)

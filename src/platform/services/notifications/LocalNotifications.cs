@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Truffeline.Platform.Services;
 
@@ -22,7 +23,7 @@ public sealed class LocalNotifications : INotifications
     {
         if (channelIds.Contains(channelId))
         {
-            Change(schedule => schedule.Add(JsonSerializer.Serialize(notification)));
+            Change(schedule => schedule.Add(JsonSerializer.Serialize(notification, NotificationJson.Default.ScheduledNotification)));
         }
     }
 
@@ -54,3 +55,7 @@ public sealed class LocalNotifications : INotifications
         }
     }
 }
+
+/// <summary>The schedule's lines, written by code made when the game is compiled.</summary>
+[JsonSerializable(typeof(ScheduledNotification))]
+internal sealed partial class NotificationJson : JsonSerializerContext;
