@@ -109,6 +109,7 @@ internal sealed class NodeCopier
         _ when SharedByType.GetOrAdd(value.GetType(), IsShared) => value,
         Delegate listeners => Delegate.Combine([.. listeners.GetInvocationList().Select(CopyListener)]),
         Array array => CopyArray(array),
+        IList list when value.GetType().Name == typeof(List<>).Name => CopyList(list),
         IDictionary dictionary when value.GetType().Namespace == typeof(List<>).Namespace => CopyDictionary(dictionary),
         IEnumerable set when value.GetType().Name == typeof(HashSet<>).Name => CopySet(set),
         _ => CopyObject(value),
@@ -128,6 +129,20 @@ internal sealed class NodeCopier
             {
                 copy.SetValue(CopyValue(array.GetValue(i)), i);
             }
+        }
+
+        return copy;
+    }
+
+    // Through its own methods, rather than the library's private fields.
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = KeptWhole)]
+    private IList CopyList(IList list)
+    {
+        var copy = (IList)Blank(list.GetType());
+        copies[list] = copy;
+        foreach (var item in list)
+        {
+            copy.Add(CopyValue(item));
         }
 
         return copy;
