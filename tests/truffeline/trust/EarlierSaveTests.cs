@@ -5,7 +5,7 @@ using Kestrow;
 namespace Truffeline.Tests;
 
 /// <summary>
-/// A save of six stages, written by the build before records were read without reflection on their types. Whatever the
+/// A save of six stages, written by the last build that was given away compiled only in part ahead of time. Whatever the
 /// game is compiled to, it must read it whole and store its records again as they were.
 /// </summary>
 public sealed class EarlierSaveTests : ShowcaseBench
