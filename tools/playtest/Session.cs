@@ -1,4 +1,4 @@
-using System.Text.Json;
+using System.Diagnostics.CodeAnalysis;
 using Truffeline.Content;
 using Truffeline.Desktop;
 using Truffeline.Platform.Services;
@@ -72,9 +72,10 @@ public sealed class Session : IDisposable
     }
 
     /// <summary>Prints the verb's last line and answers its exit code.</summary>
-    public int Report(object figures)
+    public int Report<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)] T>(T figures)
+        where T : notnull
     {
-        Console.WriteLine(JsonSerializer.Serialize(figures));
+        Console.WriteLine(Figures.Json(figures));
         return Errors == 0 ? 0 : 1;
     }
 

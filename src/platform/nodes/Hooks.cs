@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 
 namespace Truffeline.Platform;
@@ -31,7 +32,12 @@ internal sealed class Hooks
 
     public void Enlist(Behaviour behaviour)
     {
-        var wanted = OverridesByType.GetOrAdd(behaviour.GetType(), FindOverrides);
+        var type = behaviour.GetType();
+        if (!OverridesByType.TryGetValue(type, out var wanted))
+        {
+            wanted = OverridesByType.GetOrAdd(type, FindOverrides(type));
+        }
+
         if (behaviour.IsStarted)
         {
             wanted &= ~Bit(Hook.Start);
@@ -115,7 +121,8 @@ internal sealed class Hooks
 
     private static int Bit(Hook hook) => 1 << (int)hook;
 
-    private static int FindOverrides(Type type)
+    // Every behaviour keeps its methods when the game is compiled ahead of time, for this alone.
+    private static int FindOverrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
     {
         var bits = 0;
         for (var hook = Hook.Start; hook <= Hook.Quit; hook++)

@@ -1,4 +1,5 @@
 using System.Collections;
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Reflection;
 using System.Runtime.CompilerServices;
@@ -9,6 +10,8 @@ namespace Truffeline.Platform;
 /// <summary>Builds values from JSON. Only the declared types are ever made: the text cannot name one.</summary>
 internal static class RecordReader
 {
+    internal const string KeptWhole = "A record is a type of the game's, kept whole, a vector, or a list kept below.";
+
     /// <summary>
     /// Takes a field's value that does not fit, with the path to it (fields and list places joined by dots), and lets the
     /// field keep its initialiser; without one, such a value refuses the whole record.
@@ -87,10 +90,15 @@ internal static class RecordReader
         return record;
     }
 
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = KeptWhole)]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole)]
     private static object Create(Type type) =>
         type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [])?.Invoke(null)
         ?? RuntimeHelpers.GetUninitializedObject(type);
 
+    // An array's type is that of a field, so its code is there; a list is made empty and filled.
+    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = KeptWhole)]
+    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor, typeof(List<>))]
     private static IList ReadList(JsonElement json, Type type)
     {
         if (json.ValueKind != JsonValueKind.Array)
@@ -99,21 +107,34 @@ internal static class RecordReader
         }
 
         var elementType = type.GetElementType() ?? type.GetGenericArguments()[0];
-        var elements = Array.CreateInstance(elementType, json.GetArrayLength());
+        var elements = new object?[json.GetArrayLength()];
         int index = 0;
         foreach (var element in json.EnumerateArray())
         {
             badValues?.Path.Add($"{index}");
             try
             {
-                elements.SetValue(Read(element, elementType), index++);
+                elements[index++] = Read(element, elementType);
             }
             finally
             {
                 badValues?.Path.RemoveAt(badValues.Path.Count - 1);
             }
         }
-        return type.IsArray ? elements : (IList)Activator.CreateInstance(type, [elements])!;
+
+        var list = type.IsArray ? Array.CreateInstanceFromArrayType(type, elements.Length) : (IList)Activator.CreateInstance(type)!;
+        for (index = 0; index < elements.Length; index++)
+        {
+            if (type.IsArray)
+            {
+                list[index] = elements[index];
+            }
+            else
+            {
+                list.Add(elements[index]);
+            }
+        }
+        return list;
     }
 
     private static object? ReadScalar(JsonElement json, Type type)

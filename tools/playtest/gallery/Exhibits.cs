@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Kestrow;
 using Truffeline.Content;
@@ -25,6 +26,8 @@ internal static class Exhibits
     ];
 
     /// <summary>The assets that the content keeps in static fields, singly or in lists.</summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The content's assembly is kept whole.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = "The content's assembly is kept whole.")]
     private static IEnumerable<(string Label, T Asset)> Declared<T>()
         where T : Asset =>
         (from type in typeof(Art).Assembly.GetTypes()

@@ -1,5 +1,4 @@
 using System.CommandLine;
-using System.Text.Json;
 using Truffeline.Content;
 using Truffeline.Desktop;
 
@@ -56,7 +55,7 @@ internal static class GalleryVerb
             }
         }
 
-        Console.WriteLine(JsonSerializer.Serialize(new { sheets, exhibits, errors }));
+        Console.WriteLine(Figures.Json(new { sheets, exhibits, errors }));
         return errors == 0 ? 0 : 1;
     }
 

@@ -1,6 +1,5 @@
 using System.CommandLine;
 using System.Diagnostics;
-using System.Text.Json;
 
 namespace Truffeline.Playtest;
 
@@ -90,7 +89,7 @@ internal static class KillsVerb
             faulty,
             errors = faults.Count,
         };
-        Console.WriteLine(JsonSerializer.Serialize(figures));
+        Console.WriteLine(Figures.Json(figures));
         return faults.Count == 0 ? 0 : 1;
     }
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Linq.Expressions;
 using System.Reflection;
 using Truffeline.Desktop;
@@ -62,6 +63,8 @@ internal static class SaveLayout
     /// Makes every rename that follows another closely wait, so that a kill can land between the renames of one save.
     /// The game is none the wiser: the files on the disk are as a kill at that moment would leave them anyway.
     /// </summary>
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The platform's assembly is kept whole.")]
+    [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "The method called, ToString, is not generic.")]
     public static void SlowRenames(SavedFiles files)
     {
         var hook = typeof(SavedFiles).GetProperty("BeforeStep", BindingFlags.Instance | BindingFlags.NonPublic)

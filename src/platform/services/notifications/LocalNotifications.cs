@@ -1,6 +1,7 @@
 using System.Collections.Immutable;
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization;
 
 namespace Truffeline.Platform.Services;
 
@@ -23,7 +24,7 @@ public sealed class LocalNotifications : INotifications
     {
         if (channelIds.Contains(channelId))
         {
-            Change(schedule => schedule.Add(JsonSerializer.Serialize(notification)));
+            Change(schedule => schedule.Add(JsonSerializer.Serialize(notification, NotificationJson.Default.ScheduledNotification)));
         }
     }
 
@@ -56,3 +57,7 @@ public sealed class LocalNotifications : INotifications
         }
     }
 }
+
+/// <summary>The schedule's lines, written by code made when the game is compiled.</summary>
+[JsonSerializable(typeof(ScheduledNotification))]
+internal sealed partial class NotificationJson : JsonSerializerContext;
