@@ -187,6 +187,27 @@ public sealed class RendererTests : IDisposable
     }
 
     [DrawingFact]
+    public void ASceneThatStandsStillUnderAChangingInterfaceKeepsItsSoftenedEdgesPixelForPixel()
+    {
+        var paint = box.Node().AddCanvas("Badge").AddRect("Paint", Anchor.Center, Vector2.Zero, new(108, 192))
+            .Add(new Picture { Color = Blue });
+        Show(Red, Vector3.Zero).Node.Angles = new(0, 0, 10);
+        box.Step();
+        var first = photographer.Take(box.Runtime).Pixels;
+
+        foreach (var color in (Color[])[Green, Red, Blue])
+        {
+            paint.Color = color;
+            box.Step();
+            var again = photographer.Take(box.Runtime).Pixels;
+            Assert.Equal(0, photographer.Counts.Calls);
+            AssertShows((50, 50, color));
+            var changed = Enumerable.Range(0, again.Length).Where(i => again[i] != first[i] && Math.Abs(i % 100 - 50) > 6).ToList();
+            Assert.Empty(changed);
+        }
+    }
+
+    [DrawingFact]
     public void AMarblesStripesMeetWithoutABlur()
     {
         var marble = new Material { IsLit = false, Marble = [Red, Blue], MarbleScale = 0.8f };
