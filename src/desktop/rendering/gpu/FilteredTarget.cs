@@ -19,6 +19,8 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
     private readonly uint noVertices = gl.GenVertexArray();
     private readonly ShaderProgram edges = new(gl, "edges.vert", "edges.frag");
     private bool isDrawnOn;
+    private bool isSoftenedKept;
+    private bool wasShownAgain;
 
     public int Width { get; private set; }
 
@@ -58,29 +60,38 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
 
     /// <remarks>
     /// A new picture is softened straight into the texture, so that what is drawn over it joins the same pass and nothing
-    /// waits for the softening to finish. The same pass keeps a copy of the softened picture aside, for as long as the
-    /// scenes stand still and only what is drawn over them changes: a copy costs a fraction of softening again.
+    /// waits for the softening to finish. Where the scenes have just stood still under what is drawn over them, the same
+    /// pass keeps a copy of the softened picture aside, which costs a little more than softening alone: the next pictures
+    /// of a screen like that are likely to show the same scenes again, and a copy costs a fraction of softening again.
     /// </remarks>
     public void CopyTo(GpuTexture texture)
     {
-        var wasSoftenedNow = isDrawnOn;
         if (isDrawnOn)
         {
-            gl.BindFramebuffer(GLEnum.Framebuffer, softenFrame);
+            var target = wasShownAgain ? softenFrame : copyFrame;
+            gl.BindFramebuffer(GLEnum.Framebuffer, target);
             gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
             Soften();
-            isDrawnOn = false;
+            (isDrawnOn, isSoftenedKept, wasShownAgain) = (false, wasShownAgain, false);
+        }
+        else
+        {
+            if (!isSoftenedKept)
+            {
+                gl.BindFramebuffer(GLEnum.Framebuffer, softenedFrame);
+                Soften();
+                isSoftenedKept = true;
+            }
+
+            gl.BindFramebuffer(GLEnum.ReadFramebuffer, softenedFrame);
+            gl.BindFramebuffer(GLEnum.DrawFramebuffer, copyFrame);
+            gl.FramebufferTexture2D(GLEnum.DrawFramebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
+            gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+            wasShownAgain = true;
         }
 
         gl.BindFramebuffer(GLEnum.Framebuffer, copyFrame);
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
-        if (!wasSoftenedNow)
-        {
-            gl.BindFramebuffer(GLEnum.ReadFramebuffer, softenedFrame);
-            gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
-            gl.BindFramebuffer(GLEnum.Framebuffer, copyFrame);
-        }
-
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
 
