@@ -9,6 +9,9 @@ namespace Truffeline.Desktop;
 /// </summary>
 internal sealed class FilteredTarget(GL gl) : IDrawTarget
 {
+    /// <summary>How many new pictures after one that showed its scenes again still keep a copy of their softening aside.</summary>
+    private const int PicturesOfStillScreens = 8;
+
     private readonly uint frame = gl.GenFramebuffer();
     private readonly uint color = gl.NewTexture(GLEnum.ClampToEdge);
     private readonly uint depth = gl.GenRenderbuffer();
@@ -20,7 +23,7 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
     private readonly ShaderProgram edges = new(gl, "edges.vert", "edges.frag");
     private bool isDrawnOn;
     private bool isSoftenedKept;
-    private bool wasShownAgain;
+    private int newSinceShownAgain = PicturesOfStillScreens;
 
     public int Width { get; private set; }
 
@@ -60,7 +63,7 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
 
     /// <remarks>
     /// A new picture is softened straight into the texture, so that what is drawn over it joins the same pass and nothing
-    /// waits for the softening to finish. Where the scenes have just stood still under what is drawn over them, the same
+    /// waits for the softening to finish. Where the scenes have lately stood still under what is drawn over them, the same
     /// pass keeps a copy of the softened picture aside, which costs a little more than softening alone: the next pictures
     /// of a screen like that are likely to show the same scenes again, and a copy costs a fraction of softening again.
     /// </remarks>
@@ -68,11 +71,12 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
     {
         if (isDrawnOn)
         {
-            var target = wasShownAgain ? softenFrame : copyFrame;
-            gl.BindFramebuffer(GLEnum.Framebuffer, target);
+            var isKeeping = newSinceShownAgain < PicturesOfStillScreens;
+            gl.BindFramebuffer(GLEnum.Framebuffer, isKeeping ? softenFrame : copyFrame);
             gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
             Soften();
-            (isDrawnOn, isSoftenedKept, wasShownAgain) = (false, wasShownAgain, false);
+            (isDrawnOn, isSoftenedKept) = (false, isKeeping);
+            newSinceShownAgain = Math.Min(newSinceShownAgain + 1, PicturesOfStillScreens);
         }
         else
         {
@@ -87,7 +91,7 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
             gl.BindFramebuffer(GLEnum.DrawFramebuffer, copyFrame);
             gl.FramebufferTexture2D(GLEnum.DrawFramebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
             gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
-            wasShownAgain = true;
+            newSinceShownAgain = 0;
         }
 
         gl.BindFramebuffer(GLEnum.Framebuffer, copyFrame);
