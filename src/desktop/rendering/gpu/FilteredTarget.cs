@@ -9,9 +9,6 @@ namespace Truffeline.Desktop;
 /// </summary>
 internal sealed class FilteredTarget(GL gl) : IDrawTarget
 {
-    /// <summary>How many new pictures after one that showed its scenes again still keep a copy of their softening aside.</summary>
-    private const int PicturesOfStillScreens = 8;
-
     private readonly uint frame = gl.GenFramebuffer();
     private readonly uint color = gl.NewTexture(GLEnum.ClampToEdge);
     private readonly uint depth = gl.GenRenderbuffer();
@@ -22,8 +19,6 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
     private readonly uint noVertices = gl.GenVertexArray();
     private readonly ShaderProgram edges = new(gl, "edges.vert", "edges.frag");
     private bool isDrawnOn;
-    private bool isSoftenedKept;
-    private int newSinceShownAgain = PicturesOfStillScreens;
 
     public int Width { get; private set; }
 
@@ -63,39 +58,29 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
 
     /// <remarks>
     /// A new picture is softened straight into the texture, so that what is drawn over it joins the same pass and nothing
-    /// waits for the softening to finish. Where the scenes have lately stood still under what is drawn over them, the same
-    /// pass keeps a copy of the softened picture aside, which costs a little more than softening alone: the next pictures
-    /// of a screen like that are likely to show the same scenes again, and a copy costs a fraction of softening again.
+    /// waits for the softening to finish. The same pass keeps a copy of the softened picture aside, for as long as the
+    /// scenes stand still and only what is drawn over them changes: a copy costs a fraction of softening again.
     /// </remarks>
     public void CopyTo(GpuTexture texture)
     {
+        var wasSoftenedNow = isDrawnOn;
         if (isDrawnOn)
         {
-            var isKeeping = newSinceShownAgain < PicturesOfStillScreens;
-            gl.BindFramebuffer(GLEnum.Framebuffer, isKeeping ? softenFrame : copyFrame);
+            gl.BindFramebuffer(GLEnum.Framebuffer, softenFrame);
             gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
             Soften();
-            (isDrawnOn, isSoftenedKept) = (false, isKeeping);
-            newSinceShownAgain = Math.Min(newSinceShownAgain + 1, PicturesOfStillScreens);
-        }
-        else
-        {
-            if (!isSoftenedKept)
-            {
-                gl.BindFramebuffer(GLEnum.Framebuffer, softenedFrame);
-                Soften();
-                isSoftenedKept = true;
-            }
-
-            gl.BindFramebuffer(GLEnum.ReadFramebuffer, softenedFrame);
-            gl.BindFramebuffer(GLEnum.DrawFramebuffer, copyFrame);
-            gl.FramebufferTexture2D(GLEnum.DrawFramebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
-            gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
-            newSinceShownAgain = 0;
+            isDrawnOn = false;
         }
 
         gl.BindFramebuffer(GLEnum.Framebuffer, copyFrame);
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
+        if (!wasSoftenedNow)
+        {
+            gl.BindFramebuffer(GLEnum.ReadFramebuffer, softenedFrame);
+            gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+            gl.BindFramebuffer(GLEnum.Framebuffer, copyFrame);
+        }
+
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
 

@@ -4,7 +4,7 @@
 in vec2 point;
 layout(location = 0) out vec4 result;
 
-// The same, for a copy to keep aside while the scenes stand still, where one is bound.
+// The same, kept aside for as long as the scenes stand still.
 layout(location = 1) out vec4 kept;
 
 uniform sampler2D picture;
