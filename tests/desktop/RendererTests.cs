@@ -187,6 +187,34 @@ public sealed class RendererTests : IDisposable
     }
 
     [DrawingFact]
+    public void ASceneThatStandsStillUnderAChangingInterfaceKeepsItsSoftenedEdgesPixelForPixel()
+    {
+        var paint = box.Node().AddCanvas("Badge").AddRect("Paint", Anchor.Center, Vector2.Zero, new(108, 192))
+            .Add(new Picture { Color = Blue });
+        var card = Show(Red, Vector3.Zero);
+        Pixel[] before = [];
+
+        // The second time, the scene changes just after standing still, which keeps its softened picture aside at once.
+        foreach (var tilt in (float[])[10, 20])
+        {
+            card.Node.Angles = new(0, 0, tilt);
+            box.Step();
+            var first = photographer.Take(box.Runtime).Pixels;
+            Assert.NotEqual(before, first);
+            before = first;
+            foreach (var color in (Color[])[Green, Red, Blue])
+            {
+                paint.Color = color;
+                box.Step();
+                var again = photographer.Take(box.Runtime).Pixels;
+                Assert.Equal(0, photographer.Counts.Calls);
+                AssertShows((50, 50, color));
+                Assert.DoesNotContain(Enumerable.Range(0, again.Length), i => again[i] != first[i] && Math.Abs(i % 100 - 50) > 6);
+            }
+        }
+    }
+
+    [DrawingFact]
     public void AMarblesStripesMeetWithoutABlur()
     {
         var marble = new Material { IsLit = false, Marble = [Red, Blue], MarbleScale = 0.8f };

@@ -1,15 +1,16 @@
 using System.Globalization;
 using System.Text.Json;
+using System.Text.RegularExpressions;
 
 namespace Truffeline.Playtest;
 
 /// <summary>What one run of the benchmark printed: a row of figures for each phase and screen, and the summary.</summary>
-internal sealed class BenchReport
+internal sealed partial class BenchReport
 {
     /// <summary>The columns of a row, as <see cref="Costs"/> prints them.</summary>
-    public static readonly string[] Columns =
-        ["frames", "frame p99", "worst frame", "pictures", "median", "p95", "worst", "bytes/frame"];
+    public static readonly string[] Columns = ColumnBreak().Split(Costs.Heading.Trim());
 
+    /// <summary>Each row's figures in the order of <see cref="Columns"/>; NaN for a column that the run did not print.</summary>
     public Dictionary<string, double[]> Rows { get; } = [];
 
     public Dictionary<string, double> Summary { get; } = [];
@@ -19,7 +20,8 @@ internal sealed class BenchReport
     public static BenchReport Parse(string output)
     {
         var report = new BenchReport();
-        var isInTable = false;
+        // Older builds printed fewer columns, so a row is read by the heading above it.
+        string[]? printed = null;
         foreach (var line in output.Split('\n', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
         {
             if (line.StartsWith('{'))
@@ -34,13 +36,13 @@ internal sealed class BenchReport
             }
             else if (line.StartsWith(Columns[0], StringComparison.Ordinal))
             {
-                isInTable = true;
+                printed = ColumnBreak().Split(line);
             }
             else if (line.StartsWith("Where", StringComparison.Ordinal))
             {
-                isInTable = false;
+                printed = null;
             }
-            else if (isInTable && TryParseRow(line) is var (name, figures))
+            else if (printed is not null && TryParseRow(line, printed) is var (name, figures))
             {
                 report.Rows[name] = figures;
             }
@@ -49,23 +51,32 @@ internal sealed class BenchReport
         return report.Summary.Count > 0 && report.Rows.Count > 0 ? report : throw new FormatException("This is no benchmark's output.");
     }
 
-    private static (string, double[])? TryParseRow(string line)
+    private static (string, double[])? TryParseRow(string line, string[] printed)
     {
         var words = line.Split(' ', StringSplitOptions.RemoveEmptyEntries);
-        if (words.Length <= Columns.Length)
+        if (words.Length <= printed.Length)
         {
             return null;
         }
 
         var figures = new double[Columns.Length];
-        for (var i = 0; i < figures.Length; i++)
+        Array.Fill(figures, double.NaN);
+        for (var i = 0; i < printed.Length; i++)
         {
-            if (!double.TryParse(words[words.Length - Columns.Length + i], CultureInfo.InvariantCulture, out figures[i]))
+            if (!double.TryParse(words[words.Length - printed.Length + i], CultureInfo.InvariantCulture, out var figure))
             {
                 return null;
             }
+
+            if (Array.IndexOf(Columns, printed[i]) is >= 0 and var column)
+            {
+                figures[column] = figure;
+            }
         }
 
-        return (string.Join(' ', words[..^Columns.Length]), figures);
+        return (string.Join(' ', words[..^printed.Length]), figures);
     }
+
+    [GeneratedRegex(" {2,}")]
+    private static partial Regex ColumnBreak();
 }

@@ -33,7 +33,7 @@ internal static class Comparison
             }
         }
 
-        Print(ours, theirs);
+        Print(ours, theirs, Console.Out);
         return 0;
     }
 
@@ -49,42 +49,48 @@ internal static class Comparison
         return output;
     }
 
-    private static void Print(List<BenchReport> ours, List<BenchReport> theirs)
+    /// <summary>Writes both builds' medians, and this one's ratios to the other's, a dash where a build lacks a figure.</summary>
+    public static void Print(List<BenchReport> ours, List<BenchReport> theirs, TextWriter output)
     {
-        Console.WriteLine();
-        Console.WriteLine($"Medians of {ours.Count} runs of each build: this one, the other, and the median of this one's ratios to it.");
+        output.WriteLine();
+        output.WriteLine($"Medians of {ours.Count} runs of each build: this one, the other, and the median of this one's ratios to it.");
         var heading = new StringBuilder($"{"",-26}");
         foreach (var column in BenchReport.Columns)
         {
-            heading.Append(CultureInfo.InvariantCulture, $"{column,12}");
+            heading.Append(CultureInfo.InvariantCulture, $"{column.PadLeft(WidthOf(column))}");
         }
 
-        Console.WriteLine(heading);
+        output.WriteLine(heading);
         foreach (var name in ours[0].Rows.Keys.Order(StringComparer.Ordinal))
         {
             var (mine, other, ratios) = (new StringBuilder($"{name,-18}{"this",8}"), new StringBuilder($"{"",-18}{"other",8}"),
                 new StringBuilder($"{"",-18}{"ratio",8}"));
             for (var column = 0; column < BenchReport.Columns.Length; column++)
             {
+                var width = WidthOf(BenchReport.Columns[column]);
                 Func<BenchReport, double?> figure = report => report.Rows.GetValueOrDefault(name)?[column];
-                mine.Append(FormattableString.Invariant($"{Median(ours, figure),12:0.##}"));
-                other.Append(FormattableString.Invariant($"{Median(theirs, figure),12:0.##}"));
-                ratios.Append(FormattableString.Invariant($"{Ratio(ours, theirs, figure),12}"));
+                mine.Append(Shown(Median(ours, figure)).PadLeft(width));
+                other.Append(Shown(Median(theirs, figure)).PadLeft(width));
+                ratios.Append(Ratio(ours, theirs, figure).PadLeft(width));
             }
 
-            Console.WriteLine(mine);
-            Console.WriteLine(other);
-            Console.WriteLine(ratios);
+            output.WriteLine(mine);
+            output.WriteLine(other);
+            output.WriteLine(ratios);
         }
 
-        Console.WriteLine(FormattableString.Invariant($"{"",-26}{"this",12}{"other",12}{"ratio",12}"));
+        output.WriteLine(FormattableString.Invariant($"{"",-26}{"this",12}{"other",12}{"ratio",12}"));
         foreach (var name in ours[0].Summary.Keys)
         {
             Func<BenchReport, double?> figure = report => report.Summary.GetValueOrDefault(name, double.NaN);
-            Console.WriteLine(FormattableString.Invariant(
-                $"{name,-26}{Median(ours, figure),12:0.##}{Median(theirs, figure),12:0.##}{Ratio(ours, theirs, figure),12}"));
+            output.WriteLine(FormattableString.Invariant(
+                $"{name,-26}{Shown(Median(ours, figure)),12}{Shown(Median(theirs, figure)),12}{Ratio(ours, theirs, figure),12}"));
         }
     }
+
+    private static int WidthOf(string column) => Math.Max(column.Length + 2, 10);
+
+    private static string Shown(double figure) => double.IsFinite(figure) ? FormattableString.Invariant($"{figure:0.##}") : "-";
 
     private static double Median(List<BenchReport> reports, Func<BenchReport, double?> figure) =>
         MedianOf(reports.Select(figure).OfType<double>().Where(double.IsFinite).ToList());

@@ -3,8 +3,10 @@ namespace Truffeline.Playtest;
 /// <summary>What one phase or screen has cost. Times are in milliseconds.</summary>
 internal sealed class Costs(string name, bool isPhase)
 {
+    /// <summary>The columns' names, each set off by two spaces or more, and <see cref="BenchReport"/> reads them so.</summary>
     public const string Heading =
-        "                    frames  frame p99  worst frame  pictures  median     p95   worst  bytes/frame";
+        "                    frames  frame p99  worst frame  pictures  median     p95   worst  bytes/frame"
+        + "  cpu median  cpu p95  game cpu median  game cpu p95";
 
     public string Name => name;
 
@@ -23,6 +25,12 @@ internal sealed class Costs(string name, bool isPhase)
 
     /// <summary>Every picture, with whatever it had to prepare.</summary>
     public Samples AllPictures { get; } = new();
+
+    /// <summary>Of <see cref="Pictures"/>, the processor time that every thread of the process spent on each.</summary>
+    public Samples ProcessorTimes { get; } = new();
+
+    /// <summary>Of <see cref="Pictures"/>, the processor time of the game's thread, which hands the driver its work.</summary>
+    public Samples GameThreadTimes { get; } = new();
 
     /// <summary>Of <see cref="Pictures"/>, the time until the driver had been handed the picture.</summary>
     public Samples Handing { get; } = new();
@@ -47,5 +55,7 @@ internal sealed class Costs(string name, bool isPhase)
     public override string ToString() => FormattableString.Invariant(
         $"{name,-18}{Steps.Count,8}{Steps.Percentile(99),11:F2}{Frames.Worst,13:F1}{Pictures.Count,10}")
         + FormattableString.Invariant(
-        $"{Pictures.Median,8:F1}{Pictures.Percentile(95),8:F1}{AllPictures.Worst,8:F0}{Bytes.Median,13:F0}");
+        $"{Pictures.Median,8:F1}{Pictures.Percentile(95),8:F1}{AllPictures.Worst,8:F0}{Bytes.Median,13:F0}")
+        + FormattableString.Invariant(
+        $"{ProcessorTimes.Median,12:F1}{ProcessorTimes.Percentile(95),9:F1}{GameThreadTimes.Median,17:F1}{GameThreadTimes.Percentile(95),14:F1}");
 }

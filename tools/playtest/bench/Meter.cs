@@ -80,15 +80,19 @@ internal sealed class Meter : IDisposable
     // The first picture of a run catches up with all that appeared since the last, which no picture in a window has to.
     private double Draw(Costs place, bool isSteady)
     {
+        var (allThreads, gameThread) = (ProcessorClock.AllThreads(), ProcessorClock.ThisThread());
         var start = Stopwatch.GetTimestamp();
         photographer.Draw(session.Runtime);
         var time = Since(start);
+        (allThreads, gameThread) = (ProcessorClock.AllThreads() - allThreads, ProcessorClock.ThisThread() - gameThread);
         lastPicture = GameTime.Frame;
         place.AllPictures.Add(time);
         if (isSteady)
         {
             var counts = photographer.Counts;
             place.Pictures.Add(time);
+            place.ProcessorTimes.Add(allThreads);
+            place.GameThreadTimes.Add(gameThread);
             place.Handing.Add(photographer.Handing.TotalMilliseconds);
             place.Calls.Add(counts.Calls);
             place.Triangles.Add(counts.Triangles);

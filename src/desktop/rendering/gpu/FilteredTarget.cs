@@ -15,10 +15,10 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
     private readonly uint softenedFrame = gl.GenFramebuffer();
     private readonly uint softened = gl.NewTexture(GLEnum.ClampToEdge);
     private readonly uint copyFrame = gl.GenFramebuffer();
+    private readonly uint softenFrame = gl.GenFramebuffer();
     private readonly uint noVertices = gl.GenVertexArray();
     private readonly ShaderProgram edges = new(gl, "edges.vert", "edges.frag");
     private bool isDrawnOn;
-    private bool isSoftenedKept;
 
     public int Width { get; private set; }
 
@@ -38,6 +38,9 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
             gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Renderbuffer, depth);
             gl.BindFramebuffer(GLEnum.Framebuffer, softenedFrame);
             gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, softened, 0);
+            gl.BindFramebuffer(GLEnum.Framebuffer, softenFrame);
+            gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment1, GLEnum.Texture2D, softened, 0);
+            gl.DrawBuffers([GLEnum.ColorAttachment0, GLEnum.ColorAttachment1]);
             isDrawnOn = true;
         }
     }
@@ -55,27 +58,25 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
 
     /// <remarks>
     /// A new picture is softened straight into the texture, so that what is drawn over it joins the same pass and nothing
-    /// waits for the softening to finish. The softened picture is kept aside only once it is copied out again.
+    /// waits for the softening to finish. The same pass keeps a copy of the softened picture aside, for as long as the
+    /// scenes stand still and only what is drawn over them changes: a copy costs a fraction of softening again.
     /// </remarks>
     public void CopyTo(GpuTexture texture)
     {
-        gl.BindFramebuffer(GLEnum.Framebuffer, copyFrame);
-        gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
+        var wasSoftenedNow = isDrawnOn;
         if (isDrawnOn)
         {
-            Soften(copyFrame);
-            (isDrawnOn, isSoftenedKept) = (false, false);
+            gl.BindFramebuffer(GLEnum.Framebuffer, softenFrame);
+            gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
+            Soften();
+            isDrawnOn = false;
         }
-        else
-        {
-            if (!isSoftenedKept)
-            {
-                Soften(softenedFrame);
-                isSoftenedKept = true;
-            }
 
+        gl.BindFramebuffer(GLEnum.Framebuffer, copyFrame);
+        gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
+        if (!wasSoftenedNow)
+        {
             gl.BindFramebuffer(GLEnum.ReadFramebuffer, softenedFrame);
-            gl.BindFramebuffer(GLEnum.DrawFramebuffer, copyFrame);
             gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
             gl.BindFramebuffer(GLEnum.Framebuffer, copyFrame);
         }
@@ -98,9 +99,8 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
             GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)Width, (uint)Height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
     }
 
-    private void Soften(uint target)
+    private void Soften()
     {
-        gl.BindFramebuffer(GLEnum.Framebuffer, target);
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
         gl.Disable(GLEnum.DepthTest);
         gl.Disable(GLEnum.Blend);

@@ -2,7 +2,10 @@
 // never across it, so the surfaces on either side keep their detail.
 
 in vec2 point;
-out vec4 result;
+layout(location = 0) out vec4 result;
+
+// The same, kept aside for as long as the scenes stand still.
+layout(location = 1) out vec4 kept;
 
 uniform sampler2D picture;
 uniform vec2 texel;
@@ -39,4 +42,5 @@ void main()
 
     // Flat colour and gentle shading are left as they are.
     result = brightest - darkest < max(0.04, brightest * 0.12) ? middle : smoothed;
+    kept = result;
 }
