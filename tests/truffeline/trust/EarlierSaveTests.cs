@@ -31,7 +31,9 @@ public sealed class EarlierSaveTests : ShowcaseBench
         foreach (var (key, value) in settings.Where(entry => entry.Key.StartsWith("Model_", StringComparison.Ordinal)))
         {
             var (setNum, slot) = (int.Parse(key.Split('_')[2]), int.Parse(key.Split('_')[3]));
-            Assert.Equal((string?)value, RecordJson.Write(Models.GetRawModel(setNum, slot)));
+            // That build wrote an empty list of sauce lines, which a confection without any now leaves out.
+            var expected = ((string?)value)?.Replace(""","Sauces":[]""", "", StringComparison.Ordinal);
+            Assert.Equal(expected, RecordJson.Write(Models.GetRawModel(setNum, slot)));
         }
 
         UserDataManager.Instance.SaveData();
