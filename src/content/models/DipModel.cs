@@ -16,6 +16,12 @@ public sealed class DipModel
 
     private const float ChipLift = 0.018f;
 
+    /// <summary>How dark the coat grows where it is shut in on every side.</summary>
+    private const float ShadeDepth = 0.55f;
+
+    /// <summary>How far from the coat it looks for other parts: about a wheel's width, and a wing's height.</summary>
+    private static readonly float[] ShadeReaches = [0.1f, 0.25f];
+
     /// <summary>How far <see cref="Ripple"/> reaches above and below the coat line.</summary>
     private const float Wave = 0.065f;
 
@@ -51,7 +57,7 @@ public sealed class DipModel
         // less than any detail.
         CoatField = Field.Offset(CoatThickness).Displaced(0.004f, p => Trims.Lumps(p * 1.3f))
             .Intersect(bath, CoatThickness).Painted(Color.White);
-        Coat = CoatField.ToMesh(CoatCell, 0.3f);
+        Coat = new(() => Shaded(CoatField.Triangulate(CoatCell, 0.3f)));
         Covered = new(WithoutCoveredTrim) { IsOnlyDrawn = true };
         Skin = new(OutsideOfCoat);
         Hull = Field.Offset(CoatThickness).ToMesh(0.1f);
@@ -144,6 +150,28 @@ public sealed class DipModel
         skin.Indices.Clear();
         skin.Indices.AddRange(Coat.Data.Indices.Chunk(3).Where(triangle => triangle.All(i => isOutside[i])).SelectMany(i => i));
         return skin;
+    }
+
+    /// <summary>
+    /// Darkens the coat where other parts crowd it, under a wing, round a wheel and between legs, so that in a pale chocolate
+    /// each part reads by its shading as well as by its outline. The crease shade of the mesh reaches a few cells only.
+    /// </summary>
+    private MeshData Shaded(MeshData coat)
+    {
+        for (var i = 0; i < coat.Vertices.Count; i++)
+        {
+            var vertex = coat.Vertices[i];
+            var openness = 0f;
+            foreach (var reach in ShadeReaches)
+            {
+                openness += Math.Clamp(CoatField.Distance(vertex.Position + vertex.Normal * reach) / reach, 0, 1);
+            }
+
+            var shut = 1 - openness / ShadeReaches.Length;
+            coat.Vertices[i] = vertex with { Color = ((Color)vertex.Color).Darker(ShadeDepth * shut) };
+        }
+
+        return coat;
     }
 
     private static float Ripple(Vector3 p) => 0.035f * MathF.Sin(7 * p.X + 1) + 0.03f * MathF.Sin(8 * p.Z + 2.5f * p.X);

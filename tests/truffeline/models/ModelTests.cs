@@ -46,6 +46,18 @@ public class ModelTests : Sandbox
         Assert.All(outer, point => Assert.InRange(model.Field.Distance(point), -0.02f, 0.04f));
     }
 
+    /// <summary>In one pale chocolate a wing or a wheel would read by its outline alone, without shade where parts meet.</summary>
+    [Theory]
+    [InlineData(SkinItem.dip_car)]
+    [InlineData(SkinItem.dip_trex)]
+    public void AFiguresCoatIsShadedWherePartsMeetAndLightInTheOpen(SkinItem item)
+    {
+        var shades = DipModels.Of(item).Coat.Data.Vertices.Select(vertex => ((Color)vertex.Color).R).Order().ToList();
+
+        Assert.InRange(shades[shades.Count / 20], 0, 0.66f);
+        Assert.InRange(shades[shades.Count * 3 / 4], 0.9f, 1);
+    }
+
     [Theory]
     [MemberData(nameof(VipItems))]
     public void AFiguresHalvesMeetAtThePartingPlaneAndMakeTheWhole(SkinItem item)

@@ -34,7 +34,7 @@ internal sealed class Assemblies
     {
         Game.Start(runtime);
         new Hand(runtime).WaitUntil(() => UserData.Instance is { IsInit: true }, limit: 600);
-        List<Node> roots = [Kitchen.Build(), Counter.Build()];
+        List<Node> roots = [Kitchen.Build(), Counter.Build(), Showcase()];
         foreach (var recipe in Campaign.Cases.SelectMany(plan => plan.Slots).Distinct())
         {
             var stage = recipe.IsVip ? VipStage.Build(recipe)
@@ -71,6 +71,40 @@ internal sealed class Assemblies
             (part, size) = (whole, grown);
         }
 
+        return Copy(part, view);
+    }
+
+    /// <summary>The whole that the mesh is fitted to, some levels up, however large: for a pane, a rim or a floor.</summary>
+    public Node Whole(Mesh mesh, int levels)
+    {
+        if (!uses.TryGetValue(mesh, out var view))
+        {
+            return ItemIcons.Show(mesh, Materials.Satin);
+        }
+
+        var part = view.Node;
+        for (var i = 0; i < levels && part.Parent is { } whole; i++)
+        {
+            part = whole;
+        }
+
+        return Copy(part, view);
+    }
+
+    /// <summary>A case of the first order of honour, and the shop's front, as the showcase has them.</summary>
+    private static Node Showcase()
+    {
+        var showcase = new Node("Showcase");
+        var canvas = showcase.AddChild("Interface").AddCanvas("Screens", CanvasOrder.Showcase);
+        var shelf = Shelf.Add(showcase.AddChild("Shelf"));
+        var (setNum, plan) = Campaign.Cases.Index().First(entry => entry.Item.IsVip);
+        DisplayCase.Add(shelf, canvas, plan, setNum);
+        ShopFront.Add(showcase.AddChild("Shop front"));
+        return showcase;
+    }
+
+    private static Node Copy(Node part, MeshView view)
+    {
         var copy = new Node("Assembly");
         var toPart = Matrix4x4.Invert(part.WorldMatrix, out var inverse) ? inverse : Matrix4x4.Identity;
         foreach (var shown in part.AllBelow<MeshView>(includeInactive: true))

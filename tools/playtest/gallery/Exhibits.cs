@@ -21,9 +21,17 @@ internal static class Exhibits
             Still($"{item}", FromAbove, () => ItemIcons.Show(PieceModels.Of(item).Mesh, Flavour(i * 2))))),
         ("sheets", SheetPatterns.Items.Select(item => new Exhibit($"{item}", Sprite.FromTexture(SheetPatterns.Of(item))))),
         ("icons", ItemIcons.Items.Select(item => new Exhibit($"{item}", ItemSprites.Of(item)))),
-        ("props", Declared<Mesh>().Select(mesh => Still(mesh.Label, FromAbove, () => assemblies.Of(mesh.Asset)))),
+        ("props", Props(assemblies)),
         ("sprites", Declared<Sprite>().Select(sprite => new Exhibit(sprite.Label, sprite.Asset))),
     ];
+
+    private static IEnumerable<Exhibit> Props(Assemblies assemblies)
+    {
+        var meshes = Declared<Mesh>().ToList();
+        var named = meshes.ToDictionary(mesh => mesh.Label, mesh => mesh.Asset);
+        return meshes.Select(mesh => Still(mesh.Label, FromAbove,
+            () => Settings.Of(mesh.Label, mesh.Asset, assemblies, label => named[label]) ?? assemblies.Of(mesh.Asset)));
+    }
 
     /// <summary>The assets that the content keeps in static fields, singly or in lists.</summary>
     [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The content's assembly is kept whole.")]
