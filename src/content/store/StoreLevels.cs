@@ -25,6 +25,13 @@ internal static class StoreLevels
             Fittings.Crate.At(-4.05f, 0, 4.6f, turn: -12),
             Fittings.Crate.At(-2.85f, 0, 4.8f, turn: 6),
 
+            // On the back wall, where the dresser will stand in front of them and hide them.
+            Fittings.JarShelves.At(0, 2.1f, Wall - 0.04f),
+            Decor.Chalkboard.At(0, 3.3f, Wall - 0.02f),
+
+            // Where the skirted table will stand over it.
+            Fittings.BeanSack.At(2.9f, 0, -0.9f, turn: 20),
+
             // By the door, where nothing that comes later stands.
             Fittings.Crate.At(-3.5f, 0, -6.5f, turn: 18),
             Fittings.Crate.At(3.5f, 0, -6.5f, turn: -14),
@@ -63,6 +70,7 @@ internal static class StoreLevels
             Room.Mat.At(Centre.X, 0, Centre.Z),
             Room.Plaster.At(0, 0, Room.BackWall),
             .. Pair(Decor.Window, WindowX, 2.6f, Wall),
+            .. Pair(Decor.WindowBox, WindowX, 2.69f, Wall - 0.22f),
             Seating.Stool.At(3.95f, 0, 4.6f),
             Seating.Stool.At(3.05f, 0, 4.9f, turn: 30),
             Decor.Fern.At(-3.75f, 0, 1, turn: -30, scale: 0.85f),

@@ -30,6 +30,15 @@ internal static class Fittings
         Meshes.Join(Enumerable.Range(0, 3).Select(i => Block(Oak, 1.3f, 0.17f, 1).Raised(0.03f + 0.22f * i))),
         Row(2, 0.5f, i => Props.CocoaPod.Data.Scaled(0.48f).Turned(0, 70 + 35 * i, 0)).Raised(0.58f)));
 
+    /// <summary>A sack of cocoa beans, rolled open at the top; small enough for a skirted table to stand over it.</summary>
+    public static readonly Furniture BeanSack = new(() => Meshes.Join(
+    [
+        Spun(Color.Hex(0xC9A57A), 14, new(0.4f, 0), new(0.52f, 0.12f), new(0.55f, 0.45f), new(0.46f, 0.66f), new(0.5f, 0.72f),
+            new(0.48f, 0.78f), new(0.4f, 0.7f), new(0, 0.66f)),
+        .. Enumerable.Range(0, 9).Select(i => Ball(i % 3 == 0 ? Palette.Milk : Palette.Dark, 0.09f, 6).Scaled(1.3f, 0.7f, 0.9f)
+            .Moved(0.26f * (i % 3 - 1) + 0.04f * (i / 3 - 1), 0.7f + 0.04f * (i % 2), 0.24f * (i / 3 - 1))),
+    ]));
+
     /// <summary>Built around the trestle, and tall enough to hide it.</summary>
     public static readonly Furniture Counter = new(
         (Materials.Satin, new(() => Meshes.Join(
@@ -64,6 +73,13 @@ internal static class Fittings
         Shelf(1.9f, Row(5, 0.75f, i => Sweets.Parcel(Pastels[(i + 3) % 5], 0.52f, 0.34f + i % 2 * 0.18f))),
         Shelf(2.95f, Row(6, 0.62f, i => Sweets.Bar(Pastels[i % 5].Darker(0.05f)))),
         Shelf(4, Row(6, 0.62f, i => Sweets.Canister(Pastels[(i * 2 + 1) % 5])))));
+
+    /// <summary>Two floating shelves of jars, shallow enough to hang behind a dresser's back.</summary>
+    public static readonly Furniture JarShelves = new(() => Meshes.Join(
+        WallShelf(0, Row(7, 0.52f, i => Sweets.Canister(Pastels[i % 5]).Scaled(0.6f))),
+        WallShelf(0.85f, Row(7, 0.52f, i => i % 2 == 0
+            ? Sweets.Canister(Pastels[(i + 2) % 5]).Scaled(0.6f)
+            : Sweets.Parcel(Pastels[(i + 3) % 5], 0.24f, 0.2f)))));
 
     /// <summary>Its lower tray is left free for bonbons.</summary>
     public static readonly Furniture Vitrine = new(
@@ -111,6 +127,11 @@ internal static class Fittings
         new(-0.8f, LowerTray), new(-0.78f, 1.3f), new(-0.62f, 1.68f), new(-0.32f, 1.96f), new(0.1f, 2.1f), new(0.8f, 2.1f),
         new(0.8f, LowerTray),
     ];
+
+    private static MeshData WallShelf(float height, MeshData wares) => Meshes.Join(
+        Block(Oak.Lighter(0.2f), 3.8f, 0.08f, 0.3f),
+        Block(Walnut, 0.08f, 0.24f, 0.22f).Moved(1.55f, -0.22f, 0.02f).Paired(),
+        wares.Moved(0, 0.08f, -0.01f)).Raised(height);
 
     private static MeshData Shelf(float height, MeshData wares) =>
         Meshes.Join(Block(Walnut.Lighter(0.15f), 4, 0.1f, 0.75f), wares.Moved(0, 0.1f, -0.08f)).Raised(height);
