@@ -29,7 +29,8 @@ internal static class StoreLevels
             Fittings.JarShelves.At(0, 2.1f, Wall - 0.04f),
             Decor.Chalkboard.At(0, 3.3f, Wall - 0.02f),
 
-            // Where the skirted table will stand over it.
+            // Where the vitrine and the skirted table will stand over them.
+            Fittings.Bench.At(VitrineX, 0, CounterZ),
             Fittings.BeanSack.At(2.9f, 0, -0.9f, turn: 20),
 
             // By the door, where nothing that comes later stands.

@@ -8,6 +8,7 @@ namespace Truffeline.Content;
 internal static class Fittings
 {
     public const float TrestleTop = 1.5f;
+    public const float BenchTop = 0.52f;
     public const float CounterTop = 1.72f;
     public const float TableTop = 1.15f;
     public const float PedestalTop = 1.5f;
@@ -38,6 +39,15 @@ internal static class Fittings
         .. Enumerable.Range(0, 9).Select(i => Ball(i % 3 == 0 ? Palette.Milk : Palette.Dark, 0.09f, 6).Scaled(1.3f, 0.7f, 0.9f)
             .Moved(0.26f * (i % 3 - 1) + 0.04f * (i / 3 - 1), 0.7f + 0.04f * (i % 2), 0.24f * (i / 3 - 1))),
     ]));
+
+    /// <summary>A low bench of boxes and jars, no taller than the vitrine's base that will hide it.</summary>
+    public static readonly Furniture Bench = new(() => Meshes.Join(
+        Block(Oak.Lighter(0.2f), 2.7f, 0.1f, 0.95f).Raised(BenchTop - 0.1f),
+        Block(Walnut, 0.12f, BenchTop - 0.1f, 0.8f).Moved(1.2f, 0, 0).Paired(),
+        Block(Walnut, 2.3f, 0.08f, 0.1f).Moved(0, 0.15f, -0.3f),
+        Row(5, 0.52f, i => i % 2 == 0
+            ? Sweets.Parcel(Pastels[(i + 1) % 5], 0.42f, 0.2f + i % 4 * 0.02f)
+            : Sweets.Canister(Pastels[(i + 3) % 5]).Scaled(0.6f)).Moved(0, BenchTop, 0)));
 
     /// <summary>Built around the trestle, and tall enough to hide it.</summary>
     public static readonly Furniture Counter = new(
