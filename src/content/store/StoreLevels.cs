@@ -74,6 +74,7 @@ internal static class StoreLevels
             .. Pair(Decor.WindowBox, WindowX, 2.69f, Wall - 0.22f),
             Seating.Stool.At(3.95f, 0, 4.6f),
             Seating.Stool.At(3.05f, 0, 4.9f, turn: 30),
+            Fittings.Parcels.At(3.05f, Seating.StoolTop, 4.9f, turn: -10),
             Decor.Fern.At(-3.75f, 0, 1, turn: -30, scale: 0.85f),
             Decor.Fern.At(3.9f, 0, -2.2f, turn: 40, scale: 0.9f),
         ]),
@@ -81,7 +82,7 @@ internal static class StoreLevels
         [
             Room.Wallpaper.At(0, 0, Room.BackWall),
             .. Pair(Decor.Curtains, WindowX, 2.5f, Wall - 0.45f),
-            Decor.Fern.At(3.95f, 0.84f, 4.6f, scale: 0.9f),
+            Decor.Fern.At(3.95f, Seating.StoolTop, 4.6f, scale: 0.9f),
         ]),
         new(Cost: 90, Focus: new(-2, 1.5f, -0.4f), Width: 6.5f,
         [

@@ -40,6 +40,12 @@ internal static class Fittings
             .Moved(0.26f * (i % 3 - 1) + 0.04f * (i / 3 - 1), 0.7f + 0.04f * (i % 2), 0.24f * (i / 3 - 1))),
     ]));
 
+    /// <summary>Gift boxes stacked up in threes, for a stool's seat.</summary>
+    public static readonly Furniture Parcels = new(() => Meshes.Join(
+        Sweets.Parcel(Palette.Pink, 0.46f, 0.26f).Turned(0, 8, 0),
+        Sweets.Parcel(Palette.Mint, 0.36f, 0.2f).Turned(0, -14, 0).Raised(0.26f),
+        Sweets.Parcel(Palette.Lemon, 0.26f, 0.16f).Turned(0, 22, 0).Raised(0.46f)));
+
     /// <summary>A low bench of boxes and jars, no taller than the vitrine's base that will hide it.</summary>
     public static readonly Furniture Bench = new(() => Meshes.Join(
         Block(Oak.Lighter(0.2f), 2.7f, 0.1f, 0.95f).Raised(BenchTop - 0.1f),
