@@ -25,6 +25,14 @@ internal static class StoreLevels
             Fittings.Crate.At(-4.05f, 0, 4.6f, turn: -12),
             Fittings.Crate.At(-2.85f, 0, 4.8f, turn: 6),
 
+            // On the back wall, where the dresser will stand in front of them and hide them.
+            Fittings.JarShelves.At(0, 2.1f, Wall - 0.04f),
+            Decor.Chalkboard.At(0, 3.3f, Wall - 0.02f),
+
+            // Where the vitrine and the skirted table will stand over them.
+            Fittings.Bench.At(VitrineX, 0, CounterZ),
+            Fittings.BeanSack.At(2.9f, 0, -0.9f, turn: 20),
+
             // By the door, where nothing that comes later stands.
             Fittings.Crate.At(-3.5f, 0, -6.5f, turn: 18),
             Fittings.Crate.At(3.5f, 0, -6.5f, turn: -14),
@@ -63,8 +71,10 @@ internal static class StoreLevels
             Room.Mat.At(Centre.X, 0, Centre.Z),
             Room.Plaster.At(0, 0, Room.BackWall),
             .. Pair(Decor.Window, WindowX, 2.6f, Wall),
+            .. Pair(Decor.WindowBox, WindowX, 2.69f, Wall - 0.22f),
             Seating.Stool.At(3.95f, 0, 4.6f),
             Seating.Stool.At(3.05f, 0, 4.9f, turn: 30),
+            Fittings.Parcels.At(3.05f, Seating.StoolTop, 4.9f, turn: -10),
             Decor.Fern.At(-3.75f, 0, 1, turn: -30, scale: 0.85f),
             Decor.Fern.At(3.9f, 0, -2.2f, turn: 40, scale: 0.9f),
         ]),
@@ -72,7 +82,7 @@ internal static class StoreLevels
         [
             Room.Wallpaper.At(0, 0, Room.BackWall),
             .. Pair(Decor.Curtains, WindowX, 2.5f, Wall - 0.45f),
-            Decor.Fern.At(3.95f, 0.84f, 4.6f, scale: 0.9f),
+            Decor.Fern.At(3.95f, Seating.StoolTop, 4.6f, scale: 0.9f),
         ]),
         new(Cost: 90, Focus: new(-2, 1.5f, -0.4f), Width: 6.5f,
         [

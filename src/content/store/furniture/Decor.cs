@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Truffeline.Platform.Modelling;
 using static Truffeline.Content.Joinery;
 
@@ -7,6 +8,9 @@ namespace Truffeline.Content;
 internal static class Decor
 {
     private static readonly Color Sky = Color.Hex(0xBFE6FA);
+
+    /// <summary>Unlit like the walls it hangs on, so the chalk reads from across the room.</summary>
+    private static readonly Material Slate = new() { IsLit = false, Texture = Texture.Paint(512, 384, PaintMenu) };
 
     public static readonly Furniture Window = new(
         (Materials.Satin, new(() => Meshes.Join(
@@ -21,6 +25,23 @@ internal static class Decor
             Row(3, 0.46f, i => Patch(Palette.Pistachio.Lighter(0.15f), Arch(0.66f, 0.75f - i % 2 * 0.25f)))
                 .Moved(0, 0.14f, -0.1f)))))
     { CastsShadow = false };
+
+    /// <summary>A framed menu board on a chalk ledge, flat enough to hang behind a dresser's back.</summary>
+    public static readonly Furniture Chalkboard = new(
+        (Materials.Satin, new(() => Meshes.Join(
+            Block(Walnut, 2.5f, 1.78f, 0.1f).Raised(0.06f),
+            Block(Oak, 2.44f, 0.07f, 0.16f).Moved(0, 0.04f, -0.04f),
+            Row(3, 0.11f, i => Block(i == 1 ? Palette.Pink : Color.White, 0.08f, 0.06f, 0.06f)).Moved(0.75f, 0.11f, -0.07f)))),
+        (Slate, new(() => Meshes.Quad(2.26f, 1.54f).Moved(0, 0.95f, -0.06f))));
+
+    /// <summary>A box of flowers for a window's sill, narrow enough to stand between drawn curtains.</summary>
+    public static readonly Furniture WindowBox = new(() => Meshes.Join(
+    [
+        Block(Palette.Cream, 1.36f, 0.28f, 0.3f, 0.06f),
+        Block(Sage, 1.4f, 0.06f, 0.34f).Raised(0.22f),
+        Row(6, 0.23f, i => Ball(Leaf.Lighter(0.05f * (i % 2)), 0.16f, 8).Scaled(1, 0.8f, 0.7f).Moved(0, 0.34f, 0.02f)),
+        Row(5, 0.26f, i => Ball(Pastels[i % 2 == 0 ? 0 : 2].Lighter(0.15f), 0.1f, 8).Moved(0, 0.46f + 0.05f * (i % 2), -0.04f)),
+    ]));
 
     public static readonly Furniture Curtains = new(() => Meshes.Join(
         Meshes.Surface(18, 8, (u, v) =>
@@ -114,4 +135,29 @@ internal static class Decor
     }
 
     private static Vector3 Sag(float along) => new(2.7f * along, 0.52f * (along * along - 1), 0);
+
+    private static void PaintMenu(SKCanvas canvas)
+    {
+        using var heading = new SKFont(Font.Heading.Typeface, 78);
+        using var body = new SKFont(Font.Body.Typeface, 44);
+        using var chalk = new SKPaint { Color = 0xF2FFFDF4, IsAntialias = true };
+        using var pink = new SKPaint { Color = 0xFFF7B8C8, IsAntialias = true };
+        using var dots = new SKPaint { Color = 0x99FFFDF4, IsAntialias = true, StrokeWidth = 4, StrokeCap = SKStrokeCap.Round };
+        canvas.Clear(0xFF35463F);
+        canvas.DrawText("Menu", 256, 92, SKTextAlign.Center, heading, chalk);
+        canvas.DrawCircle(136, 66, 12, pink);
+        canvas.DrawCircle(376, 66, 12, pink);
+        string[] lines = ["Truffles", "Bonbons", "Cocoa"];
+        string[] prices = ["3", "2", "4"];
+        for (var i = 0; i < lines.Length; i++)
+        {
+            var y = 172 + 70 * i;
+            canvas.DrawText(lines[i], 70, y, SKTextAlign.Left, body, chalk);
+            canvas.DrawText(prices[i], 446, y, SKTextAlign.Right, body, pink);
+            for (var x = 300; x < 410; x += 16)
+            {
+                canvas.DrawPoint(x, y - 8, dots);
+            }
+        }
+    }
 }

@@ -8,6 +8,7 @@ namespace Truffeline.Content;
 internal static class Fittings
 {
     public const float TrestleTop = 1.5f;
+    public const float BenchTop = 0.52f;
     public const float CounterTop = 1.72f;
     public const float TableTop = 1.15f;
     public const float PedestalTop = 1.5f;
@@ -29,6 +30,30 @@ internal static class Fittings
         Block(Walnut, 1.2f, 0.6f, 0.9f),
         Meshes.Join(Enumerable.Range(0, 3).Select(i => Block(Oak, 1.3f, 0.17f, 1).Raised(0.03f + 0.22f * i))),
         Row(2, 0.5f, i => Props.CocoaPod.Data.Scaled(0.48f).Turned(0, 70 + 35 * i, 0)).Raised(0.58f)));
+
+    /// <summary>A sack of cocoa beans, rolled open at the top; small enough for a skirted table to stand over it.</summary>
+    public static readonly Furniture BeanSack = new(() => Meshes.Join(
+    [
+        Spun(Color.Hex(0xC9A57A), 14, new(0.4f, 0), new(0.52f, 0.12f), new(0.55f, 0.45f), new(0.46f, 0.66f), new(0.5f, 0.72f),
+            new(0.48f, 0.78f), new(0.4f, 0.7f), new(0, 0.66f)),
+        .. Enumerable.Range(0, 9).Select(i => Ball(i % 3 == 0 ? Palette.Milk : Palette.Dark, 0.09f, 6).Scaled(1.3f, 0.7f, 0.9f)
+            .Moved(0.26f * (i % 3 - 1) + 0.04f * (i / 3 - 1), 0.7f + 0.04f * (i % 2), 0.24f * (i / 3 - 1))),
+    ]));
+
+    /// <summary>Gift boxes stacked up in threes, for a stool's seat.</summary>
+    public static readonly Furniture Parcels = new(() => Meshes.Join(
+        Sweets.Parcel(Palette.Pink, 0.46f, 0.26f).Turned(0, 8, 0),
+        Sweets.Parcel(Palette.Mint, 0.36f, 0.2f).Turned(0, -14, 0).Raised(0.26f),
+        Sweets.Parcel(Palette.Lemon, 0.26f, 0.16f).Turned(0, 22, 0).Raised(0.46f)));
+
+    /// <summary>A low bench of boxes and jars, no taller than the vitrine's base that will hide it.</summary>
+    public static readonly Furniture Bench = new(() => Meshes.Join(
+        Block(Oak.Lighter(0.2f), 2.7f, 0.1f, 0.95f).Raised(BenchTop - 0.1f),
+        Block(Walnut, 0.12f, BenchTop - 0.1f, 0.8f).Moved(1.2f, 0, 0).Paired(),
+        Block(Walnut, 2.3f, 0.08f, 0.1f).Moved(0, 0.15f, -0.3f),
+        Row(5, 0.52f, i => i % 2 == 0
+            ? Sweets.Parcel(Pastels[(i + 1) % 5], 0.42f, 0.2f + i % 4 * 0.02f)
+            : Sweets.Canister(Pastels[(i + 3) % 5]).Scaled(0.6f)).Moved(0, BenchTop, 0)));
 
     /// <summary>Built around the trestle, and tall enough to hide it.</summary>
     public static readonly Furniture Counter = new(
@@ -64,6 +89,13 @@ internal static class Fittings
         Shelf(1.9f, Row(5, 0.75f, i => Sweets.Parcel(Pastels[(i + 3) % 5], 0.52f, 0.34f + i % 2 * 0.18f))),
         Shelf(2.95f, Row(6, 0.62f, i => Sweets.Bar(Pastels[i % 5].Darker(0.05f)))),
         Shelf(4, Row(6, 0.62f, i => Sweets.Canister(Pastels[(i * 2 + 1) % 5])))));
+
+    /// <summary>Two floating shelves of jars, shallow enough to hang behind a dresser's back.</summary>
+    public static readonly Furniture JarShelves = new(() => Meshes.Join(
+        WallShelf(0, Row(7, 0.52f, i => Sweets.Canister(Pastels[i % 5]).Scaled(0.6f))),
+        WallShelf(0.85f, Row(7, 0.52f, i => i % 2 == 0
+            ? Sweets.Canister(Pastels[(i + 2) % 5]).Scaled(0.6f)
+            : Sweets.Parcel(Pastels[(i + 3) % 5], 0.24f, 0.2f)))));
 
     /// <summary>Its lower tray is left free for bonbons.</summary>
     public static readonly Furniture Vitrine = new(
@@ -111,6 +143,11 @@ internal static class Fittings
         new(-0.8f, LowerTray), new(-0.78f, 1.3f), new(-0.62f, 1.68f), new(-0.32f, 1.96f), new(0.1f, 2.1f), new(0.8f, 2.1f),
         new(0.8f, LowerTray),
     ];
+
+    private static MeshData WallShelf(float height, MeshData wares) => Meshes.Join(
+        Block(Oak.Lighter(0.2f), 3.8f, 0.08f, 0.3f),
+        Block(Walnut, 0.08f, 0.24f, 0.22f).Moved(1.55f, -0.22f, 0.02f).Paired(),
+        wares.Moved(0, 0.08f, -0.01f)).Raised(height);
 
     private static MeshData Shelf(float height, MeshData wares) =>
         Meshes.Join(Block(Walnut.Lighter(0.15f), 4, 0.1f, 0.75f), wares.Moved(0, 0.1f, -0.08f)).Raised(height);

@@ -14,13 +14,14 @@ internal static class Room
     private const float Height = 16;
     private const float Dado = 2.1f;
     private const float RunnerLength = 6;
+    private const float StencilPitch = 0.95f;
 
     public static readonly Furniture Boards = Floor(Texture.Paint(128, 128, PaintBoards, repeats: true), repeat: 3.8f, lift: 0);
     public static readonly Furniture Tiles =
         Floor(Texture.Paint(128, 128, PaintTiles, repeats: true), repeat: 2.28f, lift: 0.025f);
 
     public static readonly Furniture Plaster = new(
-        (Furniture.Glow, new(() => Meshes.Join(AlongWalls(0, PaintedWall), Mural().Moved(0, 4.2f, -0.01f)))),
+        (Furniture.Glow, new(() => Meshes.Join(AlongWalls(0, PaintedWall), Mural().Scaled(0.62f).Moved(0, 6.7f, -0.01f)))),
         (Materials.Satin, new(() => AlongWalls(0, length => Block(Color.White, length, 0.3f, 0.12f)))))
     { CastsShadow = false };
 
@@ -58,11 +59,14 @@ internal static class Room
         new Mesh(() => Meshes.Grid(2 * HalfWidth, Depth).Moved(0, lift, BackWall - Depth / 2))))
     { CastsShadow = false };
 
-    /// <summary>Lemon above and mint below, with scallops where the two meet.</summary>
+    /// <summary>Lemon above, stencilled with hearts, and mint below, with scallops where the two meet.</summary>
     private static MeshData PaintedWall(float length) => Meshes.Join(
         Sheet(Color.Hex(0xFFE9A8), length, Height),
         Meshes.Quad(length, Dado - 0.4f).Tinted(Palette.Mint).Moved(0, Dado / 2 - 0.2f, -0.01f),
-        Row((int)(length / 0.6f), 0.6f, _ => Patch(Palette.Mint, Outline.Circle(0.3f, 12))).Moved(0, Dado - 0.4f, -0.01f));
+        Row((int)(length / 0.6f), 0.6f, _ => Patch(Palette.Mint, Outline.Circle(0.3f, 12))).Moved(0, Dado - 0.4f, -0.01f),
+        Meshes.Join(Enumerable.Range(0, 8).Select(row =>
+            Row((int)(length / StencilPitch), StencilPitch, _ => Patch(Color.Hex(0xFFDCC2), Outline.Heart(0.26f, 2)))
+                .Moved(row % 2 * StencilPitch / 2, Dado + 0.55f + row * StencilPitch, -0.005f))));
 
     private static MeshData Mural() => Meshes.Join(
         Patch(Color.White, Outline.Star(14, 1.7f, 1.5f).Smoothed()),

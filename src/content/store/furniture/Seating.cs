@@ -6,6 +6,8 @@ namespace Truffeline.Content;
 /// <summary>Where the store's guests sit.</summary>
 internal static class Seating
 {
+    public const float StoolTop = 0.84f;
+
     /// <summary>Laid for two, with a chair to its left and right.</summary>
     public static readonly Furniture CafeTable = new(() => Meshes.Join(
         Spun(Palette.Dark, 12, new(0.42f, 0), new(0.38f, 0.06f), new(0.07f, 0.16f), new(0.06f, 1.1f)),
@@ -33,7 +35,7 @@ internal static class Seating
 
     public static readonly Furniture Stool = new(() => Meshes.Join(
         Ring(3, 0, _ => Rod(Walnut, 0.05f, new(0.36f, 0.04f, 0), new(0.2f, 0.75f, 0))),
-        Drum(Oak.Lighter(0.2f), 0.4f, 0.12f).Raised(0.72f)));
+        Drum(Oak.Lighter(0.2f), 0.4f, 0.12f).Raised(StoolTop - 0.12f)));
 
     public static readonly Furniture Rug = new(() => Meshes.Join(
         new[] { Sage, Palette.Cream, Palette.Mint, Palette.Cream, Palette.Mint }.Select((color, i) =>
