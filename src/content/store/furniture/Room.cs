@@ -25,10 +25,11 @@ internal static class Room
         (Materials.Satin, new(() => AlongWalls(0, length => Block(Color.White, length, 0.3f, 0.12f)))))
     { CastsShadow = false };
 
-    /// <summary>It lies on the boards, where the tiles will hide it.</summary>
+    /// <summary>A scalloped rug with a heart in its middle; it lies on the boards, where the tiles will hide it.</summary>
     public static readonly Furniture Mat = new(() => Meshes.Join(
-        new[] { Palette.Pink, Palette.Cream, Palette.Blush, Palette.Cream, Palette.Pink }.Select((color, i) =>
-            Meshes.Fill(Outline.Circle(1.6f - 0.25f * i)).Tinted(color).Raised(0.004f * (i + 1)))))
+        Meshes.Fill(Outline.Star(24, 1.6f, 1.48f).Smoothed()).Tinted(Palette.Pink).Raised(0.004f),
+        Meshes.Fill(Outline.Star(24, 1.36f, 1.27f).Smoothed()).Tinted(Palette.Cream).Raised(0.008f),
+        Meshes.Fill(Outline.Heart(1.5f)).Tinted(Palette.Blush).Raised(0.012f)))
     { CastsShadow = false };
 
     /// <summary>A striped runner that leads in from the door; it lies on the boards, under the mat.</summary>
