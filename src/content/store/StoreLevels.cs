@@ -79,10 +79,11 @@ internal static class StoreLevels
             Decor.Fern.At(-3.75f, 0, 1, turn: -30, scale: 0.85f),
             Decor.Fern.At(3.9f, 0, -2.2f, turn: 40, scale: 0.9f),
 
-            // Where the first café table, the bunting and the second café table will take their places.
+            // Where the first café table, the bunting, the second café table and the sofa will take their places.
             .. Until(2, Fittings.SampleBarrel.At(-3.1f, 0, -0.6f)),
             .. Until(2, Decor.Garland.At(0, 7.8f, Wall - 0.2f)),
             .. Until(3, Seating.Settle.At(-2.75f, 0, -4, turn: -25)),
+            .. Until(4, Fittings.BarSteps.At(2.7f, 0, -4.6f, turn: 25)),
         ]),
         new(Cost: 0, Focus: new(0, 3, 4), Width: 10,
         [

@@ -63,10 +63,10 @@ public sealed class StoreTests : ShowcaseBench
     }
 
     [Theory]
-    [InlineData(0, 0, new[] { 2, 2, 3, 5 })]
-    [InlineData(0, 2, new[] { 3, 5 })]
-    [InlineData(5, 0, new[] { 2, 2, 3 })]
-    [InlineData(5, 3, new int[0])]
+    [InlineData(0, 0, new[] { 2, 2, 3, 4, 5 })]
+    [InlineData(0, 2, new[] { 3, 4, 5 })]
+    [InlineData(5, 0, new[] { 2, 2, 3, 4 })]
+    [InlineData(5, 4, new int[0])]
     public void AFirstRoomPieceShowsOnlyUntilTheSetThatTakesItsPlace(int displays, int room, int[] standing)
     {
         (UserData.Instance.StoreLevel["Category1"], UserData.Instance.StoreLevel["Category2"]) = (displays, room);
@@ -89,7 +89,7 @@ public sealed class StoreTests : ShowcaseBench
         Assert.All(arriving.objs.Children, piece => Assert.True(piece.LocalScale.X < 0.1f));
 
         AwaitButton("Leave store");
-        Assert.Equal([3, 5], StandIns);
+        Assert.Equal([3, 4, 5], StandIns);
         Assert.All(arriving.objs.Children, piece => Assert.True(piece.LocalScale.X > 0.5f));
     }
 

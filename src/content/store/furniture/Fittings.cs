@@ -56,6 +56,16 @@ internal static class Fittings
         Ring(5, 0.2f, i => Ball(i % 2 == 0 ? Palette.Dark : Palette.Milk, 0.1f)).Raised(BarrelTop + 0.14f),
         Ball(Palette.Blush, 0.1f).Raised(BarrelTop + 0.24f)));
 
+    /// <summary>Three steps of bars in their wrappers, rising to the back.</summary>
+    public static readonly Furniture BarSteps = new(() => Meshes.Join(
+    [
+        Block(Walnut, 0.1f, 1.05f, 1.05f).Moved(0.8f, 0, 0).Paired(),
+        .. Enumerable.Range(0, 3).Select(step => Meshes.Join(
+            Block(Oak.Lighter(0.2f), 1.5f, 0.08f, 0.36f),
+            Row(4, 0.36f, i => Sweets.Bar(Pastels[(i + 2 * step) % 5]).Scaled(0.7f)).Moved(0, 0.08f, 0))
+            .Moved(0, 0.3f + 0.34f * step, 0.34f * (step - 1))),
+    ]));
+
     /// <summary>The shop's first sign, painted on a board that hangs where the gilt name board will.</summary>
     public static readonly Furniture ShopSign = new(
         (Materials.Satin, new(() => Meshes.Join(
