@@ -28,6 +28,7 @@ internal static class StoreLevels
             // On the back wall, where the dresser will stand in front of them and hide them.
             Fittings.JarShelves.At(0, 2.1f, Wall - 0.04f),
             Decor.Chalkboard.At(0, 3.3f, Wall - 0.02f),
+            .. Until(5, Fittings.ShopSign.At(0, 6.1f, Wall - 0.06f)),
 
             // Where the vitrine and the skirted table will stand over them.
             Fittings.Bench.At(VitrineX, 0, CounterZ),
@@ -77,6 +78,12 @@ internal static class StoreLevels
             Fittings.Parcels.At(3.05f, Seating.StoolTop, 4.9f, turn: -10),
             Decor.Fern.At(-3.75f, 0, 1, turn: -30, scale: 0.85f),
             Decor.Fern.At(3.9f, 0, -2.2f, turn: 40, scale: 0.9f),
+
+            // Where the first café table, the bunting, the second café table and the sofa will take their places.
+            .. Until(2, Fittings.SampleBarrel.At(-3.1f, 0, -0.6f)),
+            .. Until(2, Decor.Garland.At(0, 7.8f, Wall - 0.2f)),
+            .. Until(3, Seating.Settle.At(-2.75f, 0, -4, turn: -25)),
+            .. Until(4, Fittings.BarSteps.At(2.7f, 0, -4.6f, turn: 25)),
         ]),
         new(Cost: 0, Focus: new(0, 3, 4), Width: 10,
         [
@@ -112,6 +119,13 @@ internal static class StoreLevels
             .. Pair(Decor.RoseTree, 2.6f, 0, -7.6f, scale: 0.75f),
         ]),
     ];
+
+    /// <summary>First-room pieces that make way for the set of a later level.</summary>
+    private static Node[] Until(int level, params Node[] pieces)
+    {
+        Array.ForEach(pieces, piece => piece.Add(new MakesWay { Level = level }));
+        return pieces;
+    }
 
     private static Node[] Pair(Furniture piece, float x, float y, float z, float scale = 1) =>
         [piece.At(-x, y, z, scale: scale), piece.At(x, y, z, scale: scale)];

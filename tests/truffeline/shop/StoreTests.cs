@@ -17,6 +17,9 @@ public sealed class StoreTests : ShowcaseBench
 
     private static int SetsShown => Scenes.FindAll<StoreObject>().Count();
 
+    /// <summary>The levels whose sets will take the places of the first-room pieces that show now.</summary>
+    private static int[] StandIns => [.. Scenes.FindAll<Content.MakesWay>().Select(piece => piece.Level).Order()];
+
     private static float Yaw => (Camera.Main!.Node.Angles.Y + 180) % 360 - 180;
 
     [Fact]
@@ -57,6 +60,37 @@ public sealed class StoreTests : ShowcaseBench
         Tap("Upgrade Displays");
         DavodEdiraz.User.UserDataManager.Instance.LoadData();
         Assert.Equal(500 - FirstDisplaysCost, DavodEdiraz.User.UserDataManager.Instance.GetVirtualCoin("Money").Current);
+    }
+
+    [Theory]
+    [InlineData(0, 0, new[] { 2, 2, 3, 4, 5 })]
+    [InlineData(0, 2, new[] { 3, 4, 5 })]
+    [InlineData(5, 0, new[] { 2, 2, 3, 4 })]
+    [InlineData(5, 4, new int[0])]
+    public void AFirstRoomPieceShowsOnlyUntilTheSetThatTakesItsPlace(int displays, int room, int[] standing)
+    {
+        (UserData.Instance.StoreLevel["Category1"], UserData.Instance.StoreLevel["Category2"]) = (displays, room);
+        Tap("Store");
+        AwaitButton("Upgrade");
+        Assert.Equal(standing, StandIns);
+    }
+
+    [Fact]
+    public void AFirstRoomPieceShrinksAwayBeforeTheSetThatTakesItsPlacePopsIn()
+    {
+        Earn(500);
+        UserData.Instance.StoreLevel["Category2"] = 1;
+        GoToCounter();
+        var leaving = Scenes.FindAll<Content.MakesWay>().Where(piece => piece.Level == 2).Select(piece => piece.Node).ToList();
+        Assert.NotEmpty(leaving);
+        Tap("Upgrade Room");
+        StepUntil(() => !leaving.Exists(piece => piece.IsRunning), limit: 60);
+        var arriving = Scenes.FindAll<StoreObject>().Single(set => set.Node.Name == "Level 2" && set.Node.Parent!.Name == "Comforts");
+        Assert.All(arriving.objs.Children, piece => Assert.True(piece.LocalScale.X < 0.1f));
+
+        AwaitButton("Leave store");
+        Assert.Equal([3, 4, 5], StandIns);
+        Assert.All(arriving.objs.Children, piece => Assert.True(piece.LocalScale.X > 0.5f));
     }
 
     [Theory]

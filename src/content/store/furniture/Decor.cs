@@ -7,6 +7,8 @@ namespace Truffeline.Content;
 /// <summary>The store's lamps, plants and hangings.</summary>
 internal static class Decor
 {
+    private const float SwagWidth = 2.5f;
+
     private static readonly Color Sky = Color.Hex(0xBFE6FA);
 
     /// <summary>Unlit like the walls it hangs on, so the chalk reads from across the room.</summary>
@@ -74,6 +76,11 @@ internal static class Decor
             Patch(Pastels[i % 5], new(new(-0.24f, 0), new(0.24f, 0), new(0, -0.55f))).Turned(0, 0, 21 * along)
                 .Moved(Sag(along))))));
 
+    /// <summary>A leafy festoon across the back wall, in swags pinned with rosettes, where the bunting will hang.</summary>
+    public static readonly Furniture Garland = new(() => Meshes.Join(
+        Row(4, SwagWidth, _ => Swag()),
+        Row(5, SwagWidth, i => Rosette(Pastels[i % 2 == 0 ? 0 : 3]))));
+
     public static readonly Furniture FloorLamp = new(
         (Materials.Gold, new(() => Spun(Color.White, 12, new(0.34f, 0), new(0.3f, 0.07f), new(0.05f, 0.16f), new(0.04f, 2.3f)))),
         (Furniture.Glow, new(() => Shade(0.48f, 0.62f).Raised(2.05f))));
@@ -133,6 +140,22 @@ internal static class Decor
             (v - 0.5f) * 0.44f * float.SinPi(0.05f + 0.93f * u * u))).Tinted(Leaf.Lighter(paleness));
         return Meshes.Join(blade, blade.Flipped());
     }
+
+    private static MeshData Swag() => Meshes.Join(Enumerable.Range(0, 15).Select(i =>
+    {
+        var along = i / 7f - 1;
+        var at = new Vector3(SwagWidth / 2 * along, 0.55f * (along * along - 1), 0);
+        return i % 3 == 1
+            ? Ball(Pastels[i / 3 % 2 == 0 ? 2 : 0].Lighter(0.2f), 0.12f, 8).Moved(at + new Vector3(0, 0, -0.12f))
+            : Ball(Leaf.Lighter(0.12f * (i % 2)), 0.2f, 8).Scaled(1.4f, 0.75f, 0.6f).Turned(0, 0, 40 * along + 30 * (i % 2 - 0.5f))
+                .Moved(at);
+    }));
+
+    private static MeshData Rosette(Color ribbon) => Meshes.Join(
+        Ring(6, 0.13f, _ => Ball(ribbon, 0.1f, 6).Scaled(1, 1, 0.5f)).Turned(90, 0, 0),
+        Ball(Palette.Cream, 0.08f, 6).Moved(0, 0, -0.06f),
+        Block(ribbon, 0.07f, 0.42f, 0.02f).Turned(0, 0, 14).Moved(-0.05f, -0.46f, 0),
+        Block(ribbon, 0.07f, 0.38f, 0.02f).Turned(0, 0, -14).Moved(0.05f, -0.42f, 0));
 
     private static Vector3 Sag(float along) => new(2.7f * along, 0.52f * (along * along - 1), 0);
 

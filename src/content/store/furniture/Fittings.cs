@@ -14,12 +14,20 @@ internal static class Fittings
     public const float PedestalTop = 1.5f;
     public const float LowerTray = 0.86f;
     public const float UpperTray = 1.42f;
+    private const float BarrelTop = 1.05f;
 
     private static readonly Material Lettering = new()
     {
         IsLit = false,
         Blending = Blending.Alpha,
         Texture = Texture.Paint(512, 128, PaintName),
+    };
+
+    private static readonly Material SignPaint = new()
+    {
+        IsLit = false,
+        Blending = Blending.Alpha,
+        Texture = Texture.Paint(512, 128, PaintSign),
     };
 
     public static readonly Furniture Trestle = new(() => Meshes.Join(
@@ -39,6 +47,33 @@ internal static class Fittings
         .. Enumerable.Range(0, 9).Select(i => Ball(i % 3 == 0 ? Palette.Milk : Palette.Dark, 0.09f, 6).Scaled(1.3f, 0.7f, 0.9f)
             .Moved(0.26f * (i % 3 - 1) + 0.04f * (i / 3 - 1), 0.7f + 0.04f * (i % 2), 0.24f * (i / 3 - 1))),
     ]));
+
+    /// <summary>A barrel with a plate of truffles to taste on its lid.</summary>
+    public static readonly Furniture SampleBarrel = new(() => Meshes.Join(
+        Spun(Oak, 16, new(0, 0), new(0.42f, 0), new(0.5f, BarrelTop / 2), new(0.42f, BarrelTop), new(0, BarrelTop)),
+        Meshes.Join(new[] { 0.16f, BarrelTop - 0.22f }.Select(height => Drum(Walnut, 0.47f, 0.07f, 16).Raised(height))),
+        Sweets.Plate(0.4f).Raised(BarrelTop),
+        Ring(5, 0.2f, i => Ball(i % 2 == 0 ? Palette.Dark : Palette.Milk, 0.1f)).Raised(BarrelTop + 0.14f),
+        Ball(Palette.Blush, 0.1f).Raised(BarrelTop + 0.24f)));
+
+    /// <summary>Three steps of bars in their wrappers, rising to the back.</summary>
+    public static readonly Furniture BarSteps = new(() => Meshes.Join(
+    [
+        Block(Walnut, 0.1f, 1.05f, 1.05f).Moved(0.8f, 0, 0).Paired(),
+        .. Enumerable.Range(0, 3).Select(step => Meshes.Join(
+            Block(Oak.Lighter(0.2f), 1.5f, 0.08f, 0.36f),
+            Row(4, 0.36f, i => Sweets.Bar(Pastels[(i + 2 * step) % 5]).Scaled(0.7f)).Moved(0, 0.08f, 0))
+            .Moved(0, 0.3f + 0.34f * step, 0.34f * (step - 1))),
+    ]));
+
+    /// <summary>The shop's first sign, painted on a board that hangs where the gilt name board will.</summary>
+    public static readonly Furniture ShopSign = new(
+        (Materials.Satin, new(() => Meshes.Join(
+            Plaque(Walnut, Outline.RoundedRect(3.3f, 0.95f, 0.22f), 0.1f),
+            Plaque(Palette.Cream, Outline.RoundedRect(3.1f, 0.76f, 0.16f), 0.06f).Moved(0, 0, -0.05f),
+            Rod(Walnut, 0.022f, new(-1.3f, 0.46f, 0.02f), new(0, 1.05f, 0.02f), new(1.3f, 0.46f, 0.02f)),
+            Ball(Palette.Gold, 0.07f).Moved(0, 1.05f, -0.02f)))),
+        (SignPaint, new(() => Meshes.Quad(3, 0.75f).Moved(0, 0, -0.1f))));
 
     /// <summary>Gift boxes stacked up in threes, for a stool's seat.</summary>
     public static readonly Furniture Parcels = new(() => Meshes.Join(
@@ -151,6 +186,14 @@ internal static class Fittings
 
     private static MeshData Shelf(float height, MeshData wares) =>
         Meshes.Join(Block(Walnut.Lighter(0.15f), 4, 0.1f, 0.75f), wares.Moved(0, 0.1f, -0.08f)).Raised(height);
+
+    private static void PaintSign(SKCanvas canvas)
+    {
+        using var font = new SKFont(Font.Heading.Typeface, 80);
+        using var paint = new SKPaint { Color = 0xFFD9557A, IsAntialias = true };
+        canvas.Clear(new SKColor(0x00D9557A));
+        canvas.DrawText("Chocolates", 256, 92, SKTextAlign.Center, font, paint);
+    }
 
     private static void PaintName(SKCanvas canvas)
     {

@@ -21,14 +21,15 @@ internal static class Room
         Floor(Texture.Paint(128, 128, PaintTiles, repeats: true), repeat: 2.28f, lift: 0.025f);
 
     public static readonly Furniture Plaster = new(
-        (Furniture.Glow, new(() => Meshes.Join(AlongWalls(0, PaintedWall), Mural().Scaled(0.62f).Moved(0, 6.7f, -0.01f)))),
+        (Furniture.Glow, new(() => AlongWalls(0, PaintedWall))),
         (Materials.Satin, new(() => AlongWalls(0, length => Block(Color.White, length, 0.3f, 0.12f)))))
     { CastsShadow = false };
 
-    /// <summary>It lies on the boards, where the tiles will hide it.</summary>
+    /// <summary>A scalloped rug with a heart in its middle; it lies on the boards, where the tiles will hide it.</summary>
     public static readonly Furniture Mat = new(() => Meshes.Join(
-        new[] { Palette.Pink, Palette.Cream, Palette.Blush, Palette.Cream, Palette.Pink }.Select((color, i) =>
-            Meshes.Fill(Outline.Circle(1.6f - 0.25f * i)).Tinted(color).Raised(0.004f * (i + 1)))))
+        Meshes.Fill(Outline.Star(24, 1.6f, 1.48f).Smoothed()).Tinted(Palette.Pink).Raised(0.004f),
+        Meshes.Fill(Outline.Star(24, 1.36f, 1.27f).Smoothed()).Tinted(Palette.Cream).Raised(0.008f),
+        Meshes.Fill(Outline.Heart(1.5f)).Tinted(Palette.Blush).Raised(0.012f)))
     { CastsShadow = false };
 
     /// <summary>A striped runner that leads in from the door; it lies on the boards, under the mat.</summary>
@@ -67,10 +68,6 @@ internal static class Room
         Meshes.Join(Enumerable.Range(0, 8).Select(row =>
             Row((int)(length / StencilPitch), StencilPitch, _ => Patch(Color.Hex(0xFFDCC2), Outline.Heart(0.26f, 2)))
                 .Moved(row % 2 * StencilPitch / 2, Dado + 0.55f + row * StencilPitch, -0.005f))));
-
-    private static MeshData Mural() => Meshes.Join(
-        Patch(Color.White, Outline.Star(14, 1.7f, 1.5f).Smoothed()),
-        Patch(Palette.Pink, Outline.Heart(1.9f)).Moved(0, 0, -0.01f));
 
     /// <summary>Walls are drawn unlit, to keep them bright, so their shading is painted on.</summary>
     private static MeshData Sheet(Color color, float width, float height) => Meshes.Quad(width, height).Raised(height / 2)

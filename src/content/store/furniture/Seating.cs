@@ -33,6 +33,16 @@ internal static class Seating
         Teapot().Moved(-0.18f, 0.7f, 0.12f),
         Cocoa(Palette.Mint).Moved(0.28f, 0.7f, -0.22f)));
 
+    /// <summary>A bench with a back, for guests who wait, with a cushion along its seat and one at its back.</summary>
+    public static readonly Furniture Settle = new(() => Meshes.Join(
+        Block(Oak.Lighter(0.2f), 2, 0.1f, 0.62f).Raised(0.5f),
+        Block(Walnut, 0.1f, 0.5f, 0.56f).Moved(0.92f, 0, 0).Paired(),
+        Block(Walnut, 0.1f, 1.4f, 0.1f).Moved(0.95f, 0, 0.3f).Paired(),
+        Meshes.Join(Enumerable.Range(0, 3).Select(i =>
+            Block(Oak.Lighter(0.2f), 1.8f, 0.18f, 0.06f).Moved(0, 0.72f + 0.24f * i, 0.3f))),
+        Block(Palette.Pink, 1.78f, 0.12f, 0.52f, 0.06f).Moved(0, 0.6f, -0.02f),
+        Meshes.Extrude(Outline.Heart(0.44f, 2), 0.16f, 0.06f, 2).Turned(-78, 0, 0).Tinted(Palette.Mint).Moved(0.45f, 0.98f, 0.18f)));
+
     public static readonly Furniture Stool = new(() => Meshes.Join(
         Ring(3, 0, _ => Rod(Walnut, 0.05f, new(0.36f, 0.04f, 0), new(0.2f, 0.75f, 0))),
         Drum(Oak.Lighter(0.2f), 0.4f, 0.12f).Raised(StoolTop - 0.12f)));
