@@ -16,10 +16,10 @@ internal sealed class RollingFork
 
     /// <summary>Rising along +y from its collar at the origin: a ruby handle with a cream knob.</summary>
     private static readonly Mesh Handle = new(() => Meshes.Join(
-        Meshes.Cylinder(0.08f, 0.09f, 0.025f, 16).Moved(0, 0.045f, 0).Tinted(Palette.Gold),
-        Meshes.Lathe(Polyline.Rounded([new(0, 0), new(0.1f, 0), new(0.135f, 0.55f), new(0.12f, 0.78f), new(0, 0.78f)], 0.06f), 20)
-            .Moved(0, 0.08f, 0).Tinted(Palette.Ruby),
-        Meshes.Sphere(0.09f, 14).Moved(0, 0.9f, 0).Tinted(Palette.Cream)));
+        Meshes.Cylinder(0.1f, 0.1f, 0.03f, 16).Moved(0, 0.05f, 0).Tinted(Palette.Gold),
+        Meshes.Lathe(Polyline.Rounded([new(0, 0), new(0.12f, 0), new(0.165f, 0.6f), new(0.15f, 0.85f), new(0, 0.85f)], 0.07f), 20)
+            .Moved(0, 0.09f, 0).Tinted(Palette.Ruby),
+        Meshes.Sphere(0.11f, 14).Moved(0, 0.98f, 0).Tinted(Palette.Cream)));
 
     private readonly Node fork;
     private readonly Node shaft;

@@ -48,7 +48,7 @@ internal static class RollingTray
         Clutter.SpreadCloth(place, Size, DishZ);
 
         // A scoop left in the empty dish says that it is waiting to be filled; once it is, the scoop stands in the topping.
-        place.AddMesh("Scoop", Props.Spoon, Materials.Satin, new(1.72f, 0.5f, DishZ - 1.97f), new(0, 35, 9));
+        place.AddMesh("Scoop", Props.Spoon, Materials.Satin, new(1.5f, 0.5f, DishZ - 2.02f), new(0, 40, 9));
 
         // On the doily, where the filling covers it once it wells up and the light's own shadow takes over.
         var shade = ContactShadow.Lay(place, new(0, DoilyTop, 0), ShadeSize).Node;
