@@ -9,7 +9,7 @@ namespace Truffeline.Content;
 internal sealed class RollingFork
 {
     /// <summary>How much steel shows between the item's bare end and the handle.</summary>
-    private const float Neck = 0.18f;
+    private const float Neck = 0.12f;
 
     /// <summary>A steel rod a unit long, rising along +y from the origin, to be stretched to the item's length.</summary>
     private static readonly Mesh Shaft = new(() => Meshes.Cylinder(0.04f, 1, 0.01f, 12).Moved(0, 0.5f, 0));
@@ -17,9 +17,9 @@ internal sealed class RollingFork
     /// <summary>Rising along +y from its collar at the origin: a ruby handle with a cream knob.</summary>
     private static readonly Mesh Handle = new(() => Meshes.Join(
         Meshes.Cylinder(0.1f, 0.1f, 0.03f, 16).Moved(0, 0.05f, 0).Tinted(Palette.Gold),
-        Meshes.Lathe(Polyline.Rounded([new(0, 0), new(0.12f, 0), new(0.165f, 0.6f), new(0.15f, 0.85f), new(0, 0.85f)], 0.07f), 20)
+        Meshes.Lathe(Polyline.Rounded([new(0, 0), new(0.12f, 0), new(0.165f, 0.5f), new(0.15f, 0.72f), new(0, 0.72f)], 0.07f), 20)
             .Moved(0, 0.09f, 0).Tinted(Palette.Ruby),
-        Meshes.Sphere(0.11f, 14).Moved(0, 0.98f, 0).Tinted(Palette.Cream)));
+        Meshes.Sphere(0.11f, 14).Moved(0, 0.85f, 0).Tinted(Palette.Cream)));
 
     private readonly Node fork;
     private readonly Node shaft;
