@@ -11,6 +11,9 @@ internal sealed class RollingFork
     /// <summary>How much steel shows between the item's bare end and the handle.</summary>
     private const float Neck = 0.12f;
 
+    /// <summary>The shaft's length until the fork is fitted to an item.</summary>
+    private const float UnfittedLength = 1.6f;
+
     /// <summary>A steel rod a unit long, rising along +y from the origin, to be stretched to the item's length.</summary>
     private static readonly Mesh Shaft = new(() => Meshes.Cylinder(0.04f, 1, 0.01f, 12).Moved(0, 0.5f, 0));
 
@@ -31,6 +34,7 @@ internal sealed class RollingFork
         fork = holder.AddChild(new Node("Fork") { Active = false });
         shaft = fork.AddMesh("Shaft", Shaft, Materials.Silver).Node;
         handle = fork.AddMesh("Handle", Handle, Materials.Glazed).Node;
+        Stretch(UnfittedLength);
     }
 
     /// <summary>Fits the fork to the item about to be rolled; an item on a stick of its own is carried by that instead.</summary>
@@ -42,8 +46,9 @@ internal sealed class RollingFork
             // From the item's middle, which the holder carries, out past the highest point of the upright item.
             var end = model.Bare.Data.Vertices.Max(vertex => vertex.Position.Y) * DipItems.Scale + Neck;
             fork.LocalAngles = new(model.Rolled!.Tip, 0, 0);
-            shaft.LocalScale = new(1, end, 1);
-            handle.LocalPosition = new(0, end, 0);
+            Stretch(end);
         }
     }
+
+    private void Stretch(float length) => (shaft.LocalScale, handle.LocalPosition) = (new(1, length, 1), new(0, length, 0));
 }
