@@ -22,7 +22,7 @@ internal static class Settings
         "SheetStation.Square" => Film(mesh),
         "ToppingBed.Ground" => Bed(assemblies.Of(named("RollingTray.Dish"))),
         "EmitRing.Dash" => Aim(mesh, assemblies.Of(named("ShakerStep.Plate"))),
-        "PipingBag.Steel" => assemblies.Whole(mesh, levels: 1),
+        "PipingBag.Steel" or "ContactShadow.Patch" => assemblies.Whole(mesh, levels: 1),
         "Kitchen.Top" or "Kitchen.Wall" or "Kitchen.Skirting" => Dressed(assemblies.Whole(mesh, levels: 1)),
         "CaseForm.Glass" or "Ornaments.Regalia" or "ShopFront.Pavement" => assemblies.Whole(mesh, levels: 1),
         _ => null,

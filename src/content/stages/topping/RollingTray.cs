@@ -18,9 +18,16 @@ internal static class RollingTray
     /// <summary>The waiting height for an item that is not rolled, from which nothing is pressed.</summary>
     private const float RestHeight = 1.7f;
     private const float DishZ = -0.6f;
+
+    /// <summary>The doily's upper face, under the filling's floor at <see cref="BedHeight"/>.</summary>
+    private const float DoilyTop = 0.292f;
     private const float Travel = 1.45f;
 
     private static readonly Vector2 Size = new(5.9f, 4.3f);
+    private static readonly Vector2 ShadeSize = new(1.3f, 1.8f);
+
+    /// <summary>From under the coat's tip back under the item, where the item hides it.</summary>
+    private static readonly Vector3 ShadeBehindEnd = new(0, 0, 0.45f);
 
     /// <summary>A mint dish with a paper doily, which the topping covers as it wells up.</summary>
     private static readonly Mesh Dish = new(() => Meshes.Join(
@@ -39,7 +46,12 @@ internal static class RollingTray
         var place = table.AddChild(new Node("Rolling place") { Active = false });
         place.AddMesh("Dish", Dish, Materials.Glazed, new(0, 0, DishZ));
         Clutter.SpreadCloth(place, Size, DishZ);
-        Clutter.Spoon.Put(place, 1.2f, -3.85f, turn: 10);
+
+        // A scoop left in the empty dish says that it is waiting to be filled; once it is, the scoop stands in the topping.
+        place.AddMesh("Scoop", Props.Spoon, Materials.Satin, new(1.5f, 0.5f, DishZ - 2.02f), new(0, 40, 9));
+
+        // On the doily, where the filling covers it once it wells up and the light's own shadow takes over.
+        var shade = ContactShadow.Lay(place, new(0, DoilyTop, 0), ShadeSize).Node;
 
         // The dish waits empty, and the topping wells up in it.
         var bed = place.AddChild("Bed", new(0, BedHeight, DishZ));
@@ -55,13 +67,19 @@ internal static class RollingTray
             toppingEndBorder = 0.97f,
             dipTime = 0.16f,
         });
+        var fork = new RollingFork(holder.Node);
         items.Picked += item =>
         {
             // The holder waits at the height that suits the ordered item; another item is still pressed down, not up.
-            var rolled = DipModels.Of(item).Rolled;
-            var depth = Math.Min(PressedAt(DipModels.Of(item)) ?? BedHeight, waiting - 0.05f);
-            (holder.movedAngle, holder.dipPosY) = (new(rolled?.Tip ?? 0, 0, 0), depth);
-            place.Active = rolled is not null;
+            var model = DipModels.Of(item);
+            var depth = Math.Min(PressedAt(model) ?? BedHeight, waiting - 0.05f);
+            (holder.movedAngle, holder.dipPosY) = (new(model.Rolled?.Tip ?? 0, 0, 0), depth);
+            place.Active = model.Rolled is not null;
+            fork.Carry(model);
+            if (model.Rolled is { } rolled)
+            {
+                shade.LocalPosition = CoatedEnd(model, rolled) with { Y = DoilyTop } + ShadeBehindEnd;
+            }
         };
 
         var tools = node.AddChild("Fillings");
@@ -87,6 +105,13 @@ internal static class RollingTray
             cameraMoveTime = ToppingStation.TravelSeconds,
         });
     }
+
+    /// <summary>
+    /// Where the tip of the tipped item's coat is, from the middle that the holder carries: the part that is pressed in first,
+    /// and nearest the player.
+    /// </summary>
+    private static Vector3 CoatedEnd(DipModel model, Rolling rolled) =>
+        Vector3.Transform(model.DripPoint * DipItems.Scale, Euler.ToRotation(rolled.Tip, 0, 0));
 
     private static float? PressedAt(DipModel model) => model.Rolled is { } rolled ? BedHeight + rolled.Height : null;
 

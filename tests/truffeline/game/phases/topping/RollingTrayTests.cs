@@ -1,3 +1,4 @@
+using Kestrow;
 using Truffeline.Content;
 using static Kestrow.SkinItem;
 
@@ -105,9 +106,45 @@ public sealed class RollingTrayTests : DipBench
         Assert.NotEqual(0, Stuck);
     }
 
-    private void BeginRolling(Action? alter = null)
+    /// <summary>
+    /// What carries the item has to stay on the axis it turns about, or the item would wobble off it as it rolls; and the
+    /// scoop left in the dish has to lie where the pressed item never reaches, at either end of its travel.
+    /// </summary>
+    [Theory]
+    [InlineData(dip_banana, true)]
+    [InlineData(dip_softcream, true)]
+    [InlineData(dip_apple, false)]
+    public void TheItemTurnsOnItsForkOrItsOwnStickAndRollsClearOfTheScoop(SkinItem item, bool isForked)
     {
-        Begin(dip_banana, topping_almond, alter);
+        // A sweep from end to end would end the step, and take the item away, before the far end is looked at.
+        BeginRolling(item, () => Holder.toppingEndBorder = 2);
+        var fork = Holder.Node.Descendant("Fork");
+        var axis = Dipped.Node.Descendant("Axis");
+        Assert.Equal(isForked, fork.Active);
+        if (isForked)
+        {
+            Assert.Equal(1, Vector3.Dot(fork.Up, axis.Up), 0.001f);
+            Assert.Equal(0, Vector3.Cross(fork.Position - axis.Position, axis.Up).Length(), 0.001f);
+        }
+
+        var scoop = Holder.Node.Parent!.Descendant("Rolling place/Scoop");
+        var scoopBounds = scoop.Get<MeshView>().Mesh!.Bounds;
+        PressIn();
+        foreach (var (end, travel) in new[] { (1, Holder.movePosMinX), (Display.Width - 1, Holder.movePosMaxX) })
+        {
+            Hand.MoveTo(Middle with { X = end }, frames: 20);
+            Assert.Equal(travel, Holder.Node.LocalPosition.X);
+            var reached = Dipped.toppingParent.AllBelow<MeshView>()
+                .SelectMany(view => view.Mesh!.Data.Vertices.Select(vertex => scoop.ToLocal(view.Node.ToWorld(vertex.Position))));
+            Assert.DoesNotContain(reached, scoopBounds.Contains);
+        }
+    }
+
+    private void BeginRolling(Action? alter = null) => BeginRolling(dip_banana, alter);
+
+    private void BeginRolling(SkinItem item, Action? alter = null)
+    {
+        Begin(item, topping_almond, alter);
         Player.PlayUntil(() => Topping.CurrentStep is not null);
         Assert.True(Player.TryPick(Topping.dipTopping!.uI.selector, topping_almond));
         Wait(1);
