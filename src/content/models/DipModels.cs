@@ -16,6 +16,13 @@ public static class DipModels
     /// <summary>For a figure whose coat faces sideways when it stands, such as a shoe's sole or a fish's tail.</summary>
     private static readonly Vector3 Leaning = new(0, 0, -75);
 
+    /// <summary>
+    /// A figure that stands, turned half round its stick, so that its turn on the plate begins with its side to the viewer:
+    /// the car, dipped tail first, otherwise comes onto the plate standing on its tail with its wing hidden under it.
+    /// </summary>
+    private static readonly Vector3 StandingSideOn = Euler.FromRotation(
+        Euler.ToRotation(Standing) * Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI));
+
     private static readonly Dictionary<SkinItem, Lazy<DipModel>> Models = new()
     {
         [dip_apple] = new(() => new(Fruit.Apple(), roll: 0, coatLine: 0.2f, shownFrom: new(-14, 0, 0), Materials.Glazed)
@@ -91,7 +98,7 @@ public static class DipModels
             new(() => new(SportsCar.Sculpt(), roll: -70, coatLine: 0.1f, shownFrom: new(-12, -28, 4), Materials.Glazed)
             {
                 OnStick = true,
-                PlateAngles = Standing,
+                PlateAngles = StandingSideOn,
                 Path = new() { Sway = [0.7f, -0.7f], Roll = [-18, 18], Twirls = 1 },
             }),
         [dip_shark] =
