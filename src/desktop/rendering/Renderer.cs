@@ -356,6 +356,9 @@ internal sealed class Renderer
             return;
         }
 
+        // One after another, the meshes of a case's still would take as long as all of them take together.
+        Mesh[] unbuilt = [.. parts.Select(part => part.Mesh).OfType<Mesh>().Where(mesh => !mesh.IsBuilt).Distinct()];
+        Parallel.ForEach(unbuilt, static mesh => _ = mesh.Data);
         var view = new View();
         foreach (var part in parts)
         {
