@@ -149,7 +149,7 @@ public sealed class KeptStillsTests : IDisposable
     [DrawingFact]
     public void AKeptPictureIsShownFromItsSketchBeforeItsMeshesAreBuilt()
     {
-        var (first, _) = Show(() => new ModelPicture(32, Ball(Red, segments: 24, Open(), out _)), filesAfter: 1, sketchesAfter: 1);
+        var (first, _) = Show(() => new ModelPicture(32, Ball(Red, segments: 24, Open(), out _)) { SketchName = "Ball" }, filesAfter: 1, sketchesAfter: 1);
         var again = ShowAndCheck(segments: 24, out var early, out var builtForTheFirst);
 
         Assert.Equal(first, early);
@@ -161,9 +161,9 @@ public sealed class KeptStillsTests : IDisposable
     [DrawingFact]
     public void APictureWhoseSketchStoodForAnotherIsTakenAgainOnceItsMeshesAreBuilt()
     {
-        var (coarse, _) = Show(() => new ModelPicture(32, Ball(Red, segments: 6, Open(), out _)), filesAfter: 1, sketchesAfter: 1);
+        var (coarse, _) = Show(() => new ModelPicture(32, Ball(Red, segments: 6, Open(), out _)) { SketchName = "Ball" }, filesAfter: 1, sketchesAfter: 1);
         var fine = ShowAndCheck(segments: 24, out var early, out _);
-        var (coarseAgain, _) = Show(() => new ModelPicture(32, Ball(Red, segments: 6, Open(), out _)), filesAfter: 2);
+        var (coarseAgain, _) = Show(() => new ModelPicture(32, Ball(Red, segments: 6, Open(), out _)) { SketchName = "Ball" }, filesAfter: 2);
 
         Assert.Equal(coarse, early);
         Assert.NotEqual(coarse, fine);
@@ -219,7 +219,7 @@ public sealed class KeptStillsTests : IDisposable
         using var gate = new ManualResetEventSlim();
         AddCamera(launch);
         var icon = launch.Node().AddCanvas("Icon").AddStretch("Icon", inset: 0).Add(new Picture());
-        icon.Sprite = Sprite.FromTexture(new ModelPicture(32, Ball(Red, segments, gate, out var builds)));
+        icon.Sprite = Sprite.FromTexture(new ModelPicture(32, Ball(Red, segments, gate, out var builds)) { SketchName = "Ball" });
         first = photographer.Take(launch.Runtime).Pixels;
         builtForTheFirst = builds.Value;
         gate.Set();

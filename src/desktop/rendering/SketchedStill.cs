@@ -34,8 +34,12 @@ internal sealed class SketchedStill(ModelPicture still, string sketch, string na
                 part.Draw(view);
             }
 
-            // Digesting the triangles of a case's still takes milliseconds, which a picture would wait for.
-            digest = Task.Run(() => StillDigest.Of(still, view.Meshes));
+            // Digesting the triangles of a case's still takes milliseconds, which a picture would wait for. The digest
+            // touches nothing of a runtime, so none goes with it.
+            using (ExecutionContext.SuppressFlow())
+            {
+                digest = Task.Run(() => StillDigest.Of(still, view.Meshes));
+            }
             return null;
         }
 

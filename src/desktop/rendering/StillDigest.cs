@@ -55,12 +55,19 @@ internal static class StillDigest
     /// <summary>
     /// A name for a picture from all that it draws but its meshes' triangles, which it needs none of them built for: the
     /// same model in another launch of the same build has the same sketch. Two pictures may share one, so it only tells
-    /// which picture was taken of it before. Null where <see cref="Of"/> would be.
+    /// which picture was taken of it before. Null for a still without a <see cref="ModelPicture.SketchName"/>, and where
+    /// <see cref="Of"/> would be.
     /// </summary>
     /// <param name="parts">The model's enabled mesh views.</param>
     public static string? SketchOf(ModelPicture still, IEnumerable<MeshView> parts)
     {
+        if (still.SketchName is not { } sketchName)
+        {
+            return null;
+        }
+
         using var hash = Begin(still, AllBuilds.Value);
+        AppendText(hash, sketchName);
         foreach (var part in parts)
         {
             var world = part.Node.WorldMatrix;
@@ -83,8 +90,7 @@ internal static class StillDigest
                 }
             }
 
-            Append(hash, mesh.Name.Length);
-            hash.AppendData(System.Text.Encoding.UTF8.GetBytes(mesh.Name));
+            AppendText(hash, mesh.Name);
             Append(hash, world);
             Append(hash, part.Tint);
             Append(hash, part.Tiling);
@@ -146,6 +152,12 @@ internal static class StillDigest
                 hash.AppendData(texture.Digest());
                 return true;
         }
+    }
+
+    private static void AppendText(IncrementalHash hash, string text)
+    {
+        Append(hash, text.Length);
+        hash.AppendData(System.Text.Encoding.UTF8.GetBytes(text));
     }
 
     // Numbers, and structures of floats alone, which have no gaps between their fields to hold stray bytes.
