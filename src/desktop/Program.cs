@@ -18,6 +18,8 @@ static int Play(string folder)
         var runtime = new Runtime(new RuntimeOptions { DataFolder = folder, Services = services });
         using (runtime)
         {
+            // Meshes are built once the first screen is shown, but those that it shows.
+            Groundwork.Hold();
             Game.Prepare();
             using var window = GameWindow.Open();
             using var audio = new AudioOutput(runtime.Get<SoundMixer>());

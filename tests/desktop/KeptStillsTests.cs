@@ -1,3 +1,4 @@
+using System.Runtime.CompilerServices;
 using Truffeline.Platform.Modelling;
 
 namespace Truffeline.Tests;
@@ -15,6 +16,17 @@ public sealed class KeptStillsTests : IDisposable
     private readonly string folder = Directory.CreateTempSubdirectory("truffeline-stills-").FullName;
 
     public static TheoryData<string> Damages => ["cut short", "a flipped bit", "another size", "not a still"];
+
+    /// <summary>What a sketch's file may hold that names no picture of the folder.</summary>
+    public static TheoryData<string> OddSketches =>
+    [
+        "TSK1../../settings",
+        "TSK1" + new string('A', 64),
+        "TSK1" + new string('a', 63),
+        "TSK1" + new string('a', 65),
+        "TSK2" + new string('a', 64),
+        "",
+    ];
 
     [Fact]
     public async Task PixelsKeptInOneLaunchComeBackInTheNextAsTheyWere()
@@ -78,6 +90,31 @@ public sealed class KeptStillsTests : IDisposable
     }
 
     [Fact]
+    public async Task ASketchStandsForThePictureNotedForItUntilItStandsForTwo()
+    {
+        var stills = new KeptStills(folder);
+        var name = new string('c', 64);
+
+        Assert.Equal(Sketch.Unknown, stills.Recall(Name));
+        await stills.Note(Name, name);
+        Assert.Equal(name, new KeptStills(folder).Recall(Name).Name);
+        await stills.Note(Name, null);
+        Assert.Equal(Sketch.Ambiguous, new KeptStills(folder).Recall(Name));
+    }
+
+    // The name in a sketch's file makes a path, so a file handed over must not choose it.
+    [Theory]
+    [MemberData(nameof(OddSketches))]
+    public void ASketchThatNamesNoPictureOfTheFolderIsDeletedUnread(string text)
+    {
+        var file = Path.Join(folder, Name + ".sketch");
+        File.WriteAllText(file, text);
+
+        Assert.Equal(Sketch.Unknown, new KeptStills(folder).Recall(Name));
+        Assert.False(File.Exists(file));
+    }
+
+    [Fact]
     public async Task OnlyTheLatestPicturesAreKeptOnceThereAreTooMany()
     {
         var stills = new KeptStills(folder) { Most = 3 };
@@ -105,45 +142,34 @@ public sealed class KeptStillsTests : IDisposable
         Assert.Equal(0, drawnAgain);
         Assert.True(drawnOther > 0);
         Assert.NotEqual(first, other);
-        Assert.Equal(2, Directory.GetFiles(Path.Join(folder, KeptStills.FolderName)).Length);
+        Assert.Equal(2, Directory.GetFiles(Path.Join(folder, KeptStills.FolderName), "*.still").Length);
     }
 
+    // A launch that shows a shelf of kept cases need not wait for the confections in them to be built.
     [DrawingFact]
-    public void APictureThatShowsAPictureDrawnHereIsNotKeptThoughThatOneIs()
+    public void AKeptPictureIsShownFromItsSketchBeforeItsMeshesAreBuilt()
     {
-        using var photographer = new Photographer(64, 64, folder);
-        AddCamera(box);
-        var inner = new ModelPicture(16, Ball(Red));
-        var icon = box.Node().AddCanvas("Icon").AddStretch("Icon", inset: 0).Add(new Picture());
-        icon.Sprite = Sprite.FromTexture(new ModelPicture(32, () =>
-        {
-            var card = new Node();
-            card.Add(new MeshView(new Mesh(Meshes.Quad(1, 1)), new Material { IsLit = false, Texture = inner }));
-            return card;
-        }));
-        photographer.Draw(box.Runtime);
+        var (first, _) = Show(() => new ModelPicture(32, Ball(Red, segments: 24, Open(), out _)) { SketchName = "Ball" }, filesAfter: 1, sketchesAfter: 1);
+        var again = ShowAndCheck(segments: 24, out var early, out var builtForTheFirst);
 
-        Assert.Single(Directory.GetFiles(Path.Join(folder, KeptStills.FolderName)));
-    }
-
-    // The inner picture comes from the disk while the card that shows it is drawn, so the card must wait for it.
-    [DrawingFact]
-    public void APictureOfAKeptPictureIsDrawnOverItsPixelsInTheNextLaunch()
-    {
-        var (first, drawn) = Show(Card, filesAfter: 1);
-        var (again, drawnAgain) = Show(Card, filesAfter: 1);
-
+        Assert.Equal(first, early);
         Assert.Equal(first, again);
-        Assert.Equal(2, drawnAgain);
-        Assert.True(drawn > drawnAgain);
+        Assert.Equal(0, builtForTheFirst);
+    }
 
-        static ModelPicture Card() => new(32, () =>
-        {
-            var card = new Node();
-            var inner = new ModelPicture(16, Ball(Red));
-            card.Add(new MeshView(new Mesh(Meshes.Quad(1, 1)), new Material { IsLit = false, Texture = inner }));
-            return card;
-        });
+    // A sketch leaves the triangles out, so two models may share one; only the first picture of the second shows the other's.
+    [DrawingFact]
+    public void APictureWhoseSketchStoodForAnotherIsTakenAgainOnceItsMeshesAreBuilt()
+    {
+        var (coarse, _) = Show(() => new ModelPicture(32, Ball(Red, segments: 6, Open(), out _)) { SketchName = "Ball" }, filesAfter: 1, sketchesAfter: 1);
+        var fine = ShowAndCheck(segments: 24, out var early, out _);
+        var (coarseAgain, _) = Show(() => new ModelPicture(32, Ball(Red, segments: 6, Open(), out _)) { SketchName = "Ball" }, filesAfter: 2);
+
+        Assert.Equal(coarse, early);
+        Assert.NotEqual(coarse, fine);
+        Assert.Equal(coarse, coarseAgain);
+        var sketch = Assert.Single(Directory.GetFiles(Path.Join(folder, KeptStills.FolderName), "*.sketch"));
+        Assert.Equal("TSK1"u8.ToArray(), File.ReadAllBytes(sketch));
     }
 
     public void Dispose()
@@ -162,11 +188,58 @@ public sealed class KeptStillsTests : IDisposable
         return ball;
     };
 
+    private static ManualResetEventSlim Open() => new(initialState: true);
+
+    /// <summary>A ball whose mesh is built from a recipe on first use, as the game's confections are, once a gate opens.</summary>
+    private static Func<Node> Ball(Color colour, int segments, ManualResetEventSlim gate, out StrongBox<int> builds)
+    {
+        var built = builds = new StrongBox<int>();
+        var mesh = new Mesh(() =>
+        {
+            gate.Wait(TimeSpan.FromSeconds(5));
+            Interlocked.Increment(ref built.Value);
+            return Meshes.Sphere(0.1f, segments);
+        });
+        return () =>
+        {
+            var ball = new Node { LocalPosition = new(40, -7, 3) };
+            ball.Add(new MeshView(mesh, new Material()) { Tint = colour });
+            return ball;
+        };
+    }
+
+    /// <summary>
+    /// Shows a red ball as a launch of its own would, its mesh held back until after the first picture, and again once the
+    /// mesh is built and the sketch checked, telling what the first picture showed and how often the mesh was built for it.
+    /// </summary>
+    private Pixel[] ShowAndCheck(int segments, out Pixel[] first, out int builtForTheFirst)
+    {
+        using var launch = new Sandbox();
+        using var photographer = new Photographer(64, 64, folder);
+        using var gate = new ManualResetEventSlim();
+        AddCamera(launch);
+        var icon = launch.Node().AddCanvas("Icon").AddStretch("Icon", inset: 0).Add(new Picture());
+        icon.Sprite = Sprite.FromTexture(new ModelPicture(32, Ball(Red, segments, gate, out var builds)) { SketchName = "Ball" });
+        first = photographer.Take(launch.Runtime).Pixels;
+        builtForTheFirst = builds.Value;
+        gate.Set();
+
+        // A picture hands the built triangles to be digested, and one of the next few learns the answer.
+        var pixels = first;
+        for (var take = 0; take < 25; take++)
+        {
+            Thread.Sleep(20);
+            pixels = photographer.Take(launch.Runtime).Pixels;
+        }
+
+        return pixels;
+    }
+
     /// <summary>Shows a picture as a launch of its own would, and tells how many triangles its first picture drew.</summary>
     private (Pixel[] Pixels, int Triangles) ShowBall(Color colour, int filesAfter) =>
         Show(() => new ModelPicture(32, Ball(colour)), filesAfter);
 
-    private (Pixel[] Pixels, int Triangles) Show(Func<ModelPicture> picture, int filesAfter)
+    private (Pixel[] Pixels, int Triangles) Show(Func<ModelPicture> picture, int filesAfter, int sketchesAfter = 0)
     {
         using var launch = new Sandbox();
         using var photographer = new Photographer(64, 64, folder);
@@ -178,7 +251,10 @@ public sealed class KeptStillsTests : IDisposable
 
         // The pixels are written on another core once packed, as the game goes on.
         var kept = Path.Join(folder, KeptStills.FolderName);
-        for (var wait = 0; wait < 100 && (!Directory.Exists(kept) || Directory.GetFiles(kept).Length < filesAfter); wait++)
+        for (var wait = 0;
+             wait < 100 && (!Directory.Exists(kept) || Directory.GetFiles(kept, "*.still").Length < filesAfter
+                 || Directory.GetFiles(kept, "*.sketch").Length < sketchesAfter);
+             wait++)
         {
             Thread.Sleep(20);
         }

@@ -15,12 +15,19 @@ internal sealed class KeptStills(string folder)
     public const string FolderName = "pictures";
 
     private const string Suffix = ".still";
+    private const string SketchSuffix = ".sketch";
     private const int HeaderSize = 4 + 3 * sizeof(int) + SHA256.HashSizeInBytes;
 
     /// <summary>The first bytes of every file, and its layout's version.</summary>
     private static ReadOnlySpan<byte> Magic => "TST1"u8;
 
+    /// <summary>The first bytes of a sketch's file, which the name of a picture follows, or nothing at all.</summary>
+    private static ReadOnlySpan<byte> SketchMagic => "TSK1"u8;
+
     private readonly Lock gate = new();
+
+    // What this launch noted, which holds before its file is written.
+    private readonly System.Collections.Concurrent.ConcurrentDictionary<string, Sketch> noted = [];
     private int leftBeforeTidying;
 
     /// <summary>How many files the folder keeps at most: far more than the game has pictures, of some 100 kB each.</summary>
@@ -30,7 +37,7 @@ internal sealed class KeptStills(string folder)
     /// <param name="name">What <see cref="StillDigest"/> makes of the picture.</param>
     public PackedPixels? Load(string name, int width, int height)
     {
-        var path = PathOf(name);
+        var path = PathOf(name, Suffix);
         try
         {
             if (IsElsewhere || !File.Exists(path))
@@ -52,10 +59,65 @@ internal sealed class KeptStills(string folder)
         return null;
     }
 
+    /// <summary>
+    /// What a picture's sketch stood for when it was last taken: the name of one picture, or <see cref="Sketch.Ambiguous"/>
+    /// once it has stood for more than one. A file that says anything else is deleted, and its name never used.
+    /// </summary>
+    /// <param name="sketch">What <see cref="StillDigest.SketchOf"/> makes of the picture.</param>
+    public Sketch Recall(string sketch)
+    {
+        if (noted.TryGetValue(sketch, out var known))
+        {
+            return known;
+        }
+
+        var path = PathOf(sketch, SketchSuffix);
+        try
+        {
+            if (IsElsewhere || !File.Exists(path))
+            {
+                return Sketch.Unknown;
+            }
+
+            var bytes = File.ReadAllBytes(path);
+            if (bytes.AsSpan().StartsWith(SketchMagic))
+            {
+                var name = System.Text.Encoding.ASCII.GetString(bytes.AsSpan(SketchMagic.Length));
+                if (name.Length == 0)
+                {
+                    return Sketch.Ambiguous;
+                }
+
+                if (StillDigest.IsName(name))
+                {
+                    return new(name);
+                }
+            }
+
+            File.Delete(path);
+        }
+        catch (Exception failure) when (failure is IOException or UnauthorizedAccessException)
+        {
+        }
+
+        return Sketch.Unknown;
+    }
+
+    /// <summary>Notes what a sketch stands for, or with null that it stands for more than one picture, on another core.</summary>
+    public Task Note(string sketch, string? name)
+    {
+        noted[sketch] = name is null ? Sketch.Ambiguous : new(name);
+        return Task.Run(() =>
+        {
+            byte[] bytes = [.. SketchMagic, .. System.Text.Encoding.ASCII.GetBytes(name ?? "")];
+            Write(PathOf(sketch, SketchSuffix), bytes);
+        });
+    }
+
     /// <summary>Writes a picture's pixels once they are packed, on another core, leaving the folder as it was if that fails.</summary>
     public Task Keep(string name, int width, int height, Task<PackedPixels> packing)
     {
-        var path = PathOf(name);
+        var path = PathOf(name, Suffix);
         return packing.ContinueWith(
             packed => Write(path, width, height, packed.Result),
             CancellationToken.None,
@@ -63,7 +125,7 @@ internal sealed class KeptStills(string folder)
             TaskScheduler.Default);
     }
 
-    private string PathOf(string name) => Path.Join(folder, name + Suffix);
+    private string PathOf(string name, string suffix) => Path.Join(folder, name + suffix);
 
     /// <summary>
     /// Whether the folder is a link, as a folder handed over could make it, whose files this would write, read and delete as
@@ -93,17 +155,21 @@ internal sealed class KeptStills(string folder)
 
     private void Write(string path, int width, int height, PackedPixels pixels)
     {
+        var bytes = new byte[HeaderSize + pixels.Packed.Length];
+        Magic.CopyTo(bytes);
+        var header = bytes.AsSpan(Magic.Length);
+        BinaryPrimitives.WriteInt32LittleEndian(header, width);
+        BinaryPrimitives.WriteInt32LittleEndian(header[4..], height);
+        BinaryPrimitives.WriteInt32LittleEndian(header[8..], pixels.Length);
+        SHA256.HashData(pixels.Packed, header.Slice(12, SHA256.HashSizeInBytes));
+        pixels.Packed.CopyTo(bytes.AsSpan(HeaderSize));
+        Write(path, bytes);
+    }
+
+    private void Write(string path, byte[] bytes)
+    {
         try
         {
-            var bytes = new byte[HeaderSize + pixels.Packed.Length];
-            Magic.CopyTo(bytes);
-            var header = bytes.AsSpan(Magic.Length);
-            BinaryPrimitives.WriteInt32LittleEndian(header, width);
-            BinaryPrimitives.WriteInt32LittleEndian(header[4..], height);
-            BinaryPrimitives.WriteInt32LittleEndian(header[8..], pixels.Length);
-            SHA256.HashData(pixels.Packed, header.Slice(12, SHA256.HashSizeInBytes));
-            pixels.Packed.CopyTo(bytes.AsSpan(HeaderSize));
-
             if (IsElsewhere)
             {
                 return;
@@ -132,7 +198,8 @@ internal sealed class KeptStills(string folder)
 
             var kept = new DirectoryInfo(folder);
             var files = kept.GetFiles("*" + Suffix).OrderByDescending(file => file.LastWriteTimeUtc).ToList();
-            foreach (var file in files.Skip(Most))
+            var sketches = kept.GetFiles("*" + SketchSuffix).OrderByDescending(file => file.LastWriteTimeUtc);
+            foreach (var file in files.Skip(Most).Concat(sketches.Skip(Most)))
             {
                 TryDelete(file.FullName);
             }

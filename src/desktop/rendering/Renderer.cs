@@ -21,6 +21,7 @@ internal sealed class Renderer
     private readonly TakenPictures taken = new(64);
     private readonly List<(ModelPicture, GpuTexture, Task<PackedPixels>)> restoring = [];
     private readonly HashSet<Mesh> readForStills = [];
+    private readonly List<SketchedStill> sketched = [];
     private readonly KeptStills? stills;
     private readonly HashSet<Texture> newTextures = [];
     private readonly GpuAssets assets;
@@ -292,6 +293,7 @@ internal sealed class Renderer
 
     private void TakeModelPictures()
     {
+        CheckSketched();
         foreach (var view in list.Views)
         {
             TakeModelPictures(view);
@@ -341,13 +343,35 @@ internal sealed class Renderer
             return;
         }
 
+        // A kept picture is found by its sketch first, which needs none of its meshes built: a launch that shows a shelf of
+        // cases would otherwise wait for every confection in them.
+        List<MeshView> parts = [.. still.BuildModel().AllBelow<MeshView>().Where(part => part.Enabled)];
+        var sketch = stills is null ? null : StillDigest.SketchOf(still, parts);
+        var recalled = sketch is null ? Sketch.Unknown : stills!.Recall(sketch);
+        if (recalled.Name is { Length: > 0 } earlier && stills!.Load(earlier, still.Width, still.Height) is { } sketchedPixels)
+        {
+            taken.Keep(still, sketchedPixels);
+            restoring.Add((still, copy, Task.FromResult(sketchedPixels)));
+            sketched.Add(new SketchedStill(still, sketch!, earlier, parts));
+            return;
+        }
+
+        // One after another, the meshes of a case's still would take as long as all of them take together.
+        Mesh[] unbuilt = [.. parts.Select(part => part.Mesh).OfType<Mesh>().Where(mesh => !mesh.IsBuilt).Distinct()];
+        Parallel.ForEach(unbuilt, static mesh => _ = mesh.Data);
         var view = new View();
-        foreach (var part in still.BuildModel().AllBelow<MeshView>().Where(part => part.Enabled))
+        foreach (var part in parts)
         {
             part.Draw(view);
         }
 
         var name = stills is null ? null : StillDigest.Of(still, view.Meshes);
+        if (sketch is not null && name is not null && recalled.Name != name && recalled != Sketch.Ambiguous)
+        {
+            // A sketch that stood for another picture stands for two, which only their triangles tell apart.
+            _ = stills!.Note(sketch, recalled.IsKnown ? null : name);
+        }
+
         if (name is not null && stills!.Load(name, still.Width, still.Height) is { } kept)
         {
             taken.Keep(still, kept);
@@ -370,6 +394,31 @@ internal sealed class Renderer
         if (name is not null)
         {
             stills!.Keep(name, still.Width, still.Height, packing);
+        }
+    }
+
+    // A still shown from its sketch's pixels that turn out not to be its own is taken again, in the same picture, and its
+    // sketch is found no more: it stands for two pictures.
+    private void CheckSketched()
+    {
+        for (var i = sketched.Count - 1; i >= 0; i--)
+        {
+            if (sketched[i].IsOwn() is not { } isOwn)
+            {
+                continue;
+            }
+
+            var done = sketched[i];
+            sketched.RemoveAt(i);
+            if (!isOwn)
+            {
+                _ = stills!.Note(done.Sketch, null);
+                taken.Forget(done.Still);
+                assets.Free(done.Still);
+
+                // Views that show it are drawn again, though nothing else in them changed.
+                done.Still.MarkChanged();
+            }
         }
     }
 

@@ -72,6 +72,16 @@ internal sealed class TakenPictures(int most)
         return pixels;
     }
 
+    /// <summary>Lets go of a picture's pixels, which are not its own.</summary>
+    public void Forget(ModelPicture picture)
+    {
+        if (kept.TryGetValue(picture, out var entry))
+        {
+            kept.Remove(picture);
+            order.Remove(entry.Place);
+        }
+    }
+
     /// <summary>Keeps the pixels of a picture packed before.</summary>
     public void Keep(ModelPicture picture, PackedPixels packed) => Add(picture, Task.FromResult(packed));
 

@@ -9,6 +9,7 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
     private readonly WindowEvents events = new(window, runtime.Input);
     private FramePacer pacer = new(Now);
     private Scene? shown;
+    private int scenesShown;
     private long lastPicture = Now;
     private long lastLoadFrame = -1;
 
@@ -66,6 +67,12 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
         {
             shown = Scenes.All[^1];
             Log.Info($"Showing {shown.Name}");
+
+            // The first scene stands while the game makes its first screen, which the meshes held back would slow.
+            if (++scenesShown == 2)
+            {
+                Groundwork.Release();
+            }
         }
     }
 

@@ -55,14 +55,17 @@ public sealed class Mesh : Asset
 
     private (int Start, int Count)[]? Unchanged => Version == 0 ? builtSlots : null;
 
-    /// <summary>Has the mesh built in the background, if it is not built yet, or let go of by <see cref="ForgetPrepared"/>.</summary>
+    /// <summary>
+    /// Has the mesh built in the background, if it is not built yet, or let go of by <see cref="ForgetPrepared"/>; while
+    /// <see cref="Groundwork.Hold"/> holds, once it is released.
+    /// </summary>
     public void Prepare()
     {
         if (!data.IsValueCreated && !Interlocked.Exchange(ref isBegun, true))
         {
             // By the time its turn comes the mesh may have been built, and let go of again, which this does not undo.
             var pending = data;
-            Groundwork.Begin(() => _ = pending.Value);
+            Groundwork.BeginUnlessHeld(() => _ = pending.Value);
         }
     }
 

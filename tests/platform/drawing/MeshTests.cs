@@ -44,6 +44,38 @@ public sealed class MeshTests
         Assert.Equal(6, mesh.IndexCount);
     }
 
+    // A launch holds the groundwork back while it makes its first screen, which builds what it shows itself.
+    [Fact]
+    public void AMeshPreparedWhileTheGroundworkIsHeldIsBuiltOnceItIsReleasedOrByWhoeverNeedsItSooner()
+    {
+        using var built = new SemaphoreSlim(0);
+        Mesh Counted() => new(() =>
+        {
+            built.Release();
+            return Meshes.Quad(2, 2);
+        });
+        var (later, sooner) = (Counted(), Counted());
+
+        Groundwork.Hold();
+        try
+        {
+            later.Prepare();
+            sooner.Prepare();
+            Assert.Equal(6, sooner.Data.Indices.Count);
+            Assert.True(built.Wait(0));
+            Assert.False(built.Wait(TimeSpan.FromMilliseconds(300)));
+            Assert.False(later.IsBuilt);
+        }
+        finally
+        {
+            Groundwork.Release();
+        }
+
+        Assert.True(built.Wait(TimeSpan.FromSeconds(30)));
+        Assert.Equal(6, later.IndexCount);
+        Assert.False(built.Wait(TimeSpan.FromMilliseconds(100)));
+    }
+
     [Fact]
     public void AMeshThatIsEditedOrHasChangedKeepsItsTriangles()
     {

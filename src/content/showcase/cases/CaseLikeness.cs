@@ -68,6 +68,11 @@ internal sealed class CaseLikeness : Drawable
         // A still is framed to fit its model; an unseen square gives every case the same frame.
         model.AddMesh("Frame", Signs.Square, Signs.Print, FrameMiddle, ViewAngles, FrameSize).Tint = Color.Clear;
 
-        return new((int)Math.Max(64, Display.Height * PixelsPerDisplayRow), () => model) { ViewAngles = ViewAngles };
+        // A launch onto the shelf shows the cases' stills before their confections are built.
+        return new((int)Math.Max(64, Display.Height * PixelsPerDisplayRow), () => model)
+        {
+            ViewAngles = ViewAngles,
+            SketchName = original.Name,
+        };
     }
 }
