@@ -261,8 +261,13 @@ internal sealed class TableWriter(Compilation compilation, Action<Diagnostic> re
         string Entry(IFieldSymbol field)
         {
             var fieldType = Name(field.Type);
-            bool takesNull = field.NullableAnnotation == NullableAnnotation.Annotated
-                || field.Type.OriginalDefinition.SpecialType == SpecialType.System_Nullable_T;
+            var takesNull = Bool(field.NullableAnnotation == NullableAnnotation.Annotated
+                || field.Type.OriginalDefinition.SpecialType == SpecialType.System_Nullable_T);
+            if (field.Type is ITypeParameterSymbol && field.NullableAnnotation != NullableAnnotation.Annotated)
+            {
+                // As the runtime has always told it: a type argument's nullability is not known, unless it is a value's.
+                takesNull = $"!typeof({fieldType}).IsValueType || global::System.Nullable.GetUnderlyingType(typeof({fieldType})) != null";
+            }
             bool skipsEmpty = HasAttribute(field, SkipsEmpty);
             string get, set;
             if (field.DeclaredAccessibility is Accessibility.Public or Accessibility.Internal or Accessibility.ProtectedOrInternal
@@ -283,7 +288,7 @@ internal sealed class TableWriter(Compilation compilation, Action<Diagnostic> re
                 get = $"Access_{mangled}{parameters}.Field_{field.Name}({reach})";
                 set = $"{get} = ({fieldType})v";
             }
-            return $"new(\"{field.Name}\", typeof({fieldType}), {Bool(takesNull)}, {Bool(skipsEmpty)}, static o => {get}, static (o, v) => {set})";
+            return $"new(\"{field.Name}\", typeof({fieldType}), {takesNull}, {Bool(skipsEmpty)}, static o => {get}, static (o, v) => {set})";
         }
 
         string Create(INamedTypeSymbol made)

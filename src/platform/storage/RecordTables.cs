@@ -45,6 +45,13 @@ public static class RecordTables
     /// <summary>Registers how to make an empty list of <typeparamref name="T"/> with room for a given count.</summary>
     public static void AddList<T>() => Lists.TryAdd(typeof(List<T>), new(typeof(T), IsArray: false, count => new List<T>(count)));
 
+    /// <summary>The types that have a record table so far.</summary>
+    public static ICollection<Type> Registered => Records.Keys;
+
+    /// <summary>The type's stored fields, in the order in which they are written.</summary>
+    /// <exception cref="NotSupportedException">The type is not one that a record can hold.</exception>
+    public static IReadOnlyList<RecordField> FieldsOf(Type type) => Of(type).Fields;
+
     /// <summary>The record table of the type.</summary>
     /// <exception cref="NotSupportedException">The type is not one that a record can hold.</exception>
     internal static RecordTable Of(Type type) =>
