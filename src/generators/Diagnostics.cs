@@ -19,12 +19,12 @@ internal static class Diagnostics
 
     public static readonly DiagnosticDescriptor NoTable = new(
         "TRF003", "A record type from another assembly has no table",
-        "'{0}' has no record table in its own assembly: mark it [RecordType] there",
+        "'{0}' has no table in its own assembly: mark it [{1}] there",
         Category, DiagnosticSeverity.Error, isEnabledByDefault: true);
 
     public static readonly DiagnosticDescriptor Hidden = new(
         "TRF004", "A record type cannot be named",
-        "'{0}' is stored as a record, so it cannot be private: make it internal",
+        "'{0}' needs a table that names it, so it cannot be private: make it internal",
         Category, DiagnosticSeverity.Error, isEnabledByDefault: true);
 
     public static readonly DiagnosticDescriptor UnknownList = new(
@@ -35,5 +35,10 @@ internal static class Diagnostics
     public static readonly DiagnosticDescriptor MadeOfParameter = new(
         "TRF006", "A record type made of a type parameter",
         "'{0}' is made of a type parameter, so its callers cannot give its table: store the type parameter itself",
+        Category, DiagnosticSeverity.Error, isEnabledByDefault: true);
+
+    public static readonly DiagnosticDescriptor UncopiedContainer = new(
+        "TRF007", "A container that a copy of a node cannot duplicate",
+        "'{0}' is a container that a copy of a node cannot duplicate: use an array, a List<T>, a HashSet<T> or a Dictionary<TKey, TValue>",
         Category, DiagnosticSeverity.Error, isEnabledByDefault: true);
 }

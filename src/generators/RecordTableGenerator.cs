@@ -26,7 +26,7 @@ public sealed class RecordTableGenerator : IIncrementalGenerator
     private static void Emit(
         SourceProductionContext output, ImmutableArray<Sites> sites, ImmutableArray<INamedTypeSymbol> marked, Compilation compilation)
     {
-        var tables = new TableWriter(compilation, output.ReportDiagnostic);
+        var tables = new RecordTableWriter(compilation, output.ReportDiagnostic);
         foreach (var site in sites)
         {
             foreach (var problem in site.Problems)

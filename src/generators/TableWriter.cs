@@ -8,20 +8,54 @@ using static Truffeline.Generators.Types;
 namespace Truffeline.Generators;
 
 /// <summary>
-/// Writes, for each record type declared in the assembly, a method that registers its table and the tables of the types
-/// its fields hold, and one that lists its fields; and the module initializer that registers the types the assembly stores.
+/// Writes, for each type of a kind of table declared in the assembly, a method that registers its table and the tables of
+/// the types its fields hold, and one that lists its fields; and the module initializer that registers the types the
+/// assembly starts from. A type declared elsewhere is registered through the methods of its own assembly.
 /// </summary>
-internal sealed class TableWriter(Compilation compilation, Action<Diagnostic> report)
+internal abstract class TableWriter
 {
-    private const string Registry = "global::Truffeline.Platform.RecordTables";
-    private const string Stored = "Truffeline.Platform.StoredAttribute";
-    private const string NotStored = "Truffeline.Platform.NotStoredAttribute";
-    private const string SkipsEmpty = "Truffeline.Platform.StoredWhenNotEmptyAttribute";
-
     private readonly List<string> roots = [];
     private readonly Queue<INamedTypeSymbol> pending = [];
     private readonly HashSet<INamedTypeSymbol> queued = new(SymbolEqualityComparer.Default);
-    private readonly string tablesClass = TablesClass(compilation.Assembly);
+    private readonly Compilation compilation;
+    private readonly Action<Diagnostic> report;
+    private readonly string tablesClass;
+
+    protected TableWriter(Compilation compilation, Action<Diagnostic> report)
+    {
+        this.compilation = compilation;
+        this.report = report;
+        tablesClass = TablesClass(Kind, compilation.Assembly);
+    }
+
+    /// <summary>The registry's name, which is also that of the classes written, after the assembly's.</summary>
+    protected abstract string Kind { get; }
+
+    /// <summary>The attribute that has a type's own assembly write its table.</summary>
+    protected abstract string Mark { get; }
+
+    /// <summary>The type of the fields' entries.</summary>
+    protected abstract string FieldEntry { get; }
+
+    /// <summary>Whether a field of the type is in its table.</summary>
+    protected abstract bool IsInTable(IFieldSymbol field);
+
+    /// <summary>A field's entry, given the code that reads it from <c>o</c> and stores <c>v</c> in it.</summary>
+    protected abstract string Entry(IFieldSymbol field, string fieldType, string get, string set);
+
+    /// <summary>The entry of a field-like event, whose field has the event's name; none for a table without them.</summary>
+    protected virtual string? EventEntry(IEventSymbol field, string get, string set) => null;
+
+    /// <summary>Adds the statements for a type that has no table of its own; false for one that has.</summary>
+    protected abstract bool NeedsNoTable(ITypeSymbol type, List<string> statements, Location? location);
+
+    /// <summary>The statement that registers what an array of the type needs, if anything.</summary>
+    protected virtual string? ArrayStatement(IArrayTypeSymbol array) => null;
+
+    protected string Registry => "global::Truffeline.Platform." + Kind;
+
+    protected void Report(DiagnosticDescriptor descriptor, Location? location, ITypeSymbol type) =>
+        report(Diagnostic.Create(descriptor, location, type.ToDisplayString()));
 
     public void AddRoot(ITypeSymbol type, Location? location) => Need(type, roots, location);
 
@@ -47,13 +81,13 @@ internal sealed class TableWriter(Compilation compilation, Action<Diagnostic> re
         }
         if (roots.Count > 0 || written.Count > 0)
         {
-            written.Add(("RecordTables.g.cs", WriteRoots()));
+            written.Add(($"{Kind}.g.cs", WriteRoots()));
         }
         return written;
     }
 
     // Adds to the statements those that register the tables a value of the type needs, and queues the tables to write.
-    private void Need(ITypeSymbol type, List<string> statements, Location? location)
+    protected void Need(ITypeSymbol type, List<string> statements, Location? location)
     {
         if (Hidden(type) is { } hidden)
         {
@@ -65,21 +99,23 @@ internal sealed class TableWriter(Compilation compilation, Action<Diagnostic> re
         {
             case ITypeParameterSymbol:
                 return;
-            case var scalar when IsScalar(scalar):
-                return;
             case IArrayTypeSymbol { Rank: 1 } array:
-                Add(statements, $"{Registry}.AddArray<{Name(array.ElementType)}>();");
+                if (ArrayStatement(array) is { } statement)
+                {
+                    Add(statements, statement);
+                }
                 Need(array.ElementType, statements, location);
                 return;
             case INamedTypeSymbol { OriginalDefinition.SpecialType: SpecialType.System_Nullable_T } nullable:
                 Need(nullable.TypeArguments[0], statements, location);
                 return;
-            case INamedTypeSymbol list when list.OriginalDefinition.ToDisplayString() == "System.Collections.Generic.List<T>":
-                Add(statements, $"{Registry}.AddList<{Name(list.TypeArguments[0])}>();");
-                Need(list.TypeArguments[0], statements, location);
+            case var plain when NeedsNoTable(plain, statements, location):
                 return;
-            case var list when IsList(list):
-                report(Diagnostic.Create(Diagnostics.UnknownList, location, list.ToDisplayString()));
+            case INamedTypeSymbol { TypeKind: TypeKind.Interface } face when !IsLibrary(face):
+                foreach (var derived in DerivedFrom(face))
+                {
+                    Need(derived, statements, location);
+                }
                 return;
             case INamedTypeSymbol { TypeKind: TypeKind.Class or TypeKind.Struct } record when !IsLibrary(record):
                 if (Owner(record.OriginalDefinition, location) is { } owner)
@@ -97,7 +133,6 @@ internal sealed class TableWriter(Compilation compilation, Action<Diagnostic> re
                 }
                 return;
             default:
-                // The library's types (but for the vectors, whose tables the registry has) and interfaces have none.
                 return;
         }
     }
@@ -112,21 +147,21 @@ internal sealed class TableWriter(Compilation compilation, Action<Diagnostic> re
         }
 
         var assembly = definition.ContainingAssembly;
-        if (assembly.GetTypeByMetadataName(TablesClassFullName(assembly)) is { } tables
-            && !tables.GetMembers("Register_" + Mangle(definition)).IsEmpty)
+        var name = "Truffeline.Generated." + TablesClass(Kind, assembly);
+        if (assembly.GetTypeByMetadataName(name) is { } tables && !tables.GetMembers("Register_" + Mangle(definition)).IsEmpty)
         {
-            return "global::" + TablesClassFullName(assembly);
+            return "global::" + name;
         }
-        report(Diagnostic.Create(Diagnostics.NoTable, location, definition.ToDisplayString()));
+        report(Diagnostic.Create(Diagnostics.NoTable, location, definition.ToDisplayString(), Mark));
         return null;
     }
 
     private List<INamedTypeSymbol>? classes;
 
-    // The classes of this assembly, not generic, that derive from the type.
+    // The classes of this assembly, not generic, that derive from the type or implement it.
     private IEnumerable<INamedTypeSymbol> DerivedFrom(INamedTypeSymbol type)
     {
-        if (type.TypeKind != TypeKind.Class || type.IsSealed)
+        if (type.TypeKind is not (TypeKind.Class or TypeKind.Interface) || type.IsSealed)
         {
             return [];
         }
@@ -136,6 +171,10 @@ internal sealed class TableWriter(Compilation compilation, Action<Diagnostic> re
 
         static bool Derives(INamedTypeSymbol candidate, INamedTypeSymbol type)
         {
+            if (type.TypeKind == TypeKind.Interface)
+            {
+                return candidate.AllInterfaces.Contains(type, SymbolEqualityComparer.Default);
+            }
             for (var basis = candidate.BaseType; basis != null; basis = basis.BaseType)
             {
                 if (SymbolEqualityComparer.Default.Equals(basis, type))
@@ -152,7 +191,7 @@ internal sealed class TableWriter(Compilation compilation, Action<Diagnostic> re
             {
                 if (member is INamespaceOrTypeSymbol inner)
                 {
-                    if (inner is INamedTypeSymbol { TypeKind: TypeKind.Class, Arity: 0 } named && CanBeNamed(named))
+                    if (inner is INamedTypeSymbol { TypeKind: TypeKind.Class or TypeKind.Struct, Arity: 0 } named)
                     {
                         yield return named;
                     }
@@ -182,7 +221,7 @@ internal sealed class TableWriter(Compilation compilation, Action<Diagnostic> re
         }
     }
 
-    private static void Add(List<string> statements, string statement)
+    protected static void Add(List<string> statements, string statement)
     {
         if (!statements.Contains(statement))
         {
@@ -200,10 +239,10 @@ internal sealed class TableWriter(Compilation compilation, Action<Diagnostic> re
         var location = type.Locations.FirstOrDefault();
         var isStruct = type.TypeKind == TypeKind.Struct;
 
-        var fields = type.GetMembers().OfType<IFieldSymbol>().Where(IsStored).ToList();
+        var fields = type.GetMembers().OfType<IFieldSymbol>().Where(field => !field.IsStatic && !field.IsConst && IsInTable(field)).ToList();
         var needs = new List<string>();
         var entries = new List<string>();
-        if (type.BaseType is { SpecialType: SpecialType.None } basis && !IsLibrary(basis)
+        if (type.BaseType is { SpecialType: SpecialType.None } basis && !IsLibrary(basis) && !NeedsNoTable(basis, [], location)
             && Owner(basis.OriginalDefinition, location) is { } baseOwner)
         {
             Need(basis, needs, location);
@@ -212,7 +251,23 @@ internal sealed class TableWriter(Compilation compilation, Action<Diagnostic> re
         foreach (var field in fields)
         {
             Need(field.Type, needs, location);
-            entries.Add(Entry(field));
+            var fieldType = Name(field.Type);
+            var (get, set) = field.DeclaredAccessibility is Accessibility.Public or Accessibility.Internal
+                or Accessibility.ProtectedOrInternal && !field.IsReadOnly && !field.IsImplicitlyDeclared
+                ? Direct(field.Name, fieldType)
+                : Accessed(field.Name, fieldType);
+            entries.Add(Entry(field, fieldType, get, set));
+        }
+        foreach (var field in type.GetMembers().OfType<IEventSymbol>())
+        {
+            if (!field.IsStatic && field.AddMethod is { IsImplicitlyDeclared: true })
+            {
+                var (get, set) = Accessed(field.Name, Name(field.Type));
+                if (EventEntry(field, get, set) is { } entry)
+                {
+                    entries.Add(entry);
+                }
+            }
         }
 
         var text = new StringBuilder();
@@ -238,8 +293,8 @@ internal sealed class TableWriter(Compilation compilation, Action<Diagnostic> re
         text.AppendLine($$"""
                 }
 
-                /// <summary>The stored fields, those of the bases first, each in the order of its declaration.</summary>
-                {{access}} static global::Truffeline.Platform.RecordField[] Fields_{{mangled}}{{parameters}}(){{constraints}} =>
+                /// <summary>The fields, those of the bases first, each in the order of its declaration.</summary>
+                {{access}} static global::Truffeline.Platform.{{FieldEntry}}[] Fields_{{mangled}}{{parameters}}(){{constraints}} =>
                 [
             """);
         foreach (var entry in entries)
@@ -258,37 +313,22 @@ internal sealed class TableWriter(Compilation compilation, Action<Diagnostic> re
         }
         return text.ToString();
 
-        string Entry(IFieldSymbol field)
+        (string Get, string Set) Direct(string field, string fieldType) => (
+            $"(({self})o).@{field}",
+            isStruct
+                ? $"global::System.Runtime.CompilerServices.Unsafe.Unbox<{self}>(o).@{field} = ({fieldType})v"
+                : $"(({self})o).@{field} = ({fieldType})v");
+
+        (string Get, string Set) Accessed(string field, string fieldType)
         {
-            var fieldType = Name(field.Type);
-            var takesNull = Bool(field.NullableAnnotation == NullableAnnotation.Annotated
-                || field.Type.OriginalDefinition.SpecialType == SpecialType.System_Nullable_T);
-            if (field.Type is ITypeParameterSymbol && field.NullableAnnotation != NullableAnnotation.Annotated)
-            {
-                // As the runtime has always told it: a type argument's nullability is not known, unless it is a value's.
-                takesNull = $"!typeof({fieldType}).IsValueType || global::System.Nullable.GetUnderlyingType(typeof({fieldType})) != null";
-            }
-            bool skipsEmpty = HasAttribute(field, SkipsEmpty);
-            string get, set;
-            if (field.DeclaredAccessibility is Accessibility.Public or Accessibility.Internal or Accessibility.ProtectedOrInternal
-                && !field.IsReadOnly)
-            {
-                get = $"(({self})o).@{field.Name}";
-                set = isStruct
-                    ? $"global::System.Runtime.CompilerServices.Unsafe.Unbox<{self}>(o).@{field.Name} = ({fieldType})v"
-                    : $"(({self})o).@{field.Name} = ({fieldType})v";
-            }
-            else
-            {
-                var reach = isStruct ? $"ref global::System.Runtime.CompilerServices.Unsafe.Unbox<{self}>(o)" : $"({self})o";
-                accessors.Add($$"""
-                        [global::System.Runtime.CompilerServices.UnsafeAccessor(global::System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "{{field.Name}}")]
-                        public static extern ref {{fieldType}} Field_{{field.Name}}({{(isStruct ? "ref " : "")}}{{self}} record);
-                    """);
-                get = $"Access_{mangled}{parameters}.Field_{field.Name}({reach})";
-                set = $"{get} = ({fieldType})v";
-            }
-            return $"new(\"{field.Name}\", typeof({fieldType}), {takesNull}, {Bool(skipsEmpty)}, static o => {get}, static (o, v) => {set})";
+            var reach = isStruct ? $"ref global::System.Runtime.CompilerServices.Unsafe.Unbox<{self}>(o)" : $"({self})o";
+            var accessor = "Field_" + Sanitise(field);
+            accessors.Add($$"""
+                    [global::System.Runtime.CompilerServices.UnsafeAccessor(global::System.Runtime.CompilerServices.UnsafeAccessorKind.Field, Name = "{{field}}")]
+                    public static extern ref {{fieldType}} {{accessor}}({{(isStruct ? "ref " : "")}}{{self}} record);
+                """);
+            var get = $"Access_{mangled}{parameters}.{accessor}({reach})";
+            return (get, $"{get} = ({fieldType})v");
         }
 
         string Create(INamedTypeSymbol made)
@@ -305,7 +345,10 @@ internal sealed class TableWriter(Compilation compilation, Action<Diagnostic> re
                     ? $"static () => default({self})"
                     : $"static () => global::System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof({self}))";
             }
-            if (blank.DeclaredAccessibility is Accessibility.Public or Accessibility.Internal or Accessibility.ProtectedOrInternal)
+            // Made for a copy or a reading, a type with required members gets them from what is read or copied.
+            bool hasRequired = made.GetMembers().Any(member => member is IFieldSymbol { IsRequired: true } or IPropertySymbol { IsRequired: true });
+            if (blank.DeclaredAccessibility is Accessibility.Public or Accessibility.Internal or Accessibility.ProtectedOrInternal
+                && !hasRequired)
             {
                 return $"static () => new {self}()";
             }
@@ -325,7 +368,7 @@ internal sealed class TableWriter(Compilation compilation, Action<Diagnostic> re
             #nullable disable
             namespace Truffeline.Generated;
 
-            /// <summary>The tables of the records that this assembly stores, registered as it loads.</summary>
+            /// <summary>The tables that this assembly's code needs, registered as it loads.</summary>
             public static partial class {{tablesClass}}
             {
                 [global::System.Runtime.CompilerServices.ModuleInitializer]
@@ -341,14 +384,8 @@ internal sealed class TableWriter(Compilation compilation, Action<Diagnostic> re
         return text.ToString();
     }
 
-    private static bool IsStored(IFieldSymbol field) =>
-        !field.IsStatic && !field.IsConst && !field.IsImplicitlyDeclared
-        && (HasAttribute(field, Stored)
-            || (field.DeclaredAccessibility == Accessibility.Public && !HasAttribute(field, NotStored)
-                && field.Type.TypeKind != TypeKind.Delegate));
-
-    private static bool HasAttribute(ISymbol symbol, string name) =>
+    protected static bool HasAttribute(ISymbol symbol, string name) =>
         symbol.GetAttributes().Any(attribute => attribute.AttributeClass?.ToDisplayString() == name);
 
-    private static string Bool(bool value) => value ? "true" : "false";
+    protected static string Bool(bool value) => value ? "true" : "false";
 }

@@ -11,9 +11,7 @@ internal static class Types
 
     public static string Name(ITypeSymbol type) => type.ToDisplayString(Full);
 
-    public static string TablesClass(IAssemblySymbol assembly) => "RecordTables_" + Sanitise(assembly.Name);
-
-    public static string TablesClassFullName(IAssemblySymbol assembly) => "Truffeline.Generated." + TablesClass(assembly);
+    public static string TablesClass(string kind, IAssemblySymbol assembly) => kind + "_" + Sanitise(assembly.Name);
 
     /// <summary>A name for the methods of a type's table, unique in its assembly.</summary>
     public static string Mangle(INamedTypeSymbol type)

@@ -12,7 +12,7 @@ public sealed class RecordTableTests
     private const BindingFlags OwnFields =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
 
-    private static readonly Assembly[] Ours =
+    internal static readonly Assembly[] Ours =
     [
         typeof(Runtime).Assembly, typeof(DavodEdiraz.EngineTimeSpan).Assembly, typeof(Kestrow.PlayerPrefsUtils).Assembly,
         typeof(Content.Game).Assembly, typeof(RecordTableTests).Assembly,
