@@ -1,6 +1,7 @@
 namespace Truffeline.Content;
 
 /// <summary>A stage under construction: its root, and what the stations that are added to it share.</summary>
+[Copied]
 public sealed class StageBuilder
 {
     private readonly StageUI interfaces;

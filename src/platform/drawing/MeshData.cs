@@ -15,6 +15,7 @@ public record struct Vertex(Vector3 Position, Vector3 Normal, Vector2 Uv, Pixel 
 /// <summary>
 /// Triangles, grouped into material slots. A triangle (a, b, c) faces along cross(b - a, c - a).
 /// </summary>
+[Copied]
 public sealed class MeshData
 {
     private readonly List<int> slotStarts = [0];

@@ -8,17 +8,13 @@ namespace Truffeline.Platform;
 
 /// <summary>Copies a subtree field by field, leading every reference into the subtree to its copy, listeners included.</summary>
 /// <remarks>
-/// Behaviours keep all their members when the game is compiled ahead of time. What they hold besides is either the game's
-/// own, whose assemblies are kept whole, or one of the library's lists, sets and dictionaries named below.
+/// Behaviours keep all their members when the game is compiled ahead of time. What they hold besides is copied through
+/// the tables that the build writes for the types their fields hold.
 /// </remarks>
 internal sealed class NodeCopier
 {
     private const BindingFlags OwnFields =
         BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
-    private const DynamicallyAccessedMemberTypes Copied = DynamicallyAccessedMemberTypes.PublicConstructors
-        | DynamicallyAccessedMemberTypes.NonPublicConstructors | DynamicallyAccessedMemberTypes.PublicFields
-        | DynamicallyAccessedMemberTypes.NonPublicFields | DynamicallyAccessedMemberTypes.PublicMethods;
 
     private const DynamicallyAccessedMemberTypes Fields =
         DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields;
@@ -26,35 +22,30 @@ internal sealed class NodeCopier
     private const DynamicallyAccessedMemberTypes Made =
         DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.NonPublicConstructors;
 
-    private const string KeptWhole = "What is copied is a behaviour, a type of the game's kept whole, or a container kept below.";
-
     private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
     private static readonly ConcurrentDictionary<Type, bool> SharedByType = new();
 
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
     private readonly List<Behaviour> originals = [];
 
-    [DynamicDependency(Copied, typeof(List<>))]
-    [DynamicDependency(Copied, typeof(Dictionary<,>))]
-    [DynamicDependency(Copied, typeof(HashSet<>))]
     public static Node Copy(Node root)
     {
         var copier = new NodeCopier();
         var copy = copier.CopyTree(root);
         foreach (var behaviour in copier.originals)
         {
-            copier.CopyFields(behaviour, copier.copies[behaviour]);
+            copier.CopyFields(behaviour, (Behaviour)copier.copies[behaviour]);
         }
 
         return copy;
     }
 
-    private static object Blank([DynamicallyAccessedMembers(Made)] Type type) =>
+    private static object MakeBehaviour([DynamicallyAccessedMembers(Made)] Type type) =>
         type.GetConstructor(OwnFields, Type.EmptyTypes)?.Invoke(null) ?? RuntimeHelpers.GetUninitializedObject(type);
 
     // A behaviour's bases are behaviours too, which keep the same members.
-    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = KeptWhole)]
-    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KeptWhole)]
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "The bases of a behaviour are behaviours.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The bases of a behaviour are behaviours.")]
     private static FieldInfo[] FindFields([DynamicallyAccessedMembers(Fields)] Type type) =>
         type == typeof(Behaviour) || type.BaseType is null
         ? []
@@ -69,6 +60,9 @@ internal sealed class NodeCopier
         type.IsArray || type.IsAssignableTo(typeof(Delegate)) || type.IsAssignableTo(typeof(ITuple))
         || type.Namespace == typeof(List<>).Namespace;
 
+    // What a lambda captures, kept by the compiler in a class of its own that no code can name.
+    private static bool IsClosure(Type type) => type.IsDefined(typeof(CompilerGeneratedAttribute)) && type.Name.StartsWith('<');
+
     private Node CopyTree(Node node)
     {
         var copy = new Node(node.Name) { Tag = node.Tag, Layer = node.Layer, Active = node.Active };
@@ -76,7 +70,7 @@ internal sealed class NodeCopier
         copies[node] = copy;
         foreach (var behaviour in node.Behaviours)
         {
-            var blank = (Behaviour)Blank(behaviour.GetType());
+            var blank = (Behaviour)MakeBehaviour(behaviour.GetType());
             blank.Enabled = behaviour.Enabled;
             copies[behaviour] = copy.Add(blank);
             originals.Add(behaviour);
@@ -90,12 +84,15 @@ internal sealed class NodeCopier
         return copy;
     }
 
-    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = KeptWhole)]
-    private static FieldInfo[] FieldsOf(Type type) => FindFields(type);
-
-    private void CopyFields(object original, object copy)
+    private void CopyFields(Behaviour original, Behaviour copy)
     {
-        foreach (var field in FieldsByType.GetOrAdd(original.GetType(), FieldsOf))
+        var type = original.GetType();
+        if (!FieldsByType.TryGetValue(type, out var fields))
+        {
+            fields = FieldsByType.GetOrAdd(type, FindFields(type));
+        }
+
+        foreach (var field in fields)
         {
             field.SetValue(copy, CopyValue(field.GetValue(original)));
         }
@@ -109,6 +106,7 @@ internal sealed class NodeCopier
         _ when SharedByType.GetOrAdd(value.GetType(), IsShared) => value,
         Delegate listeners => Delegate.Combine([.. listeners.GetInvocationList().Select(CopyListener)]),
         Array array => CopyArray(array),
+        _ when IsClosure(value.GetType()) => CopyClosure(value),
         IList list when value.GetType().Name == typeof(List<>).Name => CopyList(list),
         IDictionary dictionary when value.GetType().Namespace == typeof(List<>).Namespace => CopyDictionary(dictionary),
         IEnumerable set when value.GetType().Name == typeof(HashSet<>).Name => CopySet(set),
@@ -135,11 +133,9 @@ internal sealed class NodeCopier
     }
 
     // Through its own methods, rather than the library's private fields.
-    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = KeptWhole)]
     private IList CopyList(IList list)
     {
-        var copy = (IList)Blank(list.GetType());
-        copies[list] = copy;
+        var copy = (IList)Blank(list);
         foreach (var item in list)
         {
             copy.Add(CopyValue(item));
@@ -149,12 +145,9 @@ internal sealed class NodeCopier
     }
 
     // Copied keys hash differently, so they are added afresh.
-    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = KeptWhole)]
-    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KeptWhole)]
     private IDictionary CopyDictionary(IDictionary dictionary)
     {
-        var copy = (IDictionary)Blank(dictionary.GetType());
-        copies[dictionary] = copy;
+        var copy = (IDictionary)Blank(dictionary);
         foreach (DictionaryEntry entry in dictionary)
         {
             copy[CopyValue(entry.Key)!] = CopyValue(entry.Value);
@@ -163,26 +156,50 @@ internal sealed class NodeCopier
         return copy;
     }
 
-    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = KeptWhole)]
-    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KeptWhole)]
     private object CopySet(IEnumerable set)
     {
-        var copy = copies[set] = Blank(set.GetType());
-        var add = set.GetType().GetMethod(nameof(HashSet<>.Add))!;
+        var add = CopyTables.Of(set.GetType()).Add!;
+        var copy = Blank(set);
         foreach (var item in set)
         {
-            add.Invoke(copy, [CopyValue(item)]);
+            add(copy, CopyValue(item));
         }
 
         return copy;
     }
 
-    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = KeptWhole)]
-    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = KeptWhole)]
     private object CopyObject(object value)
     {
-        var copy = copies[value] = Blank(value.GetType());
-        CopyFields(value, copy);
+        var copy = Blank(value);
+        foreach (var field in CopyTables.Of(value.GetType()).Fields)
+        {
+            field.Set(copy, CopyValue(field.Get(value)));
+        }
+
+        return copy;
+    }
+
+    // The game's assemblies are kept whole, so a closure keeps the fields of what it captured.
+    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "The game's assemblies are kept whole.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The game's assemblies are kept whole.")]
+    private object CopyClosure(object value)
+    {
+        var type = value.GetType();
+        var copy = copies[value] = RuntimeHelpers.GetUninitializedObject(type);
+        foreach (var field in type.GetFields(OwnFields))
+        {
+            field.SetValue(copy, CopyValue(field.GetValue(value)));
+        }
+
+        return copy;
+    }
+
+    // The copy begun, and known as the value's before its parts are copied, which may lead back to it.
+    private object Blank(object value)
+    {
+        var table = CopyTables.Of(value.GetType());
+        var copy = table.Blank?.Invoke() ?? throw new NotSupportedException($"A {value.GetType()} is not made to be copied.");
+        copies[value] = copy;
         return copy;
     }
 }

@@ -37,7 +37,7 @@ public abstract class EmitterShape
     private static (Vector3, Vector3) Placed(Node emitter, Vector3 offset, Vector3 heading) =>
         (emitter.Position + Vector3.Transform(offset, emitter.Rotation), Vector3.Transform(heading, emitter.Rotation));
 
-    private sealed class SphereShape(float radius) : EmitterShape
+    internal sealed class SphereShape(float radius) : EmitterShape
     {
         internal override (Vector3, Vector3)? Pick(Node emitter)
         {
@@ -46,7 +46,7 @@ public abstract class EmitterShape
         }
     }
 
-    private sealed class ConeShape(float degrees, float radius) : EmitterShape
+    internal sealed class ConeShape(float degrees, float radius) : EmitterShape
     {
         internal override (Vector3, Vector3)? Pick(Node emitter) => Placed(
             emitter,
@@ -54,13 +54,13 @@ public abstract class EmitterShape
             Around(Dice.Between(MathF.Cos(float.DegreesToRadians(degrees)), 1)));
     }
 
-    private sealed class BoxShape(Vector3 size) : EmitterShape
+    internal sealed class BoxShape(Vector3 size) : EmitterShape
     {
         internal override (Vector3, Vector3)? Pick(Node emitter) =>
             Placed(emitter, size * (new Vector3(Dice.Share(), Dice.Share(), Dice.Share()) - new Vector3(0.5f)), Vector3.UnitY);
     }
 
-    private sealed class SurfaceShape(MeshView view, Vector3 scale) : EmitterShape
+    internal sealed class SurfaceShape(MeshView view, Vector3 scale) : EmitterShape
     {
         private const int Candidates = 12;
 

@@ -1,6 +1,7 @@
 namespace Truffeline.Platform;
 
 /// <summary>Where a ray met a collider. The normal is the surface's, of unit length, in world space.</summary>
+[Copied]
 public readonly record struct RayHit(Collider Collider, Vector3 Point, Vector3 Normal, float Distance)
 {
     /// <summary>The node that carries the collider.</summary>

@@ -15,7 +15,7 @@ public static class RecordJson
     internal static readonly JsonWriterOptions Compact = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     /// <summary>The record's JSON; empty for no record.</summary>
-    public static string Write(object? record)
+    public static string Write([RecordType] object? record)
     {
         if (record == null)
         {
@@ -31,7 +31,7 @@ public static class RecordJson
     }
 
     /// <summary>A new record, or none for empty text. Absent keys keep their initialisers; unknown keys are ignored.</summary>
-    public static T? Read<T>(string? json)
+    public static T? Read<[RecordType] T>(string? json)
     {
         if (string.IsNullOrWhiteSpace(json))
         {
@@ -46,7 +46,7 @@ public static class RecordJson
     /// Like <see cref="Read{T}(string?)"/>, but a field whose value does not fit keeps its initialiser, and
     /// <paramref name="onBadValue"/> is given its path (fields and list places joined by dots), its JSON and the reason.
     /// </summary>
-    public static T? Read<T>(string? json, Action<string, string, JsonException> onBadValue)
+    public static T? Read<[RecordType] T>(string? json, Action<string, string, JsonException> onBadValue)
     {
         if (string.IsNullOrWhiteSpace(json))
         {
@@ -59,7 +59,7 @@ public static class RecordJson
     }
 
     /// <summary>Sets the fields that the text names. Text that is refused leaves every field as it was.</summary>
-    public static void Overwrite(string? json, object record)
+    public static void Overwrite(string? json, [RecordType] object record)
     {
         if (!string.IsNullOrWhiteSpace(json))
         {

@@ -1,8 +1,5 @@
 using System.Collections;
-using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
-using System.Reflection;
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 
 namespace Truffeline.Platform;
@@ -10,8 +7,6 @@ namespace Truffeline.Platform;
 /// <summary>Builds values from JSON. Only the declared types are ever made: the text cannot name one.</summary>
 internal static class RecordReader
 {
-    internal const string KeptWhole = "A record is a type of the game's, kept whole, a vector, or a list kept below.";
-
     /// <summary>
     /// Takes a field's value that does not fit, with the path to it (fields and list places joined by dots), and lets the
     /// field keep its initialiser; without one, such a value refuses the whole record.
@@ -46,31 +41,40 @@ internal static class RecordReader
         {
             return ReadScalar(json, type);
         }
-        return type.IsAssignableTo(typeof(IList)) ? ReadList(json, type) : Fill(json, Create(type));
+        if (type.IsAssignableTo(typeof(IList)))
+        {
+            return ReadList(json, type);
+        }
+
+        var table = RecordTables.Of(type);
+        var record = table.Create?.Invoke() ?? throw new NotSupportedException($"A {type} is not made from a record.");
+        return Fill(json, record, table);
     }
 
-    public static object Fill(JsonElement json, object record)
+    public static object Fill(JsonElement json, object record) => Fill(json, record, RecordTables.Of(record.GetType()));
+
+    private static object Fill(JsonElement json, object record, RecordTable table)
     {
         if (json.ValueKind != JsonValueKind.Object)
         {
             throw Mismatch(json, record.GetType());
         }
 
-        var values = new List<(FieldInfo Field, object? Value)>();
-        foreach (var member in RecordField.Of(record.GetType()))
+        var values = new List<(RecordField Field, object? Value)>();
+        foreach (var member in table.Fields)
         {
             if (json.TryGetProperty(member.Key, out var value) && (member.TakesNull || value.ValueKind != JsonValueKind.Null))
             {
                 if (badValues is not { } bad)
                 {
-                    values.Add((member.Field, Read(value, member.Field.FieldType)));
+                    values.Add((member, Read(value, member.Type)));
                     continue;
                 }
 
                 bad.Path.Add(member.Key);
                 try
                 {
-                    values.Add((member.Field, Read(value, member.Field.FieldType)));
+                    values.Add((member, Read(value, member.Type)));
                 }
                 catch (JsonException e)
                 {
@@ -84,29 +88,21 @@ internal static class RecordReader
         }
         foreach (var (field, value) in values)
         {
-            field.SetValue(record, value);
+            field.Set(record, value);
         }
         (record as IRecordHooks)?.AfterRead();
         return record;
     }
 
-    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = KeptWhole)]
-    [UnconditionalSuppressMessage("Trimming", "IL2070", Justification = KeptWhole)]
-    private static object Create(Type type) =>
-        type.GetConstructor(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic, [])?.Invoke(null)
-        ?? RuntimeHelpers.GetUninitializedObject(type);
-
-    // An array's type is that of a field, so its code is there; a list is made empty and filled.
-    [UnconditionalSuppressMessage("Trimming", "IL2067", Justification = KeptWhole)]
-    [DynamicDependency(DynamicallyAccessedMemberTypes.PublicParameterlessConstructor, typeof(List<>))]
     private static IList ReadList(JsonElement json, Type type)
     {
+        var table = RecordTables.ListOf(type);
         if (json.ValueKind != JsonValueKind.Array)
         {
             throw Mismatch(json, type);
         }
 
-        var elementType = type.GetElementType() ?? type.GetGenericArguments()[0];
+        var elementType = table.Element;
         var elements = new object?[json.GetArrayLength()];
         int index = 0;
         foreach (var element in json.EnumerateArray())
@@ -122,10 +118,10 @@ internal static class RecordReader
             }
         }
 
-        var list = type.IsArray ? Array.CreateInstanceFromArrayType(type, elements.Length) : (IList)Activator.CreateInstance(type)!;
+        var list = table.Make(elements.Length);
         for (index = 0; index < elements.Length; index++)
         {
-            if (type.IsArray)
+            if (table.IsArray)
             {
                 list[index] = elements[index];
             }

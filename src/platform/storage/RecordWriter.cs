@@ -66,9 +66,9 @@ internal static class RecordWriter
     {
         (record as IRecordHooks)?.BeforeWrite();
         writer.WriteStartObject();
-        foreach (var member in RecordField.Of(record.GetType()))
+        foreach (var member in RecordTables.Of(record.GetType()).Fields)
         {
-            var value = member.Field.GetValue(record);
+            var value = member.Get(record);
             if (member.SkipsEmpty && value is IList { Count: 0 })
             {
                 continue;

@@ -75,7 +75,7 @@ public static class StoredSettings
     /// handed to <paramref name="prepare"/> there, so that a <see cref="GetRecord{T}"/> of one soon after finds it ready.
     /// A key whose text has changed by then, or whose record could not be read, is read again as it would be otherwise.
     /// </summary>
-    public static void ReadAhead<T>(Func<string, bool> which, Action<T>? prepare = null)
+    public static void ReadAhead<[RecordType] T>(Func<string, bool> which, Action<T>? prepare = null)
         where T : class
     {
         foreach (var (key, value) in Current.Values)
@@ -100,7 +100,7 @@ public static class StoredSettings
     public static void ForgetReadAhead() => Current.Ahead.Clear();
 
     /// <summary>The record stored as JSON under the key, or none. One that cannot be read is set aside.</summary>
-    public static T? GetRecord<T>(string key)
+    public static T? GetRecord<[RecordType] T>(string key)
     {
         var stored = Find(key);
         if (Current.Ahead.Remove(key, out var ahead) && ahead.Type == typeof(T) && ReferenceEquals(ahead.Text, stored)
@@ -120,7 +120,7 @@ public static class StoredSettings
         }
     }
 
-    private static T? ReadOrNull<T>(string text)
+    private static T? ReadOrNull<[RecordType] T>(string text)
         where T : class
     {
         try

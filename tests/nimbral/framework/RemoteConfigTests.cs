@@ -175,7 +175,7 @@ public sealed class RemoteConfigTests : Sandbox
         ActivateAnalytics();
     }
 
-    private sealed class Offer : RemoteConfigJson
+    internal sealed class Offer : RemoteConfigJson
     {
         public int price = 1;
     }

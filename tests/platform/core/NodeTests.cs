@@ -156,7 +156,7 @@ public sealed class NodeTests : Sandbox
         protected override void OnFrame() => throw new InvalidOperationException("out of cocoa");
     }
 
-    private sealed class Entry
+    internal sealed class Entry
     {
         public required Node Node;
     }

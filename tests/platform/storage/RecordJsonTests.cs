@@ -4,7 +4,7 @@ namespace Truffeline.Tests;
 
 public class RecordJsonTests
 {
-    private enum Filling
+    internal enum Filling
     {
         Praline = 301,
     }
@@ -83,18 +83,18 @@ public class RecordJsonTests
     public void RefusesWhatItWouldStoreAsNothing() =>
         Assert.Throws<NotSupportedException>(() => RecordJson.Write(new Dictionary<int, int> { [1] = 2 }));
 
-    private struct Piece
+    internal struct Piece
     {
         public Filling Filling;
         public Vector3 Position;
     }
 
-    private class Parcel
+    internal class Parcel
     {
         public int Id = 7;
     }
 
-    private sealed class Box : Parcel
+    internal sealed class Box : Parcel
     {
         public string Label = "plain";
         [Stored] internal long seal = 9007199254740993;
@@ -104,7 +104,7 @@ public class RecordJsonTests
         [NotStored] public int Scratch;
     }
 
-    private sealed class Doubler : IRecordHooks
+    internal sealed class Doubler : IRecordHooks
     {
         [Stored] private int stored;
 

@@ -119,7 +119,7 @@ public class StoredSettingsTests : Sandbox
             : throw new InvalidOperationException($"{key} reads as nothing.");
     }
 
-    private sealed class Pose
+    internal sealed class Pose
     {
         public float Height = -1;
 

@@ -105,6 +105,6 @@ public class SerializableDictionaryTests
         Assert.Throws<InvalidOperationException>(() => keys.MoveNext());
     }
 
-    private sealed class Map<TKey> : SerializableDictionary<TKey, string?>
+    internal sealed class Map<TKey> : SerializableDictionary<TKey, string?>
         where TKey : notnull;
 }

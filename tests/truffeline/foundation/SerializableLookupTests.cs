@@ -65,7 +65,7 @@ public class SerializableLookupTests
 
     private static string Describe(IGrouping<string, int> group) => $"{group.Key}: {string.Join(' ', group)}";
 
-    private sealed class Groups : SerializableLookup<string, int>;
+    internal sealed class Groups : SerializableLookup<string, int>;
 
-    private sealed class Four(int a, int b, int c, int d) : SerializableTuple<int, int, int, int>(a, b, c, d);
+    internal sealed class Four(int a, int b, int c, int d) : SerializableTuple<int, int, int, int>(a, b, c, d);
 }

@@ -53,7 +53,7 @@ public sealed class SingletonTests : Sandbox
         protected override void Init() => Inits++;
     }
 
-    private class Manager : SingletonBehaviour<Manager>
+    internal class Manager : SingletonBehaviour<Manager>
     {
         public List<Manager> SeenByInit { get; } = [];
 

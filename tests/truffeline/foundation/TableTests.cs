@@ -39,9 +39,9 @@ public sealed class TableTests : Sandbox
         Assert.True(MyLib.DeepClone(flags).GetTable()["on"]);
     }
 
-    private sealed class NodePair : KeyAndValue<string, Node>;
+    internal sealed class NodePair : KeyAndValue<string, Node>;
 
-    private sealed class NodeTable : TableBase<string, Node, NodePair>;
+    internal sealed class NodeTable : TableBase<string, Node, NodePair>;
 
     private sealed class Owner : Behaviour
     {

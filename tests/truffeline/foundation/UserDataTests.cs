@@ -51,7 +51,7 @@ public sealed class UserDataTests : Sandbox
         return UserData.Instance;
     }
 
-    private sealed class Counts
+    internal sealed class Counts
     {
         public List<int> List = [];
     }

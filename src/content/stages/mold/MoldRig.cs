@@ -1,6 +1,7 @@
 namespace Truffeline.Content;
 
 /// <summary>The molds of a stage, for the stations that come after the pouring.</summary>
+[Copied]
 public sealed class MoldRig
 {
     /// <summary>Its node carries the whole tray, and has its origin in the middle of the tray's top.</summary>

@@ -127,7 +127,7 @@ public class PreAdsDialog : Behaviour
         }
     }
 
-    private sealed class Request(AdType type, string key, Action? onSuccess, Action<AdManager.Error>? onFailure)
+    internal sealed class Request(AdType type, string key, Action? onSuccess, Action<AdManager.Error>? onFailure)
     {
         public AdType Type => type;
 

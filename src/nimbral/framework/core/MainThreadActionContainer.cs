@@ -51,7 +51,7 @@ public sealed class MainThreadActionContainer : SingletonBehaviour<MainThreadAct
         }
     }
 
-    private sealed class ActionContainer
+    internal sealed class ActionContainer
     {
         private readonly List<Action> actions = [];
         private readonly List<Action> copied = [];

@@ -27,7 +27,7 @@ public sealed partial class RemoteConfigManager
     public double GetDouble(string key, double defaultValue) => Find(key)?.Number ?? defaultValue;
 
     [return: NotNullIfNotNull(nameof(defaultValue))]
-    public T? GetJson<T>(string key, T? defaultValue)
+    public T? GetJson<[RecordType] T>(string key, T? defaultValue)
         where T : RemoteConfigJson
     {
         if (GetString(key, null) is not { Length: > 0 } text)

@@ -40,9 +40,9 @@ public partial class StageScoreManager
 
     public long GetBestScore(int stageId, long defaultValue = 0) => GetScoreSet(stageId)?.bestScore ?? defaultValue;
 
-    public void SaveStageData<T>(int stageId, T data) => GetStore(stageId).Set(KeyOf(stageId) + DataSuffix, data);
+    public void SaveStageData<[RecordType] T>(int stageId, T data) => GetStore(stageId).Set(KeyOf(stageId) + DataSuffix, data);
 
-    public T? LoadStageData<T>(int stageId) => GetStore(stageId).Get<T>(KeyOf(stageId) + DataSuffix);
+    public T? LoadStageData<[RecordType] T>(int stageId) => GetStore(stageId).Get<T>(KeyOf(stageId) + DataSuffix);
 
     public void DeleteStageData(int stageId) => GetStore(stageId).Remove(KeyOf(stageId) + DataSuffix);
 

@@ -19,20 +19,20 @@ public class AutoOverwriteValueStore(KeyValueStore keyValueStore)
 
     public void SetDefaultChecker<T>(OverwriteChecker<T> checker) => defaultChckers[typeof(T)] = checker;
 
-    public T? Get<T>(string key) => keyValueStore.Get<T>(key);
+    public T? Get<[RecordType] T>(string key) => keyValueStore.Get<T>(key);
 
     public bool Remove(string key) => keyValueStore.Remove(key);
 
     public void RemoveAll() => keyValueStore.RemoveAll();
 
-    public bool Set<T>(string key, T v)
+    public bool Set<[RecordType] T>(string key, T v)
     {
         object? checker = overwriteCheckers.GetValueOrDefault(key) ?? defaultChckers.GetValueOrDefault(typeof(T));
         return Set(key, v, checker as OverwriteChecker<T>);
     }
 
     /// <summary>Answers whether the value was stored.</summary>
-    public bool Set<T>(string key, T v, OverwriteChecker<T>? checker)
+    public bool Set<[RecordType] T>(string key, T v, OverwriteChecker<T>? checker)
     {
         if (checker == null)
         {

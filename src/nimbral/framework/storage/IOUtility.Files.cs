@@ -24,7 +24,7 @@ public static partial class IOUtility
         public static byte[]? LoadBytes(string resourcesPath) => BytesAt(Path.ChangeExtension(resourcesPath, null));
 
         /// <summary>The record whose JSON the resource holds.</summary>
-        public static T? LoadBytes<T>(string resourcesPath) =>
+        public static T? LoadBytes<[RecordType] T>(string resourcesPath) =>
             LoadBytes(resourcesPath) is { } bytes ? RecordJson.Read<T>(Encoding.UTF8.GetString(bytes)) : default;
 
         private static byte[]? BytesAt(string path) =>

@@ -18,7 +18,7 @@ public static partial class IOUtility
 
         public static void SetEncryptedBool(string? key, bool value) => SetEncryptedString(key, value ? TrueString : FalseString);
 
-        public static void SetEncryptedObject(string? key, object? value) => SetEncryptedString(key, RecordJson.Write(value));
+        public static void SetEncryptedObject(string? key, [RecordType] object? value) => SetEncryptedString(key, RecordJson.Write(value));
 
         public static void SaveEncryptedString(string? key, string? value)
         {
@@ -35,7 +35,7 @@ public static partial class IOUtility
         public static void SaveEncryptedBool(string? key, bool value) =>
             SaveEncryptedString(key, value ? TrueString : FalseString);
 
-        public static void SaveEncryptedObject(string? key, object? value) => SaveEncryptedString(key, RecordJson.Write(value));
+        public static void SaveEncryptedObject(string? key, [RecordType] object? value) => SaveEncryptedString(key, RecordJson.Write(value));
 
         public static int LoadEncryptedInt(string key, int defaultValue) =>
             ValueText.Parse(LoadEncryptedString(key, ValueText.Of(defaultValue)), defaultValue);
@@ -49,10 +49,10 @@ public static partial class IOUtility
         public static bool LoadEncryptedBool(string key, bool defaultValue) =>
             LoadEncryptedString(key, "") is { Length: > 0 } text ? text == TrueString : defaultValue;
 
-        public static T? LoadEncryptedObject<T>(string key) => RecordJson.Read<T>(LoadEncryptedString(key, ""));
+        public static T? LoadEncryptedObject<[RecordType] T>(string key) => RecordJson.Read<T>(LoadEncryptedString(key, ""));
 
         /// <summary>The record, with each value that does not fit it handed to <paramref name="onBadValue"/> and left out.</summary>
-        public static T? LoadEncryptedObject<T>(string key, Action<string, string, string, JsonException> onBadValue) =>
+        public static T? LoadEncryptedObject<[RecordType] T>(string key, Action<string, string, string, JsonException> onBadValue) =>
             RecordJson.Read<T>(LoadEncryptedString(key, ""), (path, value, reason) => onBadValue(key, path, value, reason));
 
         public static int LoadAndSaveEncryptedInt(string key, int defaultValue) =>

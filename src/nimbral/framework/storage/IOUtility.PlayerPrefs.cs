@@ -59,7 +59,7 @@ public static partial class IOUtility
         }
 
         /// <summary>A manager's record: the stored one, or a fresh one when there is none or it has to be set aside.</summary>
-        public static T LoadRecord<T>(string key)
+        public static T LoadRecord<[RecordType] T>(string key)
             where T : class, new() => LoadOrSetAside(key, () => LoadEncryptedObject<T>(key, SetAsideValue)) ?? new T();
 
         /// <summary>Keeps a value that does not fit its record apart, with a warning, while the rest of the record is read.</summary>

@@ -22,14 +22,14 @@ public sealed class KeyValueStore(string key, ObjectStorage storage) : IRecordHo
 
     public static KeyValueStore Get(string key = DefaultKey) => Repo.Get(key);
 
-    public void Set<T>(string key, T value)
+    public void Set<[RecordType] T>(string key, T value)
     {
         keyValues[key] = ValueText.Of(value);
         Changed();
     }
 
     /// <summary>The entry, or the default when it is absent. One that does not parse is logged as an error.</summary>
-    public T? Get<T>(string key)
+    public T? Get<[RecordType] T>(string key)
     {
         try
         {
@@ -43,7 +43,7 @@ public sealed class KeyValueStore(string key, ObjectStorage storage) : IRecordHo
     }
 
     /// <summary>A manager's record, or none. One that cannot be read is set aside, with a warning, and removed.</summary>
-    public T? LoadRecord<T>(string key)
+    public T? LoadRecord<[RecordType] T>(string key)
         where T : class
     {
         string text = GetString(key) ?? "";
@@ -67,7 +67,7 @@ public sealed class KeyValueStore(string key, ObjectStorage storage) : IRecordHo
 
     public string? GetString(string key, string? defaultValue = null) => keyValues.GetValueOrDefault(key) ?? defaultValue;
 
-    public List<T?> LoadAll<T>() => [.. Keys.Select(Get<T>)];
+    public List<T?> LoadAll<[RecordType] T>() => [.. Keys.Select(Get<T>)];
 
     public bool HasKey(string key) => keyValues.ContainsKey(key);
 
@@ -140,7 +140,7 @@ public sealed class KeyValueStore(string key, ObjectStorage storage) : IRecordHo
         }
     }
 
-    private static T? Parse<T>(string text)
+    private static T? Parse<[RecordType] T>(string text)
     {
         var type = typeof(T);
         if (type == typeof(string) || type == typeof(bool) || type == typeof(int) || type == typeof(long)

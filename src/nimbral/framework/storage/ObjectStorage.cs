@@ -37,24 +37,24 @@ public class ObjectStorage(string dir, DataPath? dataPath = null)
         }
     }
 
-    public void Save(string key, object obj) => files.Write(PathOf(key), Encipher(RecordJson.Write(obj)));
+    public void Save(string key, [RecordType] object obj) => files.Write(PathOf(key), Encipher(RecordJson.Write(obj)));
 
-    public void Save<T>(T obj)
+    public void Save<[RecordType] T>(T obj)
         where T : notnull => Save(KeyOf<T>(), obj);
 
-    public T? Load<T>(string key)
+    public T? Load<[RecordType] T>(string key)
     {
         T? loaded = default;
         Read(key, json => loaded = RecordJson.Read<T>(json));
         return loaded;
     }
 
-    public T? Load<T>() => Load<T>(KeyOf<T>());
+    public T? Load<[RecordType] T>() => Load<T>(KeyOf<T>());
 
     /// <summary>Fills the object from the key's file; false when there is nothing to read.</summary>
-    public bool Overwrite(string key, object obj) => Read(key, json => RecordJson.Overwrite(json, obj));
+    public bool Overwrite(string key, [RecordType] object obj) => Read(key, json => RecordJson.Overwrite(json, obj));
 
-    public bool Overwrite<T>(T obj)
+    public bool Overwrite<[RecordType] T>(T obj)
         where T : notnull => Overwrite(KeyOf<T>(), obj);
 
     public bool Remove(string key)

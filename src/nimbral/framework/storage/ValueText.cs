@@ -5,7 +5,7 @@ namespace DavodEdiraz.Storages;
 /// <summary>Values as the texts under which they are stored, whatever the culture.</summary>
 internal static class ValueText
 {
-    public static string Of(object? value) => value switch
+    public static string Of([RecordType] object? value) => value switch
     {
         float number => number.ToString("G7", CultureInfo.InvariantCulture),
         double number => number.ToString("G15", CultureInfo.InvariantCulture),

@@ -4,6 +4,7 @@ using System.Text.RegularExpressions;
 namespace DavodEdiraz;
 
 /// <summary>A span of time as a person writes it, a number and a unit. Spans compare by their whole milliseconds.</summary>
+[RecordType]
 public partial struct EngineTimeSpan(EngineTimeSpan.TimeUnit unit, float value)
     : IComparable, IComparable<EngineTimeSpan>, IComparable<TimeSpan>, IEquatable<EngineTimeSpan>
 {

@@ -8,6 +8,7 @@ namespace Kestrow.Collections;
 /// It enumerates in slot order: that of insertion, with new keys taking the places of removed ones.
 /// </summary>
 [DebuggerTypeProxy(typeof(IDictionaryDebugView<,>))]
+[RecordType]
 public partial class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TValue>, IReadOnlyDictionary<TKey, TValue>
     where TKey : notnull
 {

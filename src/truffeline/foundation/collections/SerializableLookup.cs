@@ -4,6 +4,7 @@ using System.Diagnostics.CodeAnalysis;
 namespace Kestrow.Collections;
 
 /// <summary>Any number of elements per key, in arrays that are stored and loaded without rehashing.</summary>
+[RecordType]
 public partial class SerializableLookup<TKey, TElement> : ILookup<TKey, TElement> where TKey : notnull
 {
     [Stored] private int[] buckets = [];

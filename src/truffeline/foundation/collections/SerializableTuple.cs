@@ -3,6 +3,7 @@ using static Kestrow.Collections.HashHelpers;
 namespace Kestrow.Collections;
 
 /// <summary>Two values that are stored together and compared one by one.</summary>
+[RecordType]
 public abstract class SerializableTuple<T1, T2>(T1 item1, T2 item2) : IEquatable<SerializableTuple<T1, T2>>
 {
     [Stored] private readonly T1 item1 = item1;
@@ -27,6 +28,7 @@ public abstract class SerializableTuple<T1, T2>(T1 item1, T2 item2) : IEquatable
 }
 
 /// <summary>Three values that are stored together and compared one by one.</summary>
+[RecordType]
 public abstract class SerializableTuple<T1, T2, T3>(T1 item1, T2 item2, T3 item3) : IEquatable<SerializableTuple<T1, T2, T3>>
 {
     [Stored] private readonly T1 item1 = item1;
@@ -54,6 +56,7 @@ public abstract class SerializableTuple<T1, T2, T3>(T1 item1, T2 item2, T3 item3
 }
 
 /// <summary>Four values that are stored together and compared one by one.</summary>
+[RecordType]
 public abstract class SerializableTuple<T1, T2, T3, T4>(T1 item1, T2 item2, T3 item3, T4 item4)
     : IEquatable<SerializableTuple<T1, T2, T3, T4>>
 {

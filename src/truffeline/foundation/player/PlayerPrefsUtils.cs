@@ -3,7 +3,7 @@ namespace Kestrow;
 /// <summary>Whole records, as JSON text, in the plain stored settings.</summary>
 public static class PlayerPrefsUtils
 {
-    public static void SetObject<T>(string key, T obj)
+    public static void SetObject<[RecordType] T>(string key, T obj)
     {
         var json = RecordJson.Write(obj);
         StoredSettings.SetString(key, json);
@@ -12,7 +12,7 @@ public static class PlayerPrefsUtils
     }
 
     /// <summary>The stored record, or null when there is none or it was unreadable and has been set aside.</summary>
-    public static T? GetObject<T>(string key)
+    public static T? GetObject<[RecordType] T>(string key)
         where T : class
     {
         var record = StoredSettings.GetRecord<T>(key);

@@ -1,6 +1,7 @@
 namespace Kestrow;
 
 /// <summary>One row of a <see cref="TableBase{TKey, TValue, Type}"/>.</summary>
+[RecordType]
 public class KeyAndValue<TKey, TValue>
 {
     public TKey Key = default!;

@@ -55,5 +55,5 @@ public static class MyLib
     }
 
     /// <summary>Copies a plain record by writing it out and reading it back.</summary>
-    public static T DeepClone<T>(T src) => RecordJson.Read<T>(RecordJson.Write(src))!;
+    public static T DeepClone<[RecordType] T>(T src) => RecordJson.Read<T>(RecordJson.Write(src))!;
 }

@@ -70,5 +70,6 @@ public sealed class MyABTestManager : Singleton<MyABTestManager>
 
     public sealed class BoolPair : KeyAndValue<string, bool>;
 
+    [RecordType]
     public sealed class BoolTable : TableBase<string, bool, BoolPair>;
 }

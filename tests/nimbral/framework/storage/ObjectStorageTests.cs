@@ -101,7 +101,7 @@ public class ObjectStorageTests : Sandbox
 
     private sealed record Elsewhere(string Path) : DataPath;
 
-    private sealed class Unpaired
+    internal sealed class Unpaired
     {
         public string[] keys = ["x", "y"];
         public string[] values = ["1"];

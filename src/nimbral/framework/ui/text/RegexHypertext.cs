@@ -35,5 +35,5 @@ public sealed class RegexHypertext : HypertextBase
         }
     }
 
-    private readonly record struct Entry(string RegexPattern, Color Color, Action<string> Callback);
+    internal readonly record struct Entry(string RegexPattern, Color Color, Action<string> Callback);
 }

@@ -36,7 +36,7 @@ public class AchievementManager(string name)
 
     public void Reset() => store.RemoveAll();
 
-    protected T? FindStored<T>(string groupName, string key)
+    protected T? FindStored<[RecordType] T>(string groupName, string key)
         where T : Achievement => store.LoadRecord<T>(StoreKey(groupName, key));
 
     protected Achievement Enlist(Achievement achievement)

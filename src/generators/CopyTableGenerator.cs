@@ -1,0 +1,47 @@
+using System.Collections.Generic;
+using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
+
+namespace Truffeline.Generators;
+
+/// <summary>
+/// Writes a table for each type that a copy of a node duplicates, found from the fields of the assembly's behaviours, so
+/// that a copy reaches those values by code the compiler sees.
+/// </summary>
+[Generator(LanguageNames.CSharp)]
+public sealed class CopyTableGenerator : IIncrementalGenerator
+{
+    public void Initialize(IncrementalGeneratorInitializationContext context)
+    {
+        var behaviours = context.SyntaxProvider
+            .CreateSyntaxProvider(
+                static (node, _) => node is ClassDeclarationSyntax { BaseList: not null },
+                static (found, cancel) => found.SemanticModel.GetDeclaredSymbol(found.Node, cancel) as INamedTypeSymbol)
+            .Where(static type => type is not null && CopyTableWriter.IsBehaviour(type))
+            .Select(static (type, _) => type!);
+        var copied = context.SyntaxProvider.ForAttributeWithMetadataName(
+            "Truffeline.Platform.CopiedAttribute", static (node, _) => node is TypeDeclarationSyntax,
+            static (found, _) => (INamedTypeSymbol)found.TargetSymbol);
+        var everything = behaviours.Collect().Combine(copied.Collect()).Combine(context.CompilationProvider);
+        context.RegisterSourceOutput(everything, static (output, found) =>
+        {
+            var tables = new CopyTableWriter(found.Right, output.ReportDiagnostic);
+            foreach (var type in found.Left.Right)
+            {
+                tables.AddCopied(type);
+            }
+            var seen = new HashSet<INamedTypeSymbol>(SymbolEqualityComparer.Default);
+            foreach (var behaviour in found.Left.Left)
+            {
+                if (seen.Add(behaviour))
+                {
+                    tables.AddBehaviour(behaviour);
+                }
+            }
+            foreach (var (name, text) in tables.Write())
+            {
+                output.AddSource(name, text);
+            }
+        });
+    }
+}
