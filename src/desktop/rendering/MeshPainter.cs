@@ -43,8 +43,22 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
                 assets.Of(batch.Texture).Bind();
             }
 
-            place = DrawRun(surfaces.Use(batch, shot), queue, place, end, isShadow: false);
+            var isShadowed = batch.Material.IsLit && MayBeShadowed(queue, place, end, shot.Shadows);
+            place = DrawRun(surfaces.Use(batch, shot, isShadowed), queue, place, end, isShadow: false);
         }
+    }
+
+    private static bool MayBeShadowed(DrawQueue queue, int start, int end, ShadowReach? shadows)
+    {
+        for (var place = start; place < end && queue[place].Group == queue[start].Group; place++)
+        {
+            if (shadows is null || shadows.MayShadow(queue[place].Bounds))
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     /// <summary>Answers the place after the run.</summary>

@@ -222,7 +222,7 @@ internal sealed class Renderer
         queue.Fill(view.Meshes, projection, new Plane(forward, -Vector3.Dot(forward, lens.Position)));
         PaintNewTextures();
         var worldToShadow = queue.Count > 0 ? shadows.Draw(meshes, view.Meshes, queue, lens, lighting.ToKey, view.Camera) : default;
-        var shot = new Shot(projection, lens.Position, lighting, worldToShadow);
+        var shot = new Shot(projection, lens.Position, lighting, worldToShadow, shadows.Reach);
 
         target.Clear(background);
         var drawn = 0;

@@ -34,6 +34,9 @@ internal sealed unsafe class ShadowMap
     private readonly List<DrawnCaster> order = [];
     private Matrix4x4 drawnProjection;
 
+    /// <summary>Where the map drawn last can darken anything.</summary>
+    public ShadowReach Reach { get; } = new();
+
     public ShadowMap(GL gl)
     {
         this.gl = gl;
@@ -60,6 +63,12 @@ internal sealed unsafe class ShadowMap
         var projection = worldToMap * Matrix4x4.CreateScale(2f / Size, 2f / Size, 2f / Depth)
             * Matrix4x4.CreateTranslation(-Vector3.One);
         casters.Fill(draws, projection, new Plane(-toLight, 0), castersOnly: true);
+        Reach.Aim(worldToMap);
+        for (var place = 0; place < casters.Count; place++)
+        {
+            Reach.Add(casters[place].Bounds);
+        }
+
         var isSameAim = projection == drawnProjection;
         drawnProjection = projection;
         Collect();

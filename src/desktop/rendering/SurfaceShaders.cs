@@ -3,7 +3,8 @@ using Silk.NET.OpenGL;
 namespace Truffeline.Desktop;
 
 /// <summary>What the surfaces in one picture have in common.</summary>
-internal readonly record struct Shot(Matrix4x4 ViewProjection, Vector3 Eye, Lighting Lighting, Matrix4x4 WorldToShadow);
+internal readonly record struct Shot(
+    Matrix4x4 ViewProjection, Vector3 Eye, Lighting Lighting, Matrix4x4 WorldToShadow, ShadowReach? Shadows);
 
 /// <summary>
 /// The surface shader in its variants, each compiled when first needed. Software OpenGL pays for a branch whether it is
@@ -11,7 +12,7 @@ internal readonly record struct Shot(Matrix4x4 ViewProjection, Vector3 Eye, Ligh
 /// </summary>
 internal sealed class SurfaceShaders(GL gl)
 {
-    private readonly ShaderProgram?[] variants = new ShaderProgram?[16];
+    private readonly ShaderProgram?[] variants = new ShaderProgram?[32];
 
     [Flags]
     private enum Features
@@ -20,13 +21,16 @@ internal sealed class SurfaceShaders(GL gl)
         Glossy = 2,
         Textured = 4,
         Marbled = 8,
+        Unshadowed = 16,
     }
 
     /// <summary>Readies the shader that draws a batch.</summary>
-    public ShaderProgram Use(in Batch batch, in Shot shot)
+    /// <param name="isShadowed">False where the shadow map is known to leave the batch fully lit.</param>
+    public ShaderProgram Use(in Batch batch, in Shot shot, bool isShadowed)
     {
         var material = batch.Material;
         var features = (material.IsLit ? Features.Lit : 0)
+            | (material.IsLit && !isShadowed ? Features.Unshadowed : 0)
             | (material.IsLit && material.Gloss + material.Metal > 0 ? Features.Glossy : 0)
             | (batch.Texture is null ? 0 : Features.Textured)
             | (material.Marble.Count > 0 ? Features.Marbled : 0);

@@ -18,6 +18,7 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
     private readonly uint softenFrame = gl.GenFramebuffer();
     private readonly uint noVertices = gl.GenVertexArray();
     private readonly ShaderProgram edges = new(gl, "edges.vert", "edges.frag");
+    private readonly ShaderProgram edgeMarks = new(gl, "edges.vert", "edges.frag", "MARKING");
     private bool isDrawnOn;
 
     public int Width { get; private set; }
@@ -40,6 +41,7 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
             gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, softened, 0);
             gl.BindFramebuffer(GLEnum.Framebuffer, softenFrame);
             gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment1, GLEnum.Texture2D, softened, 0);
+            gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Renderbuffer, depth);
             gl.DrawBuffers([GLEnum.ColorAttachment0, GLEnum.ColorAttachment1]);
             isDrawnOn = true;
         }
@@ -99,17 +101,30 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
             GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)Width, (uint)Height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
     }
 
+    /// <remarks>
+    /// Most of a picture is flat, and a first pass that copies it marks in the depths, which the scenes need no more, the
+    /// pixels on an edge. Only those blocks of pixels that hold one are then softened, each pixel as a single pass would.
+    /// </remarks>
     private void Soften()
     {
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
-        gl.Disable(GLEnum.DepthTest);
         gl.Disable(GLEnum.Blend);
         gl.Disable(GLEnum.CullFace);
         gl.Disable(GLEnum.ClipDistance0);
-        edges.Use();
-        edges.Set("texel", new Vector2(1f / Width, 1f / Height));
         gl.BindTexture(GLEnum.Texture2D, color);
         gl.BindVertexArray(noVertices);
+        gl.Enable(GLEnum.DepthTest);
+        gl.DepthMask(true);
+        gl.DepthFunc(GLEnum.Always);
+        edgeMarks.Use();
         gl.DrawArrays(GLEnum.Triangles, 0, 3);
+
+        gl.DepthMask(false);
+        gl.DepthFunc(GLEnum.Less);
+        edges.Use();
+        edges.Set("texel", new Vector2(1f / Width, 1f / Height));
+        gl.DrawArrays(GLEnum.Triangles, 0, 3);
+        gl.DepthFunc(GLEnum.Lequal);
+        gl.Disable(GLEnum.DepthTest);
     }
 }

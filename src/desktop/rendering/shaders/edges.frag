@@ -28,6 +28,14 @@ void main()
     float darkest = min(m, min(min(n, s), min(e, w)));
     float brightest = max(m, max(max(n, s), max(e, w)));
 
+    // Flat colour and gentle shading are left as they are.
+    bool isFlat = brightest - darkest < max(0.04, brightest * 0.12);
+#ifdef MARKING
+    // The pass that softens is drawn at a depth in between, so it passes only where a pixel lies on an edge, and software
+    // OpenGL shades no block of pixels that has none of those.
+    result = middle;
+    gl_FragDepth = isFlat ? 0.0 : 1.0;
+#else
     // The edge runs square to the slope of brightness; the shallower it is, the longer the stretch that is blended.
     vec2 along = vec2(s - n, e - w);
     float damping = max((n + s + e + w) * 0.03125, 0.0078125);
@@ -39,8 +47,7 @@ void main()
     // Reaching further may cross another edge, which shows as a brightness that the neighbourhood does not have.
     float reached = brightness(far);
     vec4 smoothed = reached < darkest || reached > brightest ? near : far;
-
-    // Flat colour and gentle shading are left as they are.
-    result = brightest - darkest < max(0.04, brightest * 0.12) ? middle : smoothed;
+    result = isFlat ? middle : smoothed;
+#endif
     kept = result;
 }

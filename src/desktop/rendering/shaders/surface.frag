@@ -44,6 +44,10 @@ const vec3 groundLight = vec3(0.39, 0.31, 0.27);
 // How much of the key light arrives. Every tap is compared with the surface's own plane, so a slope does not shade itself.
 float keyVisibility()
 {
+#ifdef UNSHADOWED
+    // Whatever the map held, it would leave every point of these lit.
+    return 1.0;
+#else
     const vec3 texel = 1.0 / vec3(SHADOW_SIZE, SHADOW_SIZE, SHADOW_DEPTH);
     vec3 tilt = gl_FrontFacing ? shadowNormal : -shadowNormal;
     vec2 slope = tilt.xy / max(-tilt.z, 0.35);
@@ -57,6 +61,7 @@ float keyVisibility()
 
     vec2 fromMiddle = abs(centre.xy - 0.5);
     return mix(lit, 1.0, smoothstep(0.46, 0.49, max(fromMiddle.x, fromMiddle.y)));
+#endif
 }
 
 vec3 shade(vec3 albedo, inout float alpha)
