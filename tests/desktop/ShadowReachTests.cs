@@ -7,25 +7,17 @@ public sealed class ShadowReachTests
     private static readonly Bounds Receiver = new(new(500, 500, 100), new(510, 510, 101));
 
     [Theory]
-    [InlineData(500, 510, 50, "a caster between it and the light")]
-    [InlineData(500, 510, 100, "itself, a caster too")]
-    [InlineData(500, 510, 106, "a caster just behind it, which the taps along its slope reach")]
-    [InlineData(512, 520, 50, "a caster beside it, whose edge its filter reaches")]
-    public void ASurfaceMayBeShadowedByWhatItsTapsReach(float fromX, float toX, float nearZ, string caster)
+    [InlineData(500, 510, 50, true, "a caster between it and the light")]
+    [InlineData(500, 510, 100, true, "itself, a caster too")]
+    [InlineData(500, 510, 106, true, "a caster just behind it, which the taps along its slope reach")]
+    [InlineData(512, 520, 50, true, "a caster beside it, whose edge its filter reaches")]
+    [InlineData(500, 510, 110, false, "a caster behind it")]
+    [InlineData(515, 520, 50, false, "a caster beside it, beyond its filter's reach")]
+    public void ASurfaceMayBeShadowedOnlyByWhatItsTapsReach(float fromX, float toX, float nearZ, bool mayShadow, string caster)
     {
         var reach = AimedAt(new Bounds(new(fromX, 500, nearZ), new(toX, 510, nearZ + 20)));
 
-        Assert.True(reach.MayShadow(Receiver), caster);
-    }
-
-    [Theory]
-    [InlineData(500, 510, 110, "a caster behind it")]
-    [InlineData(515, 520, 50, "a caster beside it, beyond its filter's reach")]
-    public void ASurfaceIsFullyLitWhereNothingNearerTheLightLiesUnderIt(float fromX, float toX, float nearZ, string caster)
-    {
-        var reach = AimedAt(new Bounds(new(fromX, 500, nearZ), new(toX, 510, nearZ + 20)));
-
-        Assert.False(reach.MayShadow(Receiver), caster);
+        Assert.True(reach.MayShadow(Receiver) == mayShadow, caster);
     }
 
     [Fact]

@@ -40,13 +40,7 @@ internal static class StillDigest
 
             hash.AppendData(draw.Mesh.Digest());
             Append(hash, draw.Slot);
-            Append(hash, draw.World);
-            Append(hash, draw.Tint);
-            Append(hash, draw.Tiling);
-            Append(hash, draw.TextureOffset);
-            Append(hash, draw.CastsShadow ? 1 : 0);
-            Append(hash, draw.ClipPlane.HasValue ? 1 : 0);
-            Append(hash, draw.ClipPlane.GetValueOrDefault());
+            AppendPlacing(hash, draw.World, draw.Tint, draw.Tiling, draw.TextureOffset, draw.CastsShadow, draw.ClipPlane);
         }
 
         return Convert.ToHexStringLower(hash.GetHashAndReset());
@@ -91,13 +85,7 @@ internal static class StillDigest
             }
 
             AppendText(hash, mesh.Name);
-            Append(hash, world);
-            Append(hash, part.Tint);
-            Append(hash, part.Tiling);
-            Append(hash, part.TextureOffset);
-            Append(hash, part.CastsShadow ? 1 : 0);
-            Append(hash, part.ClipPlane.HasValue ? 1 : 0);
-            Append(hash, part.ClipPlane.GetValueOrDefault());
+            AppendPlacing(hash, world, part.Tint, part.Tiling, part.TextureOffset, part.CastsShadow, part.ClipPlane);
         }
 
         return Convert.ToHexStringLower(hash.GetHashAndReset());
@@ -152,6 +140,19 @@ internal static class StillDigest
                 hash.AppendData(texture.Digest());
                 return true;
         }
+    }
+
+    /// <summary>Where and how a mesh is drawn, which a picture's name and its sketch both take in.</summary>
+    private static void AppendPlacing(
+        IncrementalHash hash, in Matrix4x4 world, Color tint, Vector2 tiling, Vector2 offset, bool castsShadow, Plane? clip)
+    {
+        Append(hash, world);
+        Append(hash, tint);
+        Append(hash, tiling);
+        Append(hash, offset);
+        Append(hash, castsShadow ? 1 : 0);
+        Append(hash, clip.HasValue ? 1 : 0);
+        Append(hash, clip.GetValueOrDefault());
     }
 
     private static void AppendText(IncrementalHash hash, string text)

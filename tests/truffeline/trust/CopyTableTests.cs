@@ -1,6 +1,5 @@
 using System.Collections;
 using System.Reflection;
-using System.Runtime.CompilerServices;
 
 namespace Truffeline.Tests;
 
@@ -16,10 +15,7 @@ public sealed class CopyTableTests
     [Fact]
     public void EveryTableTakesEveryFieldButTheTransientOnes()
     {
-        foreach (var assembly in RecordTableTests.Ours)
-        {
-            RuntimeHelpers.RunModuleConstructor(assembly.ManifestModule.ModuleHandle);
-        }
+        RecordTableTests.FillTables();
 
         Assert.NotEmpty(CopyTables.Registered);
         foreach (var type in CopyTables.Registered.Where(type => !type.IsAssignableTo(typeof(IEnumerable))).ToArray())

@@ -21,10 +21,7 @@ public sealed class RecordTableTests
     [Fact]
     public void EveryTableHoldsTheFieldsThatTheStoredFormHasAlwaysHad()
     {
-        foreach (var assembly in Ours)
-        {
-            RuntimeHelpers.RunModuleConstructor(assembly.ManifestModule.ModuleHandle);
-        }
+        FillTables();
 
         var nullability = new NullabilityInfoContext();
         foreach (var type in RecordTables.Registered.ToArray())
@@ -52,6 +49,15 @@ public sealed class RecordTableTests
                     || type.GetFields(OwnFields).Any(field => field.IsDefined(typeof(StoredAttribute)))));
 
         Assert.All(records, type => Assert.Contains(type, RecordTables.Registered));
+    }
+
+    /// <summary>Has each of our assemblies hand its tables in, as it does when first used.</summary>
+    internal static void FillTables()
+    {
+        foreach (var assembly in Ours)
+        {
+            RuntimeHelpers.RunModuleConstructor(assembly.ManifestModule.ModuleHandle);
+        }
     }
 
     private static bool IsVector(Type type) =>
