@@ -20,19 +20,18 @@ internal static class StoreLevels
     [
         new(Cost: 0, Focus: default, Width: 9,
         [
-            Fittings.Trestle.At(CounterX, 0, CounterZ),
+            .. Under(1, Fittings.Trestle.At(CounterX, 0, CounterZ)),
             Sweets.TrufflePlate.At(CounterX, Fittings.TrestleTop, CounterZ, scale: 0.9f),
             Fittings.Crate.At(-4.05f, 0, 4.6f, turn: -12),
             Fittings.Crate.At(-2.85f, 0, 4.8f, turn: 6),
 
             // On the back wall, where the dresser will stand in front of them and hide them.
-            Fittings.JarShelves.At(0, 2.1f, Wall - 0.04f),
-            Decor.Chalkboard.At(0, 3.3f, Wall - 0.02f),
+            .. Under(2, Fittings.JarShelves.At(0, 2.1f, Wall - 0.04f), Decor.Chalkboard.At(0, 3.3f, Wall - 0.02f)),
             .. Until(5, Fittings.ShopSign.At(0, 6.1f, Wall - 0.06f)),
 
             // Where the vitrine and the skirted table will stand over them.
-            Fittings.Bench.At(VitrineX, 0, CounterZ),
-            Fittings.BeanSack.At(2.9f, 0, -0.9f, turn: 20),
+            .. Under(3, Fittings.Bench.At(VitrineX, 0, CounterZ)),
+            .. Under(4, Fittings.BeanSack.At(2.9f, 0, -0.9f, turn: 20)),
 
             // By the door, where nothing that comes later stands.
             Fittings.Crate.At(-3.5f, 0, -6.5f, turn: 18),
@@ -67,10 +66,10 @@ internal static class StoreLevels
     [
         new(Cost: 0, Focus: default, Width: 9,
         [
-            Room.Boards.At(0, 0, 0),
-            Room.Runner.At(Centre.X, 0, Centre.Z - 4.1f),
-            Room.Mat.At(Centre.X, 0, Centre.Z),
+            .. Under(3, Room.Boards.At(0, 0, 0), Room.Runner.At(Centre.X, 0, Centre.Z - 4.1f),
+                Room.Mat.At(Centre.X, 0, Centre.Z)),
             Room.Plaster.At(0, 0, Room.BackWall),
+            .. Under(3, Room.Skirting.At(0, 0, Room.BackWall)),
             .. Pair(Decor.Window, WindowX, 2.6f, Wall),
             .. Pair(Decor.WindowBox, WindowX, 2.69f, Wall - 0.22f),
             Seating.Stool.At(3.95f, 0, 4.6f),
@@ -119,6 +118,13 @@ internal static class StoreLevels
             .. Pair(Decor.RoseTree, 2.6f, 0, -7.6f, scale: 0.75f),
         ]),
     ];
+
+    /// <summary>Pieces that the set of a later level hides.</summary>
+    private static Node[] Under(int level, params Node[] pieces)
+    {
+        Array.ForEach(pieces, piece => piece.Add(new Covered { Level = level }));
+        return pieces;
+    }
 
     /// <summary>First-room pieces that make way for the set of a later level.</summary>
     private static Node[] Until(int level, params Node[] pieces)

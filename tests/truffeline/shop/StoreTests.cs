@@ -20,6 +20,10 @@ public sealed class StoreTests : ShowcaseBench
     /// <summary>The levels whose sets will take the places of the first-room pieces that show now.</summary>
     private static int[] StandIns => [.. Scenes.FindAll<Content.MakesWay>().Select(piece => piece.Level).Order()];
 
+    /// <summary>The levels whose sets will hide the pieces that are drawn now.</summary>
+    private static int[] Covers =>
+        [.. Scenes.FindAll<Content.Covered>().Where(piece => piece.IsRunning).Select(piece => piece.Level).Order()];
+
     private static float Yaw => (Camera.Main!.Node.Angles.Y + 180) % 360 - 180;
 
     [Fact]
@@ -91,6 +95,35 @@ public sealed class StoreTests : ShowcaseBench
         AwaitButton("Leave store");
         Assert.Equal([3, 4, 5], StandIns);
         Assert.All(arriving.objs.Children, piece => Assert.True(piece.LocalScale.X > 0.5f));
+    }
+
+    [Theory]
+    [InlineData(0, 0, new[] { 1, 2, 2, 3, 3, 3, 3, 3, 4 })]
+    [InlineData(1, 2, new[] { 2, 2, 3, 3, 3, 3, 3, 4 })]
+    [InlineData(3, 3, new[] { 4 })]
+    [InlineData(5, 5, new int[0])]
+    public void APieceThatALaterSetHidesIsLeftOutFromTheStart(int displays, int room, int[] drawn)
+    {
+        (UserData.Instance.StoreLevel["Category1"], UserData.Instance.StoreLevel["Category2"]) = (displays, room);
+        Tap("Store");
+        AwaitButton("Upgrade");
+        Assert.Equal(drawn, Covers);
+    }
+
+    [Fact]
+    public void AHiddenPieceIsDrawnUntilTheSetOverItHasShownWhole()
+    {
+        Earn(500);
+        (UserData.Instance.StoreLevel["Category1"], UserData.Instance.StoreLevel["Category2"]) = (5, 2);
+        GoToCounter();
+        Tap("Upgrade Room");
+        var arriving =
+            Scenes.FindAll<StoreObject>().Single(set => set.Node.Name == "Level 3" && set.Node.Parent!.Name == "Comforts");
+        StepUntil(() => arriving.objs.Children.All(piece => piece.LocalScale.X > 0.5f), limit: 120);
+        Assert.Equal([3, 3, 3, 3], Covers);
+
+        AwaitButton("Leave store");
+        Assert.Empty(Covers);
     }
 
     [Theory]

@@ -20,10 +20,12 @@ internal static class Room
     public static readonly Furniture Tiles =
         Floor(Texture.Paint(128, 128, PaintTiles, repeats: true), repeat: 2.28f, lift: 0.025f);
 
-    public static readonly Furniture Plaster = new(
-        (Furniture.Glow, new(() => AlongWalls(0, PaintedWall))),
-        (Materials.Satin, new(() => AlongWalls(0, length => Block(Color.White, length, 0.3f, 0.12f)))))
-    { CastsShadow = false };
+    public static readonly Furniture Plaster =
+        new((Furniture.Glow, new(() => AlongWalls(0, PaintedWall)))) { CastsShadow = false };
+
+    /// <summary>The plaster's skirting board, which the panelling covers.</summary>
+    public static readonly Furniture Skirting =
+        new(() => AlongWalls(0, length => Block(Color.White, length, 0.3f, 0.12f))) { CastsShadow = false };
 
     /// <summary>A scalloped rug with a heart in its middle; it lies on the boards, where the tiles will hide it.</summary>
     public static readonly Furniture Mat = new(() => Meshes.Join(
