@@ -132,7 +132,7 @@ public sealed class NodeTests : Sandbox
         return taken;
     }
 
-    private sealed class Probe(List<string> calls) : Behaviour
+    internal sealed class Probe(List<string> calls) : Behaviour
     {
         protected override void OnCreate() => calls.Add("create");
 
@@ -151,7 +151,7 @@ public sealed class NodeTests : Sandbox
         protected override void OnDestroy() => calls.Add("destroy");
     }
 
-    private sealed class Thrower : Behaviour
+    internal sealed class Thrower : Behaviour
     {
         protected override void OnFrame() => throw new InvalidOperationException("out of cocoa");
     }
@@ -161,7 +161,7 @@ public sealed class NodeTests : Sandbox
         public required Node Node;
     }
 
-    private sealed class Wired : Behaviour
+    internal sealed class Wired : Behaviour
     {
         public required Node Inner;
         public required Node Outer;
