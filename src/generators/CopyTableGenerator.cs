@@ -5,8 +5,9 @@ using Microsoft.CodeAnalysis.CSharp.Syntax;
 namespace Truffeline.Generators;
 
 /// <summary>
-/// Writes a table for each type that a copy of a node duplicates, found from the fields of the assembly's behaviours, so
-/// that a copy reaches those values by code the compiler sees.
+/// Writes a table for each of the assembly's behaviours and for each type that a copy of a node duplicates, found from
+/// their fields, and the hooks that each behaviour overrides, so that a copy makes and fills behaviours, and the engine
+/// runs them, by code the compiler sees.
 /// </summary>
 [Generator(LanguageNames.CSharp)]
 public sealed class CopyTableGenerator : IIncrementalGenerator

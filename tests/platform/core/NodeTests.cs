@@ -56,7 +56,7 @@ public sealed class NodeTests : Sandbox
         original.ByNode[part] = new Entry { Node = part };
         original.Marked.Add(part);
         original.Poked += original.Count;
-        original.Poked += () => part.Name = "Poked";
+        original.Poked += original.Rename;
 
         var copy = template.Copy().Get<Wired>();
         var copiedPart = copy.Node.Children.Single();
@@ -69,6 +69,23 @@ public sealed class NodeTests : Sandbox
         Assert.Equal((outside, original.Material, 0), (copy.Outer, copy.Material, copy.Scratch));
         Assert.Equal((1, "Poked", 0, "Part"), (copy.Pokes, copiedPart.Name, original.Pokes, part.Name));
         Assert.Same(part, original.Parts.Single());
+    }
+
+    [Fact]
+    public void ACopyKeepsAListenerOutsideItAndRefusesOneThatCapturedLocals()
+    {
+        var outside = Node("Outside");
+        var template = Node("Template");
+        var part = template.AddChild("Part");
+        var wired = template.Add(new Wired { Inner = part, Outer = outside, Material = new Material() });
+        var heard = outside.Add(new Wired { Inner = outside, Outer = outside, Material = wired.Material });
+        wired.Poked += heard.Count;
+        template.Copy().Get<Wired>().Poke();
+        Assert.Equal(1, heard.Pokes);
+
+        wired.Poked += () => part.Name = "Poked";
+        var refusal = Assert.Throws<NotSupportedException>(() => template.Copy());
+        Assert.Contains("captured locals", refusal.Message, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -181,6 +198,8 @@ public sealed class NodeTests : Sandbox
         public int Pokes { get; private set; }
 
         public void Count() => Pokes++;
+
+        public void Rename() => Inner.Name = "Poked";
 
         public void Poke() => Poked?.Invoke();
     }
