@@ -23,16 +23,24 @@ public sealed class CopyTableGenerator : IIncrementalGenerator
         var copied = context.SyntaxProvider.ForAttributeWithMetadataName(
             "Truffeline.Platform.CopiedAttribute", static (node, _) => node is TypeDeclarationSyntax,
             static (found, _) => (INamedTypeSymbol)found.TargetSymbol);
-        var everything = behaviours.Collect().Combine(copied.Collect()).Combine(context.CompilationProvider);
+        var shared = context.SyntaxProvider.ForAttributeWithMetadataName(
+            "Truffeline.Platform.SharedAttribute", static (node, _) => node is TypeDeclarationSyntax,
+            static (found, _) => (INamedTypeSymbol)found.TargetSymbol);
+        var everything = behaviours.Collect().Combine(copied.Collect()).Combine(shared.Collect()).Combine(context.CompilationProvider);
         context.RegisterSourceOutput(everything, static (output, found) =>
         {
+            var ((behaviours, copied), shared) = found.Left;
             var tables = new CopyTableWriter(found.Right, output.ReportDiagnostic);
-            foreach (var type in found.Left.Right)
+            foreach (var type in shared)
+            {
+                tables.AddShared(type);
+            }
+            foreach (var type in copied)
             {
                 tables.AddCopied(type);
             }
             var seen = new HashSet<INamedTypeSymbol>(SymbolEqualityComparer.Default);
-            foreach (var behaviour in found.Left.Left)
+            foreach (var behaviour in behaviours)
             {
                 if (seen.Add(behaviour))
                 {

@@ -47,6 +47,19 @@ internal sealed class CopyTableWriter(Compilation compilation, Action<Diagnostic
         }
     }
 
+    /// <summary>Registers a class whose objects a copy refers to rather than duplicates.</summary>
+    public void AddShared(INamedTypeSymbol type)
+    {
+        if (!CanBeNamed(type))
+        {
+            Report(Diagnostics.Hidden, type.Locations.FirstOrDefault(), type);
+            return;
+        }
+
+        var name = type.Arity == 0 ? Name(type) : Name(type.OriginalDefinition.ConstructUnboundGenericType());
+        AddStatement($"{Registry}.AddShared(typeof({name}));");
+    }
+
     /// <summary>Starts from a type that behaviours of other assemblies hold.</summary>
     public void AddCopied(INamedTypeSymbol type)
     {

@@ -32,7 +32,7 @@ internal sealed class NodeCopier
         (Behaviour)(CopyTables.Of(type).Blank?.Invoke() ?? throw new NotSupportedException($"A {type} is not made to be copied."));
 
     private static bool IsShared(Type type) =>
-        type.IsPrimitive || type.IsEnum || type.IsDefined(typeof(SharedAttribute), inherit: true)
+        type.IsPrimitive || type.IsEnum || CopyTables.IsShared(type)
         || (type.Namespace?.StartsWith("System", StringComparison.Ordinal) == true && !IsLibraryContainer(type));
 
     private static bool IsLibraryContainer(Type type) =>
