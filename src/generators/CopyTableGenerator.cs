@@ -5,8 +5,9 @@ using Microsoft.CodeAnalysis.CSharp.Syntax;
 namespace Truffeline.Generators;
 
 /// <summary>
-/// Writes a table for each type that a copy of a node duplicates, found from the fields of the assembly's behaviours, so
-/// that a copy reaches those values by code the compiler sees.
+/// Writes a table for each of the assembly's behaviours and for each type that a copy of a node duplicates, found from
+/// their fields, and the hooks that each behaviour overrides, so that a copy makes and fills behaviours, and the engine
+/// runs them, by code the compiler sees.
 /// </summary>
 [Generator(LanguageNames.CSharp)]
 public sealed class CopyTableGenerator : IIncrementalGenerator
@@ -22,16 +23,24 @@ public sealed class CopyTableGenerator : IIncrementalGenerator
         var copied = context.SyntaxProvider.ForAttributeWithMetadataName(
             "Truffeline.Platform.CopiedAttribute", static (node, _) => node is TypeDeclarationSyntax,
             static (found, _) => (INamedTypeSymbol)found.TargetSymbol);
-        var everything = behaviours.Collect().Combine(copied.Collect()).Combine(context.CompilationProvider);
+        var shared = context.SyntaxProvider.ForAttributeWithMetadataName(
+            "Truffeline.Platform.SharedAttribute", static (node, _) => node is TypeDeclarationSyntax,
+            static (found, _) => (INamedTypeSymbol)found.TargetSymbol);
+        var everything = behaviours.Collect().Combine(copied.Collect()).Combine(shared.Collect()).Combine(context.CompilationProvider);
         context.RegisterSourceOutput(everything, static (output, found) =>
         {
+            var ((behaviours, copied), shared) = found.Left;
             var tables = new CopyTableWriter(found.Right, output.ReportDiagnostic);
-            foreach (var type in found.Left.Right)
+            foreach (var type in shared)
+            {
+                tables.AddShared(type);
+            }
+            foreach (var type in copied)
             {
                 tables.AddCopied(type);
             }
             var seen = new HashSet<INamedTypeSymbol>(SymbolEqualityComparer.Default);
-            foreach (var behaviour in found.Left.Left)
+            foreach (var behaviour in behaviours)
             {
                 if (seen.Add(behaviour))
                 {

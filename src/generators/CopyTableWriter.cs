@@ -7,8 +7,9 @@ using static Truffeline.Generators.Types;
 namespace Truffeline.Generators;
 
 /// <summary>
-/// The tables of the values that a copy of a node duplicates, starting from the fields of the assembly's behaviours: all
-/// their fields but the transient ones, and how the library's lists, sets and dictionaries of them are begun.
+/// The tables of the assembly's behaviours and of the values that a copy of a node duplicates, starting from the
+/// behaviours: how each is made, all their fields but the transient ones, and how the library's lists, sets and
+/// dictionaries of them are begun; and the hooks that each behaviour overrides.
 /// </summary>
 internal sealed class CopyTableWriter(Compilation compilation, Action<Diagnostic> report) : TableWriter(compilation, report)
 {
@@ -18,6 +19,9 @@ internal sealed class CopyTableWriter(Compilation compilation, Action<Diagnostic
     private const string Shared = "Truffeline.Platform.SharedAttribute";
     private const string Containers = "System.Collections.Generic";
 
+    // The hooks that the engine runs from lists, as Truffeline.Platform.Hook numbers them.
+    private static readonly string[] ListedHooks = ["Start", "Physics", "Frame", "LateFrame", "Pause", "Resume", "Quit"];
+
     protected override string Kind => "CopyTables";
 
     protected override string Mark => "Copied";
@@ -25,22 +29,35 @@ internal sealed class CopyTableWriter(Compilation compilation, Action<Diagnostic
     protected override string FieldEntry => "CopyField";
 
     /// <summary>
-    /// Starts from the fields of the behaviour and of its bases, as its bases are made for it: those of a type parameter
-    /// are the business of the behaviours that give it.
+    /// Starts from a behaviour: its table, that of its bases and those of what their fields hold, and which hooks it
+    /// overrides. A generic one gets the methods that its closed forms are registered by, here or in other assemblies.
     /// </summary>
     public void AddBehaviour(INamedTypeSymbol behaviour)
     {
-        for (var level = behaviour; level != null && level.ToDisplayString() != Behaviour; level = level.BaseType)
+        if (behaviour.Arity > 0 || behaviour.ContainingType?.IsGenericType == true)
         {
-            foreach (var field in level.GetMembers().OfType<IFieldSymbol>())
-            {
-                if (!field.IsStatic && !field.IsConst && IsInTable(field) && !HasParameter(field.Type)
-                    && field.Type.TypeKind != TypeKind.Enum)
-                {
-                    AddRoot(field.Type, field.Locations.FirstOrDefault() ?? behaviour.Locations.FirstOrDefault());
-                }
-            }
+            AddMarked(behaviour);
+            return;
         }
+
+        AddRoot(behaviour, behaviour.Locations.FirstOrDefault());
+        if (!behaviour.IsAbstract && CanBeNamed(behaviour))
+        {
+            AddStatement($"global::Truffeline.Platform.HookTables.Add(typeof({Name(behaviour)}), {Overrides(behaviour)});");
+        }
+    }
+
+    /// <summary>Registers a class whose objects a copy refers to rather than duplicates.</summary>
+    public void AddShared(INamedTypeSymbol type)
+    {
+        if (!CanBeNamed(type))
+        {
+            Report(Diagnostics.Hidden, type.Locations.FirstOrDefault(), type);
+            return;
+        }
+
+        var name = type.Arity == 0 ? Name(type) : Name(type.OriginalDefinition.ConstructUnboundGenericType());
+        AddStatement($"{Registry}.AddShared(typeof({name}));");
     }
 
     /// <summary>Starts from a type that behaviours of other assemblies hold.</summary>
@@ -69,7 +86,7 @@ internal sealed class CopyTableWriter(Compilation compilation, Action<Diagnostic
     protected override bool NeedsNoTable(ITypeSymbol type, List<string> statements, Location? location)
     {
         if (type.TypeKind is TypeKind.Enum or TypeKind.Delegate || type.SpecialType != SpecialType.None
-            || Derives(type, Entity) || IsShared(type))
+            || (Derives(type, Entity) && !(type is INamedTypeSymbol behaviour && IsBehaviour(behaviour))) || IsShared(type))
         {
             return true;
         }
@@ -108,6 +125,34 @@ internal sealed class CopyTableWriter(Compilation compilation, Action<Diagnostic
             Need(argument, statements, location);
         }
         return true;
+    }
+
+    // The bits of the hooks run from lists that the behaviour or a base overrides, by the order of their enumeration.
+    private static string Overrides(INamedTypeSymbol behaviour)
+    {
+        var bits = 0;
+        var names = new List<string>();
+        for (var hook = 0; hook < ListedHooks.Length; hook++)
+        {
+            if (Overrides(behaviour, "On" + ListedHooks[hook]))
+            {
+                bits |= 1 << hook;
+                names.Add(ListedHooks[hook]);
+            }
+        }
+        return names.Count == 0 ? "0" : $"{bits} /* {string.Join(", ", names)} */";
+    }
+
+    private static bool Overrides(INamedTypeSymbol behaviour, string hook)
+    {
+        for (var level = behaviour; level != null && level.ToDisplayString() != Behaviour; level = level.BaseType)
+        {
+            if (level.GetMembers(hook).OfType<IMethodSymbol>().Any(method => method is { IsOverride: true, Parameters.IsEmpty: true }))
+            {
+                return true;
+            }
+        }
+        return false;
     }
 
     private static bool IsShared(ITypeSymbol type)

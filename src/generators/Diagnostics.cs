@@ -2,7 +2,7 @@ using Microsoft.CodeAnalysis;
 
 namespace Truffeline.Generators;
 
-/// <summary>What the record tables cannot be written for; each stops the build, since the value could not be stored.</summary>
+/// <summary>What the tables cannot be written for; each stops the build, since the value could not be reached.</summary>
 internal static class Diagnostics
 {
     private const string Category = "Records";
@@ -40,5 +40,10 @@ internal static class Diagnostics
     public static readonly DiagnosticDescriptor UncopiedContainer = new(
         "TRF007", "A container that a copy of a node cannot duplicate",
         "'{0}' is a container that a copy of a node cannot duplicate: use an array, a List<T>, a HashSet<T> or a Dictionary<TKey, TValue>",
+        Category, DiagnosticSeverity.Error, isEnabledByDefault: true);
+
+    public static readonly DiagnosticDescriptor UnwritableValue = new(
+        "TRF008", "A remote value that cannot be written",
+        "'{0}' takes a remote value, so it needs a setter",
         Category, DiagnosticSeverity.Error, isEnabledByDefault: true);
 }

@@ -59,6 +59,9 @@ internal abstract class TableWriter
 
     public void AddRoot(ITypeSymbol type, Location? location) => Need(type, roots, location);
 
+    /// <summary>Adds a statement of its own to those that run as the assembly loads.</summary>
+    protected void AddStatement(string statement) => Add(roots, statement);
+
     public void AddMarked(INamedTypeSymbol type)
     {
         if (type.Arity == 0)
@@ -346,7 +349,11 @@ internal abstract class TableWriter
                     : $"static () => global::System.Runtime.CompilerServices.RuntimeHelpers.GetUninitializedObject(typeof({self}))";
             }
             // Made for a copy or a reading, a type with required members gets them from what is read or copied.
-            bool hasRequired = made.GetMembers().Any(member => member is IFieldSymbol { IsRequired: true } or IPropertySymbol { IsRequired: true });
+            var hasRequired = false;
+            for (var level = made; level != null; level = level.BaseType)
+            {
+                hasRequired |= level.GetMembers().Any(member => member is IFieldSymbol { IsRequired: true } or IPropertySymbol { IsRequired: true });
+            }
             if (blank.DeclaredAccessibility is Accessibility.Public or Accessibility.Internal or Accessibility.ProtectedOrInternal
                 && !hasRequired)
             {

@@ -33,7 +33,7 @@ public static class Kitchen
     }
 
     /// <summary>The kitchen is built before the player has chosen a case, so it takes its colours as it goes.</summary>
-    private sealed class Decorator(MeshView top, MeshView wall) : Behaviour
+    internal sealed class Decorator(MeshView top, MeshView wall) : Behaviour
     {
         protected override void OnLateFrame() =>
             (top.Texture, wall.Texture) = (KitchenLook.Current.Stripes, KitchenLook.Current.Tiles);

@@ -72,7 +72,7 @@ public sealed class StageBuilder
         return table;
     }
 
-    private sealed class MeltedPack : MaterialPack
+    internal sealed class MeltedPack : MaterialPack
     {
         public override void SwitchMaterial(Material mat) =>
             base.SwitchMaterial(Chocolates.Items.Select(Chocolates.Of).First(look => look.Set == mat).Melted);

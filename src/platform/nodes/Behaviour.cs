@@ -1,13 +1,6 @@
-using System.Diagnostics.CodeAnalysis;
-
 namespace Truffeline.Platform;
 
 /// <summary>Something a node does. The engine calls its hooks for as long as the node is running.</summary>
-// Its hooks are found, its fields copied and its remote values bound by their names, so the compiler keeps all of them.
-[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields
-    | DynamicallyAccessedMemberTypes.PublicProperties | DynamicallyAccessedMemberTypes.NonPublicProperties
-    | DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.NonPublicConstructors
-    | DynamicallyAccessedMemberTypes.NonPublicMethods)]
 public abstract class Behaviour : Entity
 {
     private bool isCreated;

@@ -9,6 +9,7 @@ namespace Truffeline.Platform;
 public static class CopyTables
 {
     private static readonly ConcurrentDictionary<Type, CopyTable> Tables = [];
+    private static readonly ConcurrentDictionary<Type, bool> SharedTypes = [];
 
     /// <summary>Registers a type's table; false if it has one already, whose parts are then registered too.</summary>
     /// <param name="blank">Begins a copy, with the initialisers run; none for a type that is not made.</param>
@@ -24,6 +25,9 @@ public static class CopyTables
     public static void AddSet<T>() =>
         Tables.TryAdd(typeof(HashSet<T>), new(() => new HashSet<T>(), [], (set, item) => ((HashSet<T>)set).Add((T)item!)));
 
+    /// <summary>Registers a class marked <see cref="SharedAttribute"/>, a generic one by its definition.</summary>
+    public static void AddShared(Type type) => SharedTypes.TryAdd(type, true);
+
     /// <summary>The types that have a table so far.</summary>
     public static ICollection<Type> Registered => Tables.Keys;
 
@@ -35,4 +39,18 @@ public static class CopyTables
     /// <exception cref="NotSupportedException">Nothing that a behaviour declares holds the type.</exception>
     internal static CopyTable Of(Type type) =>
         Tables.TryGetValue(type, out var table) ? table : throw new NotSupportedException($"A {type} cannot be copied.");
+
+    /// <summary>Whether the class or one of its bases is marked <see cref="SharedAttribute"/>.</summary>
+    internal static bool IsShared(Type type)
+    {
+        for (var level = type; level != null; level = level.BaseType)
+        {
+            if (SharedTypes.ContainsKey(level.IsConstructedGenericType ? level.GetGenericTypeDefinition() : level))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 }

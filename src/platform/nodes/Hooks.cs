@@ -1,7 +1,3 @@
-using System.Collections.Concurrent;
-using System.Diagnostics.CodeAnalysis;
-using System.Reflection;
-
 namespace Truffeline.Platform;
 
 /// <summary>Named after the methods of <see cref="Behaviour"/>. Those up to <see cref="Quit"/> are run from lists.</summary>
@@ -25,18 +21,12 @@ internal sealed class Hooks
 {
     private const int ListedHooks = (int)Hook.Quit + 1;
 
-    private static readonly ConcurrentDictionary<Type, int> OverridesByType = new();
-
     private readonly List<Behaviour>[] lists = [.. Enumerable.Range(0, ListedHooks).Select(_ => new List<Behaviour>())];
     private readonly Queue<Entity> condemned = new();
 
     public void Enlist(Behaviour behaviour)
     {
-        var type = behaviour.GetType();
-        if (!OverridesByType.TryGetValue(type, out var wanted))
-        {
-            wanted = OverridesByType.GetOrAdd(type, FindOverrides(type));
-        }
+        var wanted = HookTables.Of(behaviour.GetType());
 
         if (behaviour.IsStarted)
         {
@@ -120,17 +110,4 @@ internal sealed class Hooks
     }
 
     private static int Bit(Hook hook) => 1 << (int)hook;
-
-    // Every behaviour keeps its methods when the game is compiled ahead of time, for this alone.
-    private static int FindOverrides([DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicMethods)] Type type)
-    {
-        var bits = 0;
-        for (var hook = Hook.Start; hook <= Hook.Quit; hook++)
-        {
-            var method = type.GetMethod($"On{hook}", BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes);
-            bits |= method?.DeclaringType == typeof(Behaviour) ? 0 : Bit(hook);
-        }
-
-        return bits;
-    }
 }

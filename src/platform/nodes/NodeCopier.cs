@@ -1,28 +1,16 @@
 using System.Collections;
 using System.Collections.Concurrent;
-using System.Diagnostics.CodeAnalysis;
-using System.Reflection;
 using System.Runtime.CompilerServices;
 
 namespace Truffeline.Platform;
 
 /// <summary>Copies a subtree field by field, leading every reference into the subtree to its copy, listeners included.</summary>
 /// <remarks>
-/// Behaviours keep all their members when the game is compiled ahead of time. What they hold besides is copied through
-/// the tables that the build writes for the types their fields hold.
+/// Behaviours, and what they hold, are made and filled through the tables that the build writes for them. A listener
+/// is a behaviour's method, led to the behaviour's copy; a lambda that captured locals cannot be copied.
 /// </remarks>
 internal sealed class NodeCopier
 {
-    private const BindingFlags OwnFields =
-        BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.DeclaredOnly;
-
-    private const DynamicallyAccessedMemberTypes Fields =
-        DynamicallyAccessedMemberTypes.PublicFields | DynamicallyAccessedMemberTypes.NonPublicFields;
-
-    private const DynamicallyAccessedMemberTypes Made =
-        DynamicallyAccessedMemberTypes.PublicConstructors | DynamicallyAccessedMemberTypes.NonPublicConstructors;
-
-    private static readonly ConcurrentDictionary<Type, FieldInfo[]> FieldsByType = new();
     private static readonly ConcurrentDictionary<Type, bool> SharedByType = new();
 
     private readonly Dictionary<object, object> copies = new(ReferenceEqualityComparer.Instance);
@@ -40,28 +28,22 @@ internal sealed class NodeCopier
         return copy;
     }
 
-    private static object MakeBehaviour([DynamicallyAccessedMembers(Made)] Type type) =>
-        type.GetConstructor(OwnFields, Type.EmptyTypes)?.Invoke(null) ?? RuntimeHelpers.GetUninitializedObject(type);
-
-    // A behaviour's bases are behaviours too, which keep the same members.
-    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "The bases of a behaviour are behaviours.")]
-    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The bases of a behaviour are behaviours.")]
-    private static FieldInfo[] FindFields([DynamicallyAccessedMembers(Fields)] Type type) =>
-        type == typeof(Behaviour) || type.BaseType is null
-        ? []
-        : [.. type.GetFields(OwnFields).Where(field => !field.IsDefined(typeof(TransientAttribute))),
-            .. FindFields(type.BaseType)];
+    private static Behaviour MakeBehaviour(Type type) =>
+        (Behaviour)(CopyTables.Of(type).Blank?.Invoke() ?? throw new NotSupportedException($"A {type} is not made to be copied."));
 
     private static bool IsShared(Type type) =>
-        type.IsPrimitive || type.IsEnum || type.IsDefined(typeof(SharedAttribute), inherit: true)
+        type.IsPrimitive || type.IsEnum || CopyTables.IsShared(type)
         || (type.Namespace?.StartsWith("System", StringComparison.Ordinal) == true && !IsLibraryContainer(type));
 
     private static bool IsLibraryContainer(Type type) =>
         type.IsArray || type.IsAssignableTo(typeof(Delegate)) || type.IsAssignableTo(typeof(ITuple))
         || type.Namespace == typeof(List<>).Namespace;
 
-    // What a lambda captures, kept by the compiler in a class of its own that no code can name.
-    private static bool IsClosure(Type type) => type.IsDefined(typeof(CompilerGeneratedAttribute)) && type.Name.StartsWith('<');
+    // What a lambda captures is kept by the compiler in a class of its own that no code can name. Lambdas that capture
+    // nothing share one object of another such class.
+    private static bool IsCapture(Type type) => type.Name.StartsWith("<>c__DisplayClass", StringComparison.Ordinal);
+
+    private static bool IsCaptureless(Type type) => type.Name == "<>c";
 
     private Node CopyTree(Node node)
     {
@@ -70,7 +52,7 @@ internal sealed class NodeCopier
         copies[node] = copy;
         foreach (var behaviour in node.Behaviours)
         {
-            var blank = (Behaviour)MakeBehaviour(behaviour.GetType());
+            var blank = MakeBehaviour(behaviour.GetType());
             blank.Enabled = behaviour.Enabled;
             copies[behaviour] = copy.Add(blank);
             originals.Add(behaviour);
@@ -86,15 +68,9 @@ internal sealed class NodeCopier
 
     private void CopyFields(Behaviour original, Behaviour copy)
     {
-        var type = original.GetType();
-        if (!FieldsByType.TryGetValue(type, out var fields))
+        foreach (var field in CopyTables.Of(original.GetType()).Fields)
         {
-            fields = FieldsByType.GetOrAdd(type, FindFields(type));
-        }
-
-        foreach (var field in fields)
-        {
-            field.SetValue(copy, CopyValue(field.GetValue(original)));
+            field.Set(copy, CopyValue(field.Get(original)));
         }
     }
 
@@ -106,16 +82,31 @@ internal sealed class NodeCopier
         _ when SharedByType.GetOrAdd(value.GetType(), IsShared) => value,
         Delegate listeners => Delegate.Combine([.. listeners.GetInvocationList().Select(CopyListener)]),
         Array array => CopyArray(array),
-        _ when IsClosure(value.GetType()) => CopyClosure(value),
         IList list when value.GetType().Name == typeof(List<>).Name => CopyList(list),
         IDictionary dictionary when value.GetType().Namespace == typeof(List<>).Namespace => CopyDictionary(dictionary),
         IEnumerable set when value.GetType().Name == typeof(HashSet<>).Name => CopySet(set),
         _ => CopyObject(value),
     };
 
-    private Delegate CopyListener(Delegate listener) => CopyValue(listener.Target) is { } target && target != listener.Target
-        ? Delegate.CreateDelegate(listener.GetType(), target, listener.Method)
-        : listener;
+    // A method of a part of the copied tree is led to that part's copy; one of anything else is the same listener.
+    private Delegate CopyListener(Delegate listener)
+    {
+        var target = listener.Target;
+        if (target is null || (target is Entity && !copies.ContainsKey(target)) || IsCaptureless(target.GetType()))
+        {
+            return listener;
+        }
+
+        if (IsCapture(target.GetType()))
+        {
+            throw new NotSupportedException(
+                $"A copy cannot take a listener that captured locals, in {target.GetType()}: make it a method of a behaviour.");
+        }
+
+        return CopyValue(target) is { } copy && copy != target
+            ? Delegate.CreateDelegate(listener.GetType(), copy, listener.Method)
+            : listener;
+    }
 
     private Array CopyArray(Array array)
     {
@@ -174,21 +165,6 @@ internal sealed class NodeCopier
         foreach (var field in CopyTables.Of(value.GetType()).Fields)
         {
             field.Set(copy, CopyValue(field.Get(value)));
-        }
-
-        return copy;
-    }
-
-    // The game's assemblies are kept whole, so a closure keeps the fields of what it captured.
-    [UnconditionalSuppressMessage("Trimming", "IL2072", Justification = "The game's assemblies are kept whole.")]
-    [UnconditionalSuppressMessage("Trimming", "IL2075", Justification = "The game's assemblies are kept whole.")]
-    private object CopyClosure(object value)
-    {
-        var type = value.GetType();
-        var copy = copies[value] = RuntimeHelpers.GetUninitializedObject(type);
-        foreach (var field in type.GetFields(OwnFields))
-        {
-            field.SetValue(copy, CopyValue(field.GetValue(value)));
         }
 
         return copy;

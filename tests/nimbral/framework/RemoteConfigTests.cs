@@ -181,9 +181,9 @@ public sealed class RemoteConfigTests : Sandbox
     }
 
     [RemoteConfigurable]
-    private class Tuned : Behaviour;
+    internal class Tuned : Behaviour;
 
-    private sealed class Tuning : Tuned
+    internal sealed class Tuning : Tuned
     {
         [RemoteConfigValue] public int lives = 7;
         [RemoteConfigValue] public string? motto = null;
@@ -194,7 +194,7 @@ public sealed class RemoteConfigTests : Sandbox
         public float Speed { get; private set; }
     }
 
-    private sealed class Placement : Tuned
+    internal sealed class Placement : Tuned
     {
         [RemoteConfigValue] public Vector3 spot = Vector3.One;
     }

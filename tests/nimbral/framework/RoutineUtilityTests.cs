@@ -94,5 +94,5 @@ public sealed class RoutineUtilityTests : Sandbox
 
     private void Note(object what) => calls.Add($"{what}@{GameTime.Frame}");
 
-    private sealed class Host : Behaviour;
+    internal sealed class Host : Behaviour;
 }

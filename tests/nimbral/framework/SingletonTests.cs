@@ -77,14 +77,14 @@ public sealed class SingletonTests : Sandbox
         }
     }
 
-    private sealed class Till : SingletonBehaviour<Till>
+    internal sealed class Till : SingletonBehaviour<Till>
     {
         public bool IsAwake { get; private set; }
 
         protected override void AwakeValidly() => IsAwake = Instance == this;
     }
 
-    private sealed class Broken : SingletonBehaviour<Broken>
+    internal sealed class Broken : SingletonBehaviour<Broken>
     {
         public Broken() => throw new InvalidOperationException();
     }

@@ -67,7 +67,7 @@ public sealed class LifetimeTests : Sandbox
         Assert.Equal(["create", "enable"], calls);
     }
 
-    private sealed class Hooked : Behaviour
+    internal sealed class Hooked : Behaviour
     {
         public Action? Created;
         public Action? SwitchedOn;

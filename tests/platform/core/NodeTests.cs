@@ -56,7 +56,7 @@ public sealed class NodeTests : Sandbox
         original.ByNode[part] = new Entry { Node = part };
         original.Marked.Add(part);
         original.Poked += original.Count;
-        original.Poked += () => part.Name = "Poked";
+        original.Poked += original.Rename;
 
         var copy = template.Copy().Get<Wired>();
         var copiedPart = copy.Node.Children.Single();
@@ -69,6 +69,23 @@ public sealed class NodeTests : Sandbox
         Assert.Equal((outside, original.Material, 0), (copy.Outer, copy.Material, copy.Scratch));
         Assert.Equal((1, "Poked", 0, "Part"), (copy.Pokes, copiedPart.Name, original.Pokes, part.Name));
         Assert.Same(part, original.Parts.Single());
+    }
+
+    [Fact]
+    public void ACopyKeepsAListenerOutsideItAndRefusesOneThatCapturedLocals()
+    {
+        var outside = Node("Outside");
+        var template = Node("Template");
+        var part = template.AddChild("Part");
+        var wired = template.Add(new Wired { Inner = part, Outer = outside, Material = new Material() });
+        var heard = outside.Add(new Wired { Inner = outside, Outer = outside, Material = wired.Material });
+        wired.Poked += heard.Count;
+        template.Copy().Get<Wired>().Poke();
+        Assert.Equal(1, heard.Pokes);
+
+        wired.Poked += () => part.Name = "Poked";
+        var refusal = Assert.Throws<NotSupportedException>(() => template.Copy());
+        Assert.Contains("captured locals", refusal.Message, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -132,7 +149,7 @@ public sealed class NodeTests : Sandbox
         return taken;
     }
 
-    private sealed class Probe(List<string> calls) : Behaviour
+    internal sealed class Probe(List<string> calls) : Behaviour
     {
         protected override void OnCreate() => calls.Add("create");
 
@@ -151,7 +168,7 @@ public sealed class NodeTests : Sandbox
         protected override void OnDestroy() => calls.Add("destroy");
     }
 
-    private sealed class Thrower : Behaviour
+    internal sealed class Thrower : Behaviour
     {
         protected override void OnFrame() => throw new InvalidOperationException("out of cocoa");
     }
@@ -161,7 +178,7 @@ public sealed class NodeTests : Sandbox
         public required Node Node;
     }
 
-    private sealed class Wired : Behaviour
+    internal sealed class Wired : Behaviour
     {
         public required Node Inner;
         public required Node Outer;
@@ -181,6 +198,8 @@ public sealed class NodeTests : Sandbox
         public int Pokes { get; private set; }
 
         public void Count() => Pokes++;
+
+        public void Rename() => Inner.Name = "Poked";
 
         public void Poke() => Poked?.Invoke();
     }

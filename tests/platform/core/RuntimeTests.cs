@@ -72,7 +72,7 @@ public sealed class RuntimeTests
         public int Ticks { get; set; }
     }
 
-    private sealed class Ticker : Behaviour
+    internal sealed class Ticker : Behaviour
     {
         protected override void OnFrame() => Runtime.Current.Get<Tally>().Ticks++;
     }

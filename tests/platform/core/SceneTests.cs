@@ -54,7 +54,7 @@ public sealed class SceneTests : Sandbox
         Assert.Equal((true, "Main"), (load.IsDone, Scenes.Active.Name));
     }
 
-    private sealed class Seeker : Behaviour
+    internal sealed class Seeker : Behaviour
     {
         public Drawable? Found { get; private set; }
 

@@ -24,7 +24,7 @@ public abstract class PhysicsSandbox : Sandbox
     protected static void AssertNear(Vector3 expected, Vector3 actual, float tolerance = 0.002f) =>
         Assert.True(Vector3.Distance(expected, actual) <= tolerance, $"Expected {expected}, found {actual}.");
 
-    protected sealed class Listener : Behaviour
+    protected internal sealed class Listener : Behaviour
     {
         public List<string> Heard { get; } = [];
 

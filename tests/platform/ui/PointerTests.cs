@@ -201,7 +201,7 @@ public class PointerTests : UiSandbox
         return viewport.Add(new ScrollView { Content = Box(viewport, 1000, 200).Rect, Horizontal = true });
     }
 
-    private sealed class Star(string name, List<string> heard) : Behaviour, IHoverListener
+    internal sealed class Star(string name, List<string> heard) : Behaviour, IHoverListener
     {
         public void OnEnter(UiPointer pointer) => heard.Add($"enter {name}");
 

@@ -60,5 +60,5 @@ public sealed class SingletonTests : Sandbox
         protected override void Init() => SeenByInit.Add(Instance);
     }
 
-    private sealed class SpecialManager : Manager;
+    internal sealed class SpecialManager : Manager;
 }

@@ -43,7 +43,7 @@ public sealed class TableTests : Sandbox
 
     internal sealed class NodeTable : TableBase<string, Node, NodePair>;
 
-    private sealed class Owner : Behaviour
+    internal sealed class Owner : Behaviour
     {
         public NodeTable table = [];
     }

@@ -41,7 +41,7 @@ public abstract class MainSceneSandbox : Sandbox
         Step();
     }
 
-    private sealed class ScriptedPhase(PhaseState state, List<string> calls) : PhaseBase<PhaseState>
+    internal sealed class ScriptedPhase(PhaseState state, List<string> calls) : PhaseBase<PhaseState>
     {
         public bool IsDone { get; set; }
 

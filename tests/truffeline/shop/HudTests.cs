@@ -156,7 +156,7 @@ public sealed class HudTests : Sandbox
         return Scenes.Find<ClearFirst>()!;
     }
 
-    private sealed class WaitingPhase : PhaseBase<PhaseState>
+    internal sealed class WaitingPhase : PhaseBase<PhaseState>
     {
         public PhaseState Outcome { get; set; } = PhaseState.Dig;
 

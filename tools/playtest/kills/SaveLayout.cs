@@ -63,7 +63,7 @@ internal static class SaveLayout
     /// Makes every rename that follows another closely wait, so that a kill can land between the renames of one save.
     /// The game is none the wiser: the files on the disk are as a kill at that moment would leave them anyway.
     /// </summary>
-    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The platform's assembly is kept whole.")]
+    [UnconditionalSuppressMessage("Trimming", "IL2026", Justification = "The members reached are named here, so they are kept.")]
     [UnconditionalSuppressMessage("AOT", "IL3050", Justification = "The method called, ToString, is not generic.")]
     public static void SlowRenames(SavedFiles files)
     {

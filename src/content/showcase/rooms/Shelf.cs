@@ -89,7 +89,7 @@ internal static class Shelf
         Patisserie.Valance(Width, 22, Palette.Pink).Moved(0, -0.8f, -3.62f));
 
     /// <summary>Shows whose case stands in a place, or a padlock while it is still to come.</summary>
-    private sealed class ShelfLabel : Behaviour
+    internal sealed class ShelfLabel : Behaviour
     {
         public int setNum;
         public required Node portrait;

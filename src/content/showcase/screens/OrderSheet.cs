@@ -109,7 +109,7 @@ internal static class OrderSheet
     }
 
     /// <summary>Shows who offers the current case, and what it brings in.</summary>
-    private sealed class VipTerms : Behaviour
+    internal sealed class VipTerms : Behaviour
     {
         public required Picture portrait;
         public required Label fee;
@@ -124,7 +124,7 @@ internal static class OrderSheet
     }
 
     /// <summary>Pictures what the current case is to hold, each time the title's sheet is shown.</summary>
-    private sealed class OrderedItems : Behaviour
+    internal sealed class OrderedItems : Behaviour
     {
         public required Picture[] icons;
 

@@ -69,7 +69,7 @@ internal static class RewardScreen
     };
 
     /// <summary>Shows a node elsewhere for as long as its own is shown.</summary>
-    private sealed class ShownWith : Behaviour
+    internal sealed class ShownWith : Behaviour
     {
         public required Node companion;
 

@@ -25,7 +25,7 @@ internal static class ShelfScreen
     }
 
     /// <summary>Until the shelf is touched, shows a tap on a case or, once they take a second board, a drag.</summary>
-    private sealed class ShelfHints : Behaviour
+    internal sealed class ShelfHints : Behaviour
     {
         public required TutorialWithoutTap tap;
         public required TutorialWithoutTap drag;

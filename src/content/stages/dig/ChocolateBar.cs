@@ -80,7 +80,7 @@ internal static class ChocolateBar
     }
 
     /// <summary>Throws crumbs of the bar's colour.</summary>
-    private sealed class Crumbs : MaterialPackBase
+    internal sealed class Crumbs : MaterialPackBase
     {
         private ParticleEmitter? emitter;
 

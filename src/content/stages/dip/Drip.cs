@@ -86,7 +86,7 @@ internal static class Drip
     private static Mesh Turned(Vector2[] profile) => new(() => Meshes.Lathe(Polyline.Smooth(profile, 3), 20));
 
     /// <summary>Shows one plain chocolate, wet: a marble's stripes would be stretched into noise.</summary>
-    private sealed class RunnyPack : MaterialPack
+    internal sealed class RunnyPack : MaterialPack
     {
         public override void SwitchMaterial(Material mat) => base.SwitchMaterial(new() { Color = mat.Color, Gloss = 1 });
     }

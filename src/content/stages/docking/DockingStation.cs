@@ -128,7 +128,7 @@ public static class DockingStation
     }
 
     /// <summary>Shows the tapping hand while the closed mold waits.</summary>
-    private sealed class TapPrompt : Behaviour
+    internal sealed class TapPrompt : Behaviour
     {
         public required DockingPhase Phase { get; init; }
 

@@ -89,7 +89,7 @@ public static class GetOutStation
     }
 
     /// <summary>Gives a mold's piece a spot of its own on the tray, which is the one under its overturned mold.</summary>
-    private sealed class Landing(Mold mold, Node tray) : Behaviour
+    internal sealed class Landing(Mold mold, Node tray) : Behaviour
     {
         protected override void OnStart()
         {

@@ -143,7 +143,7 @@ internal static class Cavities
     });
 
     /// <summary>Draws a spill out to the one that the stream left just before it, so that a moving stream leaves a run.</summary>
-    private sealed class Run : Behaviour
+    internal sealed class Run : Behaviour
     {
         protected override void OnStart()
         {
@@ -169,7 +169,7 @@ internal static class Cavities
     }
 
     /// <summary>The spatula stands up whatever it catches. Melt should go on lying on the tray, and only heap up.</summary>
-    private sealed class StaysLevel : Behaviour
+    internal sealed class StaysLevel : Behaviour
     {
         protected override void OnLateFrame()
         {

@@ -107,7 +107,7 @@ public static class MoldStation
     }
 
     /// <summary>Keeps the molds out of the picture, and their meshes unbuilt, until the camera comes over.</summary>
-    private sealed class Reveal : Behaviour
+    internal sealed class Reveal : Behaviour
     {
         public required Node Target { get; init; }
 

@@ -121,7 +121,7 @@ public static class PackingStation
     }
 
     /// <summary>Greets a place's piece with a little bounce and a few stars.</summary>
-    private sealed class Cheer(PackPlace place, ParticleEmitter stars) : Behaviour
+    internal sealed class Cheer(PackPlace place, ParticleEmitter stars) : Behaviour
     {
         protected override void OnFrame()
         {

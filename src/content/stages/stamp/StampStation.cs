@@ -17,7 +17,7 @@ public static class StampStation
     }
 
     /// <summary>Runs the hint while the phase does.</summary>
-    private sealed class Prompter(MyPhaseManager stage, StampPhase phase, TutorialWithoutTap hint) : Behaviour
+    internal sealed class Prompter(MyPhaseManager stage, StampPhase phase, TutorialWithoutTap hint) : Behaviour
     {
         protected override void OnStart() => hint.Init();
 

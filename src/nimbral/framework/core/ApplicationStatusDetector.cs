@@ -109,7 +109,7 @@ public sealed class ApplicationStatusDetector : SingletonBehaviour<ApplicationSt
     }
 
     // The detector's events hide the engine's hooks of the same names, so a second behaviour receives those.
-    private sealed class HookRelay(ApplicationStatusDetector detector) : Behaviour
+    internal sealed class HookRelay(ApplicationStatusDetector detector) : Behaviour
     {
         protected override void OnPause() => detector.SetSuspended(true);
 

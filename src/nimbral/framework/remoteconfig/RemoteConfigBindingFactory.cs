@@ -12,6 +12,10 @@ public static class RemoteConfigBindingFactory
     public static RemoteConfigBinding Create(string key, Behaviour component, PropertyInfo propertyInfo) => Create(
         key, propertyInfo.PropertyType, propertyInfo.GetValue(component), value => propertyInfo.SetValue(component, value));
 
+    /// <summary>The binding for a member that the build listed in its type's table.</summary>
+    public static RemoteConfigBinding Create(string key, Behaviour component, RemoteConfigMember member) =>
+        Create(key, member.Type, member.Get(component), value => member.Set(component, value));
+
     private static RemoteConfigBinding Create(string key, Type type, object? current, Action<object> write) => current switch
     {
         _ when type == typeof(string) => new RemoteConfigBindingString(key, (string?)current ?? "", k => Read(k).Text, write),

@@ -1,12 +1,9 @@
-using System.Reflection;
-
 namespace DavodEdiraz.RemoteConfig;
 
-// Binds the marked members of a scene's root behaviours to remote keys. Every activation then updates them.
+// Binds the marked members of a scene's root behaviours to remote keys, as the tables that the build writes list them.
+// Every activation then updates them.
 public sealed partial class RemoteConfigManager
 {
-    private const BindingFlags InstanceMembers = BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic;
-
     private readonly Dictionary<string, object> defaults = [];
     private readonly Dictionary<string, RemoteConfigBinding> remoteConfigBindings = [];
     private readonly Dictionary<Type, RemoteConfigMemberInfoPackage> remoteConfigMemberInfoPerType = [];
@@ -17,9 +14,9 @@ public sealed partial class RemoteConfigManager
     {
         foreach (var behaviour in scene.Roots.SelectMany(root => root.Behaviours))
         {
-            if (behaviour.GetType().HasCustomAttribute<RemoteConfigurableAttribute>(inherit: true))
+            if (MembersOf(behaviour.GetType()) is { } members)
             {
-                Bind(behaviour);
+                Bind(behaviour, members);
             }
         }
 
@@ -36,34 +33,24 @@ public sealed partial class RemoteConfigManager
         Client.SetDefaults(defaults);
     }
 
-    private static string? KeyOf(MemberInfo member) =>
-        member.GetCustomAttribute<RemoteConfigValueAttribute>(inherit: true) is { } marker ? marker.Key ?? member.Name : null;
-
-    private void Bind(Behaviour behaviour)
+    // Those of a type marked remote-configurable, or none.
+    private RemoteConfigMemberInfoPackage? MembersOf(Type type)
     {
-        var type = behaviour.GetType();
-        if (!remoteConfigMemberInfoPerType.TryGetValue(type, out var members))
+        if (!remoteConfigMemberInfoPerType.TryGetValue(type, out var members) && RemoteConfigTables.TryGet(type, out var table))
         {
-            members = new RemoteConfigMemberInfoPackage(type.GetFields(InstanceMembers), type.GetProperties(InstanceMembers));
-            remoteConfigMemberInfoPerType[type] = members;
+            members = remoteConfigMemberInfoPerType[type] = new(table.Fields, table.Properties);
         }
 
-        foreach (var field in members.fieldInfo)
-        {
-            if (KeyOf(field) is { } key)
-            {
-                remoteConfigBindings[key] = RemoteConfigBindingFactory.Create(key, behaviour, field);
-            }
-        }
+        return members;
+    }
 
-        foreach (var property in members.propertyInfo)
+    private void Bind(Behaviour behaviour, RemoteConfigMemberInfoPackage members)
+    {
+        foreach (var member in members.fieldInfo.Concat(members.propertyInfo))
         {
-            if (KeyOf(property) is { } key)
-            {
-                remoteConfigBindings[key] = RemoteConfigBindingFactory.Create(key, behaviour, property);
-            }
+            remoteConfigBindings[member.Key] = RemoteConfigBindingFactory.Create(member.Key, behaviour, member);
         }
     }
 
-    private sealed record RemoteConfigMemberInfoPackage(FieldInfo[] fieldInfo, PropertyInfo[] propertyInfo);
+    private sealed record RemoteConfigMemberInfoPackage(RemoteConfigMember[] fieldInfo, RemoteConfigMember[] propertyInfo);
 }

@@ -123,7 +123,7 @@ public sealed class MoldedPieceTests : MoldBench
     });
 
     /// <summary>Holds the molds upside down and takes a hit point a frame.</summary>
-    private sealed class Wear(MoldRig rig, int endsAfter) : PhaseBase<PhaseState>
+    internal sealed class Wear(MoldRig rig, int endsAfter) : PhaseBase<PhaseState>
     {
         public int Frames { get; private set; }
 

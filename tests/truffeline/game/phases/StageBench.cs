@@ -31,7 +31,7 @@ public abstract class StageBench : Sandbox
         return stage.Root;
     });
 
-    private sealed class AlreadyMelted(StageBuilder stage) : PhaseBase<PhaseState>
+    internal sealed class AlreadyMelted(StageBuilder stage) : PhaseBase<PhaseState>
     {
         public override PhaseState ThisPhase => PhaseState.Dig;
 

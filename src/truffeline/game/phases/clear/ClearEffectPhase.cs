@@ -23,7 +23,7 @@ public sealed class ClearEffectPhase : PhaseBase<PhaseState>, INeedsMaterialSwit
     private MaterialSwitcher materialSwitcher = null!;
     private State state;
 
-    private enum State
+    internal enum State
     {
         Ready,
         Return,

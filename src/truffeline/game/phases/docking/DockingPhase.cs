@@ -17,7 +17,7 @@ public sealed class DockingPhase : PhaseBase<PhaseState>, INeedsOrderList
     private Mold moldR = null!;
     private List<SkinItem> orderList = [];
 
-    private enum State
+    internal enum State
     {
         Ready,
         Wait,

@@ -18,7 +18,7 @@ public sealed class MoldPhase : PhaseBase<PhaseState>, INeedsOrderList, INeedsMa
     private List<SkinItem> orderList = [];
     private MaterialSwitcher materialSwitcher = null!;
 
-    private enum MoldState
+    internal enum MoldState
     {
         Ready,
         Wait,

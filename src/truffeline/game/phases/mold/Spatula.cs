@@ -24,7 +24,7 @@ public sealed class Spatula : Behaviour
     private State state;
     private float movePhase;
 
-    private enum State
+    internal enum State
     {
         Ready,
         InGame,

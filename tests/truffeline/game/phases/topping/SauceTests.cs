@@ -304,7 +304,7 @@ public sealed class SauceTests : StageBench
         Hand.MoveTo(Hand.Position + way * Display.Height / 2 / Nozzle.moveVel, frames);
     }
 
-    private sealed class AlreadyPoured(MoldRig rig) : PhaseBase<PhaseState>
+    internal sealed class AlreadyPoured(MoldRig rig) : PhaseBase<PhaseState>
     {
         public override PhaseState ThisPhase => PhaseState.Dig;
 
