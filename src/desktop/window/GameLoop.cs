@@ -5,13 +5,15 @@ namespace Truffeline.Desktop;
 /// <summary>Plays a runtime in a window, in real time, until the player or the game ends it.</summary>
 internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioOutput audio, QuitSignals signals)
 {
-    private readonly Renderer renderer = new(window.Gl, Path.Join(runtime.DataFolder, KeptStills.FolderName));
     private readonly WindowEvents events = new(window, runtime.Input);
     private FramePacer pacer = new(Now);
     private Scene? shown;
     private int scenesShown;
     private long lastPicture = Now;
     private long lastLoadFrame = -1;
+
+    // Made for the first picture, so that the first frames need not wait for its shaders.
+    private Renderer? renderer;
 
     private static long Now => (long)SDL_GetTicksNS();
 
@@ -54,8 +56,9 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
         // A scene that has only just been loaded has not had its start hooks, and would flash up half set up.
         if (pacer.TakePicture(frames, Display.PictureRate) && GameTime.Frame > lastLoadFrame && !IsOver)
         {
+            renderer ??= new Renderer(window.Gl, Path.Join(runtime.DataFolder, KeptStills.FolderName));
             renderer.Draw(runtime, area.Width, area.Height);
-            window.Present(area, Display.WaitsForMonitor);
+            window.Present(renderer.Picture, area, Display.WaitsForMonitor);
             (Display.PictureSeconds, lastPicture) = ((Now - lastPicture) / 1e9f, Now);
             NoteNewScene();
         }
