@@ -24,8 +24,8 @@ static int Play(string folder)
 
             // Starting reads the save and sets up the framework, which needs no window: it goes on while the driver opens one.
             using var window = OpenWhile(Task.Run(() => Game.Start(runtime)));
-            using var audio = new AudioOutput(runtime.Get<SoundMixer>());
-            new GameLoop(runtime, window, audio, signals).Run();
+            using var loop = new GameLoop(runtime, window, signals);
+            loop.Run();
             runtime.Quit();
         }
 

@@ -2,8 +2,8 @@ using static SDL.SDL3;
 
 namespace Truffeline.Desktop;
 
-/// <summary>Plays a runtime in a window, in real time, until the player or the game ends it.</summary>
-internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioOutput audio, QuitSignals signals)
+/// <summary>Plays a runtime in a window, in real time, until the player or the game ends it. It plays its sound too.</summary>
+internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, QuitSignals signals) : IDisposable
 {
     private readonly WindowEvents events = new(window, runtime.Input);
     private FramePacer pacer = new(Now);
@@ -15,6 +15,9 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
     // Made for the first picture, so that the first frames need not wait for its shaders.
     private Renderer? renderer;
 
+    // Opened once the first frame has been played, in the time that the loop would otherwise wait for the next.
+    private AudioOutput? audio;
+
     private static long Now => (long)SDL_GetTicksNS();
 
     private bool IsOver => events.IsClosed || signals.IsRaised || runtime.IsQuitRequested || GameWindow.IsLost;
@@ -25,6 +28,11 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
         Scenes.Loaded += (_, _) => lastLoadFrame = GameTime.Frame;
         while (!IsOver)
         {
+            if (audio is null && GameTime.Frame > 0)
+            {
+                audio = new AudioOutput(runtime.Get<SoundMixer>());
+            }
+
             SDL_DelayNS((ulong)pacer.TimeToNextFrame(Now));
             events.Read();
             if (events.IsMinimised)
@@ -42,6 +50,8 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
             Log.Warning($"The window was lost (X error {code} of request {request}); the game saves and ends.");
         }
     }
+
+    public void Dispose() => audio?.Dispose();
 
     private void PlayDueFrames()
     {
@@ -83,7 +93,7 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
     {
         Log.Info("Paused");
         runtime.Pause();
-        audio.Pause();
+        audio?.Pause();
         while (events.IsMinimised && !IsOver)
         {
             SDL_WaitEvent(null);
@@ -93,7 +103,7 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
         if (!IsOver)
         {
             Log.Info("Resumed");
-            audio.Resume();
+            audio?.Resume();
             runtime.Resume();
             pacer = new FramePacer(Now);
         }
