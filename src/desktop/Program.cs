@@ -22,8 +22,11 @@ static int Play(string folder)
             Groundwork.Hold();
             Game.Prepare();
 
-            // Starting reads the save and sets up the framework, which needs no window: it goes on while the driver opens one.
-            using var window = OpenWhile(Task.Run(() => Game.Start(runtime)));
+            // Starting reads the save and sets up the framework, which needs no window: it goes on while the driver opens one,
+            // on a thread of its own, so that it waits behind none of the work just begun.
+            var starting = Task.Factory.StartNew(
+                () => Game.Start(runtime), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            using var window = OpenWhile(starting);
             using var loop = new GameLoop(runtime, window, signals);
             loop.Run();
             runtime.Quit();
