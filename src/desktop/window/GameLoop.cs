@@ -12,13 +12,14 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, QuitSi
     private long lastPicture = Now;
     private long lastLoadFrame = -1;
 
-    // Made for the first picture, so that the first frames need not wait for its shaders.
+    // Both are made once the first frame has been played, in the time that the loop would otherwise wait for the second:
+    // frames need neither, and no picture is drawn before the second.
     private Renderer? renderer;
-
-    // Opened once the first frame has been played, in the time that the loop would otherwise wait for the next.
     private AudioOutput? audio;
 
     private static long Now => (long)SDL_GetTicksNS();
+
+    private Renderer Renderer => renderer ??= new Renderer(window.Gl, Path.Join(runtime.DataFolder, KeptStills.FolderName));
 
     private bool IsOver => events.IsClosed || signals.IsRaised || runtime.IsQuitRequested || GameWindow.IsLost;
 
@@ -30,6 +31,7 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, QuitSi
         {
             if (audio is null && GameTime.Frame > 0)
             {
+                _ = Renderer;
                 audio = new AudioOutput(runtime.Get<SoundMixer>());
             }
 
@@ -66,9 +68,8 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, QuitSi
         // A scene that has only just been loaded has not had its start hooks, and would flash up half set up.
         if (pacer.TakePicture(frames, Display.PictureRate) && GameTime.Frame > lastLoadFrame && !IsOver)
         {
-            renderer ??= new Renderer(window.Gl, Path.Join(runtime.DataFolder, KeptStills.FolderName));
-            renderer.Draw(runtime, area.Width, area.Height);
-            window.Present(renderer.Picture, area, Display.WaitsForMonitor);
+            Renderer.Draw(runtime, area.Width, area.Height);
+            window.Present(Renderer.Picture, area, Display.WaitsForMonitor);
             (Display.PictureSeconds, lastPicture) = ((Now - lastPicture) / 1e9f, Now);
             NoteNewScene();
         }
