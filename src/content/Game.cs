@@ -8,7 +8,10 @@ public static class Game
     public static IReadOnlySet<string> ScenesLeftBetweenStages { get; } =
         new HashSet<string> { SceneNames.Main, SceneNames.Showcase };
 
-    /// <summary>Sets the spare cores to what the first screens need and is slow to make. It needs no runtime.</summary>
+    /// <summary>
+    /// Sets the spare cores to what the first screens need and is slow to make, then to the rest with
+    /// <see cref="PrepareSound"/>. It needs no runtime.
+    /// </summary>
     public static void Prepare()
     {
         Art.Assortment.Prepare();
@@ -26,10 +29,14 @@ public static class Game
             {
                 model.Whole.Prepare();
             }
-
-            Groundwork.Begin(() => _ = Sounds.MusicBox.Samples);
         });
     }
+
+    /// <summary>
+    /// Sets a spare core to the music that the stages play. The first screens do without it, and made while the window
+    /// opens, its memory would slow the opening.
+    /// </summary>
+    public static void PrepareSound() => Groundwork.Begin(() => _ = Sounds.MusicBox.Samples);
 
     /// <summary>Launches the game on a new runtime. Its first scene shows after the next frame.</summary>
     public static void Start(Runtime runtime)

@@ -21,10 +21,15 @@ static int Play(string folder)
             // Meshes are built once the first screen is shown, but those that it shows.
             Groundwork.Hold();
             Game.Prepare();
-            using var window = GameWindow.Open();
-            using var audio = new AudioOutput(runtime.Get<SoundMixer>());
-            Game.Start(runtime);
-            new GameLoop(runtime, window, audio, signals).Run();
+
+            // Starting reads the save and sets up the framework, which needs no window: it goes on while the driver opens one,
+            // on a thread of its own, so that it waits behind none of the work just begun.
+            var starting = Task.Factory.StartNew(
+                () => Game.Start(runtime), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
+            using var window = OpenWhile(starting);
+            Game.PrepareSound();
+            using var loop = new GameLoop(runtime, window, signals);
+            loop.Run();
             runtime.Quit();
         }
 
@@ -43,6 +48,32 @@ static int Play(string folder)
     {
         // Only an exception that is caught is sure to dispose of the runtime, which saves.
         return Refuse(failure.ToString(), Crashed);
+    }
+}
+
+// Either way the game has started, or failed to, before this returns: the runtime is not disposed of under it.
+static GameWindow OpenWhile(Task starting)
+{
+    GameWindow window;
+    try
+    {
+        window = GameWindow.Open();
+    }
+    catch
+    {
+        starting.ConfigureAwait(ConfigureAwaitOptions.SuppressThrowing).GetAwaiter().GetResult();
+        throw;
+    }
+
+    try
+    {
+        starting.GetAwaiter().GetResult();
+        return window;
+    }
+    catch
+    {
+        window.Dispose();
+        throw;
     }
 }
 

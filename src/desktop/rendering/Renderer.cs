@@ -53,10 +53,13 @@ internal sealed class Renderer
     /// <summary>How many meshes and textures the driver holds copies of.</summary>
     public int AssetCount => assets.Count;
 
+    /// <summary>The texture that holds the last picture drawn.</summary>
+    public uint Picture => assets.Of(picture).Handle;
+
     /// <summary>What the last picture drew.</summary>
     public PictureCounts Counts => meshes.Counts;
 
-    /// <summary>Sizes the runtime's display, draws it, and leaves the picture as the framebuffer to read from.</summary>
+    /// <summary>Sizes the runtime's display and draws it into <see cref="Picture"/>, which it leaves bound to draw on and read from.</summary>
     public void Draw(Runtime runtime, int width, int height)
     {
         if ((picture.Width, picture.Height) != (width, height))

@@ -29,8 +29,8 @@ internal sealed class TakenPictures(int most)
     }
 
     /// <summary>
-    /// Gives copies their pictures' pixels, unpacked together on spare cores: one after another they would hold up the
-    /// first picture of a screen that shows several.
+    /// Gives copies their pictures' pixels and smaller copies, unpacked and made together on spare cores: one after another
+    /// they would hold up the first picture of a screen that shows several.
     /// </summary>
     public static void Restore(IReadOnlyList<(ModelPicture Picture, GpuTexture Copy, Task<PackedPixels> Pixels)> pictures)
     {
@@ -38,7 +38,11 @@ internal sealed class TakenPictures(int most)
         var unpacked = new NativeBytes[pictures.Count];
         try
         {
-            Parallel.For(0, unpacked.Length, i => unpacked[i] = Unpacked(pictures[i].Pixels.GetAwaiter().GetResult()));
+            Parallel.For(0, unpacked.Length, i =>
+            {
+                var (picture, _, pixels) = pictures[i];
+                unpacked[i] = Unpacked(pixels.GetAwaiter().GetResult(), picture.Width, picture.Height);
+            });
             for (var i = 0; i < unpacked.Length; i++)
             {
                 pictures[i].Copy.Restore(unpacked[i].Span, pictures[i].Picture.Width, pictures[i].Picture.Height);
@@ -85,12 +89,14 @@ internal sealed class TakenPictures(int most)
     /// <summary>Keeps the pixels of a picture packed before.</summary>
     public void Keep(ModelPicture picture, PackedPixels packed) => Add(picture, Task.FromResult(packed));
 
-    private static NativeBytes Unpacked(PackedPixels pixels)
+    private static NativeBytes Unpacked(PackedPixels pixels, int width, int height)
     {
-        var unpacked = new NativeBytes(pixels.Length);
+        var first = width * height * 4;
+        var unpacked = new NativeBytes(first + MipChain.SmallerBytes(width, height, channels: 4));
         try
         {
-            pixels.Unpack(unpacked.Span);
+            pixels.Unpack(unpacked.Span[..first]);
+            MipChain.Make(unpacked.Span[..first], width, height, channels: 4, unpacked.Span[first..]);
             return unpacked;
         }
         catch

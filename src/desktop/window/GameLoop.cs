@@ -2,10 +2,9 @@ using static SDL.SDL3;
 
 namespace Truffeline.Desktop;
 
-/// <summary>Plays a runtime in a window, in real time, until the player or the game ends it.</summary>
-internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioOutput audio, QuitSignals signals)
+/// <summary>Plays a runtime in a window, in real time, until the player or the game ends it. It plays its sound too.</summary>
+internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, QuitSignals signals) : IDisposable
 {
-    private readonly Renderer renderer = new(window.Gl, Path.Join(runtime.DataFolder, KeptStills.FolderName));
     private readonly WindowEvents events = new(window, runtime.Input);
     private FramePacer pacer = new(Now);
     private Scene? shown;
@@ -13,7 +12,14 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
     private long lastPicture = Now;
     private long lastLoadFrame = -1;
 
+    // Both are made once the first frame has been played, in the time that the loop would otherwise wait for the second:
+    // frames need neither, and no picture is drawn before the second.
+    private Renderer? renderer;
+    private AudioOutput? audio;
+
     private static long Now => (long)SDL_GetTicksNS();
+
+    private Renderer Renderer => renderer ??= new Renderer(window.Gl, Path.Join(runtime.DataFolder, KeptStills.FolderName));
 
     private bool IsOver => events.IsClosed || signals.IsRaised || runtime.IsQuitRequested || GameWindow.IsLost;
 
@@ -23,6 +29,12 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
         Scenes.Loaded += (_, _) => lastLoadFrame = GameTime.Frame;
         while (!IsOver)
         {
+            if (audio is null && GameTime.Frame > 0)
+            {
+                _ = Renderer;
+                audio = new AudioOutput(runtime.Get<SoundMixer>());
+            }
+
             SDL_DelayNS((ulong)pacer.TimeToNextFrame(Now));
             events.Read();
             if (events.IsMinimised)
@@ -41,6 +53,8 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
         }
     }
 
+    public void Dispose() => audio?.Dispose();
+
     private void PlayDueFrames()
     {
         var area = window.Letterbox;
@@ -54,8 +68,8 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
         // A scene that has only just been loaded has not had its start hooks, and would flash up half set up.
         if (pacer.TakePicture(frames, Display.PictureRate) && GameTime.Frame > lastLoadFrame && !IsOver)
         {
-            renderer.Draw(runtime, area.Width, area.Height);
-            window.Present(area, Display.WaitsForMonitor);
+            Renderer.Draw(runtime, area.Width, area.Height);
+            window.Present(Renderer.Picture, area, Display.WaitsForMonitor);
             (Display.PictureSeconds, lastPicture) = ((Now - lastPicture) / 1e9f, Now);
             NoteNewScene();
         }
@@ -80,7 +94,7 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
     {
         Log.Info("Paused");
         runtime.Pause();
-        audio.Pause();
+        audio?.Pause();
         while (events.IsMinimised && !IsOver)
         {
             SDL_WaitEvent(null);
@@ -90,7 +104,7 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, AudioO
         if (!IsOver)
         {
             Log.Info("Resumed");
-            audio.Resume();
+            audio?.Resume();
             runtime.Resume();
             pacer = new FramePacer(Now);
         }

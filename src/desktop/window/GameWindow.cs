@@ -14,6 +14,7 @@ internal sealed unsafe class GameWindow : IDisposable
     private readonly SDL_Window* handle;
     private readonly SDL_GLContextState* context;
     private bool? waitsForMonitor;
+    private WindowCopy? copy;
 
     private GameWindow(int width, int height, SDL_WindowFlags flags)
     {
@@ -114,8 +115,8 @@ internal sealed unsafe class GameWindow : IDisposable
             : throw new StartupException($"Cannot draw off screen ({SDL_GetError()}).");
     }
 
-    /// <summary>Shows the framebuffer that is bound for reading, between black bars if need be.</summary>
-    public void Present(Letterbox area, bool waitForMonitor)
+    /// <summary>Shows a texture of the area's size in the area, between black bars if need be.</summary>
+    public void Present(uint picture, Letterbox area, bool waitForMonitor)
     {
         if (waitsForMonitor != waitForMonitor)
         {
@@ -123,12 +124,11 @@ internal sealed unsafe class GameWindow : IDisposable
             SDL_GL_SetSwapInterval(waitForMonitor ? 1 : 0);
         }
 
-        var (left, bottom, width, height) = area;
         Gl.BindFramebuffer(GLEnum.DrawFramebuffer, 0);
+        Gl.Viewport(0, 0, (uint)PixelSize.Width, (uint)PixelSize.Height);
         Gl.ClearColor(0, 0, 0, 1);
         Gl.Clear(ClearBufferMask.ColorBufferBit);
-        Gl.BlitFramebuffer(
-            0, 0, width, height, left, bottom, left + width, bottom + height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+        (copy ??= new WindowCopy(Gl)).Draw(picture, area);
         SDL_GL_SwapWindow(handle);
     }
 

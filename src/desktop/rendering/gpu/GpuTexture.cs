@@ -48,14 +48,16 @@ internal sealed unsafe class GpuTexture : GpuCopy
 
     /// <summary>
     /// Gives the texture a picture's pixels, as <see cref="MakeMipmaps(int, int, Span{byte})"/> read them, and its smaller
-    /// copies.
+    /// copies, which follow them as <see cref="MipChain.Make"/> makes them.
     /// </summary>
-    public void Restore(ReadOnlySpan<byte> pixels, int width, int height)
+    public void Restore(ReadOnlySpan<byte> levels, int width, int height)
     {
+        var first = width * height * sizeof(Pixel);
         Bind();
         gl.TexImage2D(
-            GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, pixels);
-        MakeMipmaps(pixels, width, height, GLEnum.Rgba);
+            GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, levels[..first]);
+        MipChain.Give(gl, levels[first..], width, height, GLEnum.Rgba);
+        UseMipmaps();
     }
 
     public override void Dispose() => gl.DeleteTexture(Handle);
@@ -88,8 +90,12 @@ internal sealed unsafe class GpuTexture : GpuCopy
     private void MakeMipmaps(ReadOnlySpan<byte> first, int width, int height, GLEnum format)
     {
         MipChain.Upload(gl, first, width, height, format);
+        UseMipmaps();
+    }
 
-        // Blending two copies would double the reads, and a wall or a worktop covers the whole display.
+    // Blending two copies would double the reads, and a wall or a worktop covers the whole display.
+    private void UseMipmaps()
+    {
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.LinearMipmapNearest);
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureLodBias, -0.6f);
     }

@@ -30,26 +30,49 @@ internal static unsafe class MipChain
     /// <param name="format">The driver's format of a pixel: <see cref="GLEnum.Rgba"/> or <see cref="GLEnum.Red"/>.</param>
     public static void Upload(GL gl, ReadOnlySpan<byte> first, int width, int height, GLEnum format)
     {
-        var (channels, inner) = format == GLEnum.Red ? (1, GLEnum.R8) : (4, GLEnum.Rgba8);
+        var channels = format == GLEnum.Red ? 1 : 4;
         var all = SmallerBytes(width, height, channels);
         var smaller = (byte*)NativeMemory.Alloc((nuint)Math.Max(all, 1));
-        gl.PixelStore(GLEnum.UnpackAlignment, 1);
+        var levels = new Span<byte>(smaller, all);
+        Make(first, width, height, channels, levels);
+        Give(gl, levels, width, height, format);
+        NativeMemory.Free(smaller);
+    }
+
+    /// <summary>Fills <see cref="SmallerBytes"/> bytes with every level below the first, one after another.</summary>
+    /// <remarks>It needs no driver, so that it can be done on any core.</remarks>
+    public static void Make(ReadOnlySpan<byte> first, int width, int height, int channels, Span<byte> smaller)
+    {
         var from = first;
-        var to = smaller;
-        for (var level = 1; (width, height) != (1, 1); level++)
+        for (var start = 0; (width, height) != (1, 1);)
         {
             var (nextWidth, nextHeight) = (Smaller(width), Smaller(height));
-            var toBytes = nextWidth * nextHeight * channels;
-            Halve(from, width, height, new Span<byte>(to, toBytes), channels);
-            gl.TexImage2D(
-                GLEnum.Texture2D, level, (int)inner, (uint)nextWidth, (uint)nextHeight, 0, format, GLEnum.UnsignedByte, to);
-            from = new ReadOnlySpan<byte>(to, toBytes);
-            to += toBytes;
+            var to = smaller.Slice(start, nextWidth * nextHeight * channels);
+            Halve(from, width, height, to, channels);
+            from = to;
+            start += to.Length;
             (width, height) = (nextWidth, nextHeight);
+        }
+    }
+
+    /// <summary>Gives the bound texture the levels below the first, as <see cref="Make"/> made them.</summary>
+    public static void Give(GL gl, ReadOnlySpan<byte> smaller, int width, int height, GLEnum format)
+    {
+        var (channels, inner) = format == GLEnum.Red ? (1, GLEnum.R8) : (4, GLEnum.Rgba8);
+        gl.PixelStore(GLEnum.UnpackAlignment, 1);
+        fixed (byte* levels = smaller)
+        {
+            var at = levels;
+            for (var level = 1; (width, height) != (1, 1); level++)
+            {
+                (width, height) = (Smaller(width), Smaller(height));
+                gl.TexImage2D(
+                    GLEnum.Texture2D, level, (int)inner, (uint)width, (uint)height, 0, format, GLEnum.UnsignedByte, at);
+                at += width * height * channels;
+            }
         }
 
         gl.PixelStore(GLEnum.UnpackAlignment, 4);
-        NativeMemory.Free(smaller);
     }
 
     /// <summary>Fills the next level from one of <paramref name="width"/> by <paramref name="height"/> pixels.</summary>
