@@ -16,6 +16,7 @@ internal sealed class Renderer
     private readonly ConditionalWeakTable<CameraTexture, LastView> lastViews = [];
     private readonly ConditionalWeakTable<Camera, LastView> lastOnDisplay = [];
     private readonly LastView overDisplay = new();
+    private readonly ChangedPart changedOnDisplay = new();
 
     // About as many as the screens of a stage show between them.
     private readonly TakenPictures taken = new(64);
@@ -53,6 +54,9 @@ internal sealed class Renderer
     /// <summary>How many meshes and textures the driver holds copies of.</summary>
     public int AssetCount => assets.Count;
 
+    /// <summary>Whether a scene on the display in which a few things changed is drawn again only where they did.</summary>
+    public bool DrawsInPart { get; set; } = true;
+
     /// <summary>What the last picture drew.</summary>
     public PictureCounts Counts => meshes.Counts;
 
@@ -65,6 +69,7 @@ internal sealed class Renderer
             picture = new CameraTexture(width, height);
             display.Resize(width, height);
             viewsOnDisplay = -1;
+            changedOnDisplay.Forget();
         }
 
         meshes.Counts.Reset();
@@ -141,11 +146,19 @@ internal sealed class Renderer
             return true;
         }
 
+        // Only a display that one camera draws is drawn again in part: those over it would need to be drawn in the parts
+        // that the others changed too.
+        var changes = DrawsInPart && viewsOnDisplay == 1 ? changedOnDisplay : null;
+        if (changes is null)
+        {
+            changedOnDisplay.Forget();
+        }
+
         foreach (var view in shown)
         {
             if (view.Camera.Target is null)
             {
-                DrawScene(display, view, Lens.Of(view.Camera), view.Camera.Background ?? unpainted);
+                DrawScene(display, view, Lens.Of(view.Camera), view.Camera.Background ?? unpainted, changes);
                 unpainted = null;
             }
         }
@@ -200,16 +213,21 @@ internal sealed class Renderer
             if (view.Camera.Target is null)
             {
                 details.Apply(view.Meshes, Lens.Of(view.Camera), display.Height, pictures);
-                foreach (ref readonly var draw in CollectionsMarshal.AsSpan(view.Meshes))
-                {
-                    assets.Of(draw.Mesh);
-                    assets.Of(draw.Texture ?? draw.Material.Texture);
-                }
+                KeepCopiesOf(view.Meshes);
             }
         }
     }
 
-    private void DrawScene(IDrawTarget target, View view, in Lens lens, Color? background)
+    private void KeepCopiesOf(List<MeshDraw> draws)
+    {
+        foreach (ref readonly var draw in CollectionsMarshal.AsSpan(draws))
+        {
+            assets.Of(draw.Mesh);
+            assets.Of(draw.Texture ?? draw.Material.Texture);
+        }
+    }
+
+    private void DrawScene(IDrawTarget target, View view, in Lens lens, Color? background, ChangedPart? changes = null)
     {
         var (projection, forward, lighting) = (lens.ViewProjection, lens.Through(Vector2.Zero), Lighting.For(lens));
 
@@ -223,6 +241,34 @@ internal sealed class Renderer
         PaintNewTextures();
         var worldToShadow = queue.Count > 0 ? shadows.Draw(meshes, view.Meshes, queue, lens, lighting.ToKey, view.Camera) : default;
         var shot = new Shot(projection, lens.Position, lighting, worldToShadow, shadows.Reach);
+        var part = changes?.Find(
+            view.Meshes,
+            queue,
+            lens,
+            background,
+            lighting.ToKey,
+            worldToShadow,
+            target.Size,
+            lastOnDisplay.TryGetValue(view.Camera!, out var last) && last.CanvasesRepeated,
+            FilteredTarget.SofteningReach);
+        if (part is not null)
+        {
+            KeepCopiesOf(view.Meshes);
+        }
+
+        if (part is { IsEmpty: true })
+        {
+            // The display keeps the last picture, which is copied out again.
+            queue.Clear();
+            return;
+        }
+
+        if (part is { } box)
+        {
+            display.DrawOnly(box);
+            meshes.DrawOnly(box, projection, target.Size);
+            canvases.Only = box;
+        }
 
         target.Clear(background);
         var drawn = 0;
@@ -239,6 +285,8 @@ internal sealed class Renderer
         }
 
         meshes.DrawSurfaces(queue, drawn, queue.Count, shot);
+        meshes.DrawOnly(null, projection, target.Size);
+        canvases.Only = null;
         queue.Clear();
     }
 

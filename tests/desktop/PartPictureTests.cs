@@ -1,0 +1,77 @@
+using Truffeline.Platform.Modelling;
+
+namespace Truffeline.Tests;
+
+/// <summary>A picture drawn again only where it changed is, pixel for pixel, the picture drawn whole.</summary>
+[Collection(DrawingFactAttribute.OneContextAtATime)]
+public sealed class PartPictureTests
+{
+    private static readonly Mesh Ball = new(() => Meshes.Sphere(0.6f, 16));
+    private static readonly Mesh Floor = new(() => Meshes.Grid(40, 40, 1, 1));
+
+    // Each step changes the scene before a picture: light falls from the upper left, so shadows go right and down.
+    private static readonly (string What, Action<Stage> Change)[] Steps =
+    [
+        ("nothing yet", _ => { }),
+        ("a caster moves", stage => stage.Moving.Node.Position = new(-1.2f, 1, 0.5f)),
+        ("its shadow reaches another", stage => stage.Moving.Node.Position = new(-0.4f, 1, 0.5f)),
+        ("and crosses it", stage => stage.Moving.Node.Position = new(0.4f, 1.2f, 0.5f)),
+        ("a piece appears", stage => stage.Appearing.Enabled = true),
+        ("one goes", stage => stage.Going.Node.Destroy()),
+        ("one changes colour", stage => stage.Appearing.Tint = Color.White),
+        ("nothing", _ => { }),
+        ("one is no longer cast", stage => stage.Moving.CastsShadow = false),
+        ("one comes into sight", stage => stage.Appearing.Node.Position = new(2.8f, 1, -2.4f)),
+    ];
+
+    [DrawingFact]
+    public void APictureDrawnAgainInPartIsTheWholePicture()
+    {
+        var (inPart, whole) = (Play(drawsInPart: true), Play(drawsInPart: false));
+
+        for (var step = 0; step < Steps.Length; step++)
+        {
+            Assert.True(inPart[step].Pixels.AsSpan().SequenceEqual(whole[step].Pixels), $"After \"{Steps[step].What}\", the pictures differ.");
+        }
+
+        // Else this would show nothing: a piece that changes is drawn again with its shadow and whatever that falls on.
+        Assert.InRange(inPart[6].Triangles, 1, whole[6].Triangles / 2);
+    }
+
+    private static List<(Pixel[] Pixels, int Triangles)> Play(bool drawsInPart)
+    {
+        using var box = new Sandbox();
+        using var photographer = new Photographer(100, 100) { DrawsInPart = drawsInPart };
+        var eye = box.Node().AddChild("Eye", new(0, 7, -7));
+        eye.Add(new Camera { IsMain = true, Layers = LayerSet.Of(0) });
+        eye.Face(Vector3.Zero);
+        Show(box, Floor, new(0.9f, 0.8f, 0.7f), Vector3.Zero);
+        for (var x = -3; x <= 3; x += 2)
+        {
+            Show(box, Ball, new(0.3f, 0.3f, 0.8f), new(x, 0.6f, 2.5f));
+        }
+
+        var stage = new Stage(
+            Show(box, Ball, new(1, 0, 0), new(-2, 1, 0.5f)),
+            Show(box, Ball, new(0, 1, 0), new(1, 0.6f, 0)),
+            Show(box, Ball, new(1, 1, 0), new(-1, 0.6f, -2)));
+        stage.Appearing.Enabled = false;
+        box.Step();
+
+        List<(Pixel[], int)> pictures = [];
+        foreach (var (_, change) in Steps)
+        {
+            change(stage);
+            box.Step();
+            var pixels = photographer.Take(box.Runtime).Pixels;
+            pictures.Add((pixels, photographer.Counts.Triangles));
+        }
+
+        return pictures;
+    }
+
+    private static MeshView Show(Sandbox box, Mesh mesh, Color tint, Vector3 position) =>
+        box.Node().AddChild("Piece", position).Add(new MeshView(mesh, new Material()) { Tint = tint });
+
+    private sealed record Stage(MeshView Moving, MeshView Going, MeshView Appearing);
+}
