@@ -22,6 +22,8 @@ public sealed class PartPictureTests
         ("nothing", _ => { }),
         ("one is no longer cast", stage => stage.Moving.CastsShadow = false),
         ("one comes into sight", stage => stage.Appearing.Node.Position = new(2.8f, 1, -2.4f)),
+        ("a sign that stands among them changes", stage => stage.Sign.Color = Color.White),
+        ("and moves where the floor hides it", stage => stage.Sign.Node.LocalPosition = new(-120, -380, 0)),
     ];
 
     [DrawingFact]
@@ -43,8 +45,11 @@ public sealed class PartPictureTests
         using var box = new Sandbox();
         using var photographer = new Photographer(100, 100) { DrawsInPart = drawsInPart };
         var eye = box.Node().AddChild("Eye", new(0, 7, -7));
-        eye.Add(new Camera { IsMain = true, Layers = LayerSet.Of(0) });
+        var camera = eye.Add(new Camera { IsMain = true, Layers = LayerSet.Of(0) });
         eye.Face(Vector3.Zero);
+        var canvas = box.Node().AddCanvas("Signs");
+        (canvas.Get<Canvas>().Camera, canvas.Get<Canvas>().Distance) = (camera, 9);
+        var sign = canvas.AddRect("Sign", Anchor.Center, new(200, -100), new(120, 120)).Add(new Picture { Color = Color.Black });
         Show(box, Floor, new(0.9f, 0.8f, 0.7f), Vector3.Zero);
         for (var x = -3; x <= 3; x += 2)
         {
@@ -54,7 +59,8 @@ public sealed class PartPictureTests
         var stage = new Stage(
             Show(box, Ball, new(1, 0, 0), new(-2, 1, 0.5f)),
             Show(box, Ball, new(0, 1, 0), new(1, 0.6f, 0)),
-            Show(box, Ball, new(1, 1, 0), new(-1, 0.6f, -2)));
+            Show(box, Ball, new(1, 1, 0), new(-1, 0.6f, -2)),
+            sign);
         stage.Appearing.Enabled = false;
         box.Step();
 
@@ -73,5 +79,5 @@ public sealed class PartPictureTests
     private static MeshView Show(Sandbox box, Mesh mesh, Color tint, Vector3 position) =>
         box.Node().AddChild("Piece", position).Add(new MeshView(mesh, new Material()) { Tint = tint });
 
-    private sealed record Stage(MeshView Moving, MeshView Going, MeshView Appearing);
+    private sealed record Stage(MeshView Moving, MeshView Going, MeshView Appearing, Picture Sign);
 }

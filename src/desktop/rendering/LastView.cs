@@ -11,13 +11,9 @@ internal sealed class LastView
     private readonly List<SeenMesh> meshes = [];
     private readonly List<SeenQuad> quads = [];
     private (Lens Lens, Color? Background, long Edits)? setting;
-    private long quadEdits = -1;
 
     /// <summary>The picture in which the view was last given, and its place among the views drawn on the display.</summary>
     public (long Picture, int Place) Shown { get; set; } = (-1, -1);
-
-    /// <summary>Whether the canvases that stand in the view looked, when it was last given, just like those before.</summary>
-    public bool CanvasesRepeated { get; private set; }
 
     /// <summary>Whether a view, with the canvases that stand in it, looks just like the one given before, which it replaces.</summary>
     public bool Repeats(View view, List<CanvasPass> canvases)
@@ -30,11 +26,7 @@ internal sealed class LastView
             isSame = isSame && i < meshes.Count && meshes[i] == SeenMesh.Of(draws[i]);
         }
 
-        var (editsOfQuads, isLiveQuad) = (0L, false);
-        CanvasesRepeated = RepeatsQuads(canvases, view.Camera, ref editsOfQuads, ref isLiveQuad) && !isLiveQuad
-            && editsOfQuads == quadEdits;
-        (quadEdits, edits, isLive) = (editsOfQuads, edits + editsOfQuads, isLive | isLiveQuad);
-        isSame &= CanvasesRepeated;
+        isSame &= RepeatsQuads(canvases, view.Camera, ref edits, ref isLive);
         var now = (Lens.Of(view.Camera), view.Camera.Background, edits);
         isSame = isSame && !isLive && now == setting && draws.Length == meshes.Count;
         setting = now;

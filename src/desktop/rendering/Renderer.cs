@@ -249,7 +249,8 @@ internal sealed class Renderer
             lighting.ToKey,
             worldToShadow,
             target.Size,
-            lastOnDisplay.TryGetValue(view.Camera!, out var last) && last.CanvasesRepeated,
+            list.Canvases,
+            view.Camera!,
             FilteredTarget.SofteningReach);
         if (part is not null)
         {
