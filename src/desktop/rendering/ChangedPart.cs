@@ -12,7 +12,7 @@ namespace Truffeline.Desktop;
 internal sealed class ChangedPart
 {
     // Past this share of the picture, drawing a part costs about what drawing the whole does.
-    private const float MostOfPicture = 0.6f;
+    private const float MostOfPicture = 0.85f;
 
     private Dictionary<DrawnMesh, Seen> before = [];
     private Dictionary<DrawnMesh, Seen> now = [];
