@@ -24,6 +24,8 @@ public sealed class PartPictureTests
         ("one comes into sight", stage => stage.Appearing.Node.Position = new(2.8f, 1, -2.4f)),
         ("a sign that stands among them changes", stage => stage.Sign.Color = Color.White),
         ("and moves where the floor hides it", stage => stage.Sign.Node.LocalPosition = new(-120, -380, 0)),
+        ("the camera moves", stage => stage.Eye.Position = new(0.2f, 7, -7)),
+        ("a caster moves after it", stage => stage.Moving.Node.Position = new(-0.4f, 1, 0.5f)),
     ];
 
     [DrawingFact]
@@ -60,7 +62,8 @@ public sealed class PartPictureTests
             Show(box, Ball, new(1, 0, 0), new(-2, 1, 0.5f)),
             Show(box, Ball, new(0, 1, 0), new(1, 0.6f, 0)),
             Show(box, Ball, new(1, 1, 0), new(-1, 0.6f, -2)),
-            sign);
+            sign,
+            eye);
         stage.Appearing.Enabled = false;
         box.Step();
 
@@ -79,5 +82,5 @@ public sealed class PartPictureTests
     private static MeshView Show(Sandbox box, Mesh mesh, Color tint, Vector3 position) =>
         box.Node().AddChild("Piece", position).Add(new MeshView(mesh, new Material()) { Tint = tint });
 
-    private sealed record Stage(MeshView Moving, MeshView Going, MeshView Appearing, Picture Sign);
+    private sealed record Stage(MeshView Moving, MeshView Going, MeshView Appearing, Picture Sign, Node Eye);
 }

@@ -81,6 +81,8 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
 
         if (instances.Count == 0)
         {
+            // Copies that go unused for a while are freed, and this one is still shown.
+            assets.Of(queue[start].Batch.Mesh);
             return place;
         }
 

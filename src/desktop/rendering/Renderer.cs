@@ -213,17 +213,12 @@ internal sealed class Renderer
             if (view.Camera.Target is null)
             {
                 details.Apply(view.Meshes, Lens.Of(view.Camera), display.Height, pictures);
-                KeepCopiesOf(view.Meshes);
+                foreach (ref readonly var draw in CollectionsMarshal.AsSpan(view.Meshes))
+                {
+                    assets.Of(draw.Mesh);
+                    assets.Of(draw.Texture ?? draw.Material.Texture);
+                }
             }
-        }
-    }
-
-    private void KeepCopiesOf(List<MeshDraw> draws)
-    {
-        foreach (ref readonly var draw in CollectionsMarshal.AsSpan(draws))
-        {
-            assets.Of(draw.Mesh);
-            assets.Of(draw.Texture ?? draw.Material.Texture);
         }
     }
 
@@ -252,14 +247,15 @@ internal sealed class Renderer
             list.Canvases,
             view.Camera!,
             FilteredTarget.SofteningReach);
-        if (part is not null)
-        {
-            KeepCopiesOf(view.Meshes);
-        }
-
         if (part is { IsEmpty: true })
         {
-            // The display keeps the last picture, which is copied out again.
+            // The display keeps the last picture, which is copied out again; the copies it shows go when unused a while.
+            for (var place = 0; place < queue.Count; place++)
+            {
+                assets.Of(queue[place].Batch.Mesh);
+                assets.Of(queue[place].Batch.Texture);
+            }
+
             queue.Clear();
             return;
         }
