@@ -5,9 +5,8 @@ namespace Truffeline.Desktop;
 /// <summary>
 /// Finds the pixels of a scene's picture that may differ from the last one drawn: where the meshes and the quads of the
 /// canvases standing in it that moved, came, went or changed lie, before and after, and where the shadows of the meshes
-/// among them that cast one fall. A picture taken
-/// from elsewhere, lit or shadowed otherwise, is drawn whole. It knows assets by their numbers, so that it keeps no
-/// unloaded scene alive.
+/// among them that cast one fall. A picture taken from elsewhere, lit or shadowed otherwise, is drawn whole. It knows
+/// assets by their numbers, so that it keeps no unloaded scene alive.
 /// </summary>
 internal sealed class ChangedPart
 {
