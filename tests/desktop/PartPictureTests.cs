@@ -24,6 +24,11 @@ public sealed class PartPictureTests
         ("one comes into sight", stage => stage.Appearing.Node.Position = new(2.8f, 1, -2.4f)),
         ("a sign that stands among them changes", stage => stage.Sign.Color = Color.White),
         ("and moves where the floor hides it", stage => stage.Sign.Node.LocalPosition = new(-120, -380, 0)),
+        ("the interface over it changes as a caster moves", stage =>
+        {
+            stage.Veil.Color = new Color(0, 0, 1, 0.3f);
+            stage.Moving.Node.Position = new(0.4f, 1.2f, 0.5f);
+        }),
         ("the camera moves", stage => stage.Eye.Position = new(0.2f, 7, -7)),
         ("a caster moves after it", stage => stage.Moving.Node.Position = new(-0.4f, 1, 0.5f)),
     ];
@@ -52,6 +57,10 @@ public sealed class PartPictureTests
         var canvas = box.Node().AddCanvas("Signs");
         (canvas.Get<Canvas>().Camera, canvas.Get<Canvas>().Distance) = (camera, 9);
         var sign = canvas.AddRect("Sign", Anchor.Center, new(200, -100), new(120, 120)).Add(new Picture { Color = Color.Black });
+
+        // Drawn over the softened scenes, and again only over the part of them that changed.
+        var veil = box.Node().AddCanvas("Menu").AddRect("Veil", Anchor.Center, new(0, 300), new(1080, 900))
+            .Add(new Picture { Color = new Color(1, 1, 1, 0.4f) });
         Show(box, Floor, new(0.9f, 0.8f, 0.7f), Vector3.Zero);
         for (var x = -3; x <= 3; x += 2)
         {
@@ -63,6 +72,7 @@ public sealed class PartPictureTests
             Show(box, Ball, new(0, 1, 0), new(1, 0.6f, 0)),
             Show(box, Ball, new(1, 1, 0), new(-1, 0.6f, -2)),
             sign,
+            veil,
             eye);
         stage.Appearing.Enabled = false;
         box.Step();
@@ -82,5 +92,5 @@ public sealed class PartPictureTests
     private static MeshView Show(Sandbox box, Mesh mesh, Color tint, Vector3 position) =>
         box.Node().AddChild("Piece", position).Add(new MeshView(mesh, new Material()) { Tint = tint });
 
-    private sealed record Stage(MeshView Moving, MeshView Going, MeshView Appearing, Picture Sign, Node Eye);
+    private sealed record Stage(MeshView Moving, MeshView Going, MeshView Appearing, Picture Sign, Picture Veil, Node Eye);
 }

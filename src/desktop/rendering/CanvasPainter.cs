@@ -13,8 +13,22 @@ internal sealed class CanvasPainter
     private readonly uint buffer;
     private readonly List<Corner> corners = [];
 
-    /// <summary>The pixels, if not all, that the quads may change: the clips of the quads are cut to them.</summary>
-    public PixelBox? Only { get; set; }
+    /// <summary>
+    /// The pixels, if not all, that the quads may change: the clips of the quads are cut to them, and the scissor is left on
+    /// them until they are none again.
+    /// </summary>
+    public PixelBox? Only
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is null)
+            {
+                gl.Disable(GLEnum.ScissorTest);
+            }
+        }
+    }
 
     public CanvasPainter(GL gl, GpuAssets assets)
     {

@@ -109,24 +109,37 @@ internal sealed class Renderer
             KeepTexturesOverDisplay();
             display.ShowAgain(assets.Of(picture));
         }
+        else if (isSameOverlay && assets.Holds(picture) && display.CopyPartTo(assets.Of(picture)) is { } redrawn)
+        {
+            // What is drawn over the display is as it was, and is drawn again only over the part of the scenes that changed.
+            DrawOverDisplay(redrawn);
+        }
         else
         {
             // The interface has smooth edges of its own, so it is drawn after those of the scenes are softened.
             display.CopyTo(assets.Of(picture));
-            foreach (var canvas in list.Canvases)
-            {
-                if (canvas.Camera is null)
-                {
-                    canvases.Draw(canvas, new Vector2(display.Width, display.Height));
-                    meshes.Counts.AddQuads(canvas.Quads.Count);
-                }
-            }
+            DrawOverDisplay(null);
         }
 
         assets.FreeIdle();
 
         // The scenes that were drawn may be unloaded before the next picture, and should not outlive that.
         list.Clear();
+    }
+
+    private void DrawOverDisplay(PixelBox? only)
+    {
+        canvases.Only = only;
+        foreach (var canvas in list.Canvases)
+        {
+            if (canvas.Camera is null)
+            {
+                canvases.Draw(canvas, new Vector2(display.Width, display.Height));
+                meshes.Counts.AddQuads(canvas.Quads.Count);
+            }
+        }
+
+        canvases.Only = null;
     }
 
     private bool IsUpToDate(CameraTexture texture, View view) =>
@@ -154,13 +167,20 @@ internal sealed class Renderer
             changedOnDisplay.Forget();
         }
 
+        var isDrawn = false;
         foreach (var view in shown)
         {
             if (view.Camera.Target is null)
             {
-                DrawScene(display, view, Lens.Of(view.Camera), view.Camera.Background ?? unpainted, changes);
+                isDrawn |= DrawScene(display, view, Lens.Of(view.Camera), view.Camera.Background ?? unpainted, changes);
                 unpainted = null;
             }
+        }
+
+        // Nothing that changed showed.
+        if (!isDrawn && changes is not null)
+        {
+            return true;
         }
 
         if (unpainted is not null)
@@ -222,7 +242,8 @@ internal sealed class Renderer
         }
     }
 
-    private void DrawScene(IDrawTarget target, View view, in Lens lens, Color? background, ChangedPart? changes = null)
+    /// <summary>Answers whether it drew anything, which it does not when only what is not shown changed.</summary>
+    private bool DrawScene(IDrawTarget target, View view, in Lens lens, Color? background, ChangedPart? changes = null)
     {
         var (projection, forward, lighting) = (lens.ViewProjection, lens.Through(Vector2.Zero), Lighting.For(lens));
 
@@ -257,7 +278,7 @@ internal sealed class Renderer
             }
 
             queue.Clear();
-            return;
+            return false;
         }
 
         if (part is { } box)
@@ -285,6 +306,7 @@ internal sealed class Renderer
         meshes.DrawOnly(null, projection, target.Size);
         canvases.Only = null;
         queue.Clear();
+        return true;
     }
 
     private void UseAside(Texture texture)

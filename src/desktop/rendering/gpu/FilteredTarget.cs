@@ -109,6 +109,32 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
 
+    /// <summary>
+    /// Softens only the part drawn since the last copy into a texture that holds that copy, with whatever was drawn over it,
+    /// and into the copy kept aside, and leaves the texture bound as <see cref="CopyTo"/> does.
+    /// </summary>
+    /// <returns>The pixels that changed, over which what was drawn over the picture must be drawn again; or null, having
+    /// done nothing, when the whole picture was drawn.</returns>
+    public PixelBox? CopyPartTo(GpuTexture texture)
+    {
+        if (part is not { } box || !isDrawnOn)
+        {
+            return null;
+        }
+
+        var softened = box.Grown(SofteningReach).Within(new PixelBox(0, 0, Width, Height));
+        gl.BindFramebuffer(GLEnum.Framebuffer, softenFrame);
+        gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
+        Cut(softened);
+        Soften();
+        (isDrawnOn, part) = (false, null);
+        gl.Disable(GLEnum.ScissorTest);
+        gl.BindFramebuffer(GLEnum.Framebuffer, copyFrame);
+        gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
+        gl.Viewport(0, 0, (uint)Width, (uint)Height);
+        return softened;
+    }
+
     /// <summary>Leaves a texture that holds the last picture copied out bound for drawing and reading, as that copy did.</summary>
     public void ShowAgain(GpuTexture texture)
     {
