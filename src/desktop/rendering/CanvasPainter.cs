@@ -13,6 +13,23 @@ internal sealed class CanvasPainter
     private readonly uint buffer;
     private readonly List<Corner> corners = [];
 
+    /// <summary>
+    /// The pixels, if not all, that the quads may change: the clips of the quads are cut to them, and the scissor is left on
+    /// them until they are none again.
+    /// </summary>
+    public PixelBox? Only
+    {
+        get;
+        set
+        {
+            field = value;
+            if (value is null)
+            {
+                gl.Disable(GLEnum.ScissorTest);
+            }
+        }
+    }
+
     public CanvasPainter(GL gl, GpuAssets assets)
     {
         (this.gl, this.assets) = (gl, assets);
@@ -50,7 +67,14 @@ internal sealed class CanvasPainter
             }
         }
 
-        gl.Disable(GLEnum.ScissorTest);
+        if (Only is { } only)
+        {
+            gl.Scissor(only);
+        }
+        else
+        {
+            gl.Disable(GLEnum.ScissorTest);
+        }
     }
 
     private void Upload(ReadOnlySpan<UiQuad> quads)
@@ -74,7 +98,8 @@ internal sealed class CanvasPainter
         var scale = targetSize / Display.Size;
         var low = Vector2.Round(Vector2.Clamp(new Vector2(clip.X, clip.Y) * scale, Vector2.Zero, targetSize));
         var high = Vector2.Round(Vector2.Clamp(new Vector2(clip.Z, clip.W) * scale, low, targetSize));
-        gl.Scissor((int)low.X, (int)low.Y, (uint)(high.X - low.X), (uint)(high.Y - low.Y));
+        var box = new PixelBox((int)low.X, (int)low.Y, (int)high.X, (int)high.Y);
+        gl.Scissor(Only is { } only ? box.Within(only) : box);
     }
 
     private readonly record struct Corner(Vector2 Position, Vector2 Uv, Pixel Color);

@@ -13,9 +13,14 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
     private readonly ShaderProgram depthOnly = new(gl, "surface.vert", "depth.frag", "DEPTH_ONLY");
     private readonly List<MeshInstance> instances = [];
     private int unflushed;
+    private (PixelBox Box, Matrix4x4 Projection, Vector2 Size)? only;
 
     /// <summary>What has been drawn since the counts were last taken.</summary>
     public PictureCounts Counts { get; } = new();
+
+    /// <summary>Has surfaces drawn only where they may cover a box of pixels, or everywhere again given none.</summary>
+    public void DrawOnly(PixelBox? box, in Matrix4x4 projection, Vector2 size) =>
+        only = box is { } part ? (part, projection, size) : null;
 
     public void DrawDepths(DrawQueue queue, in Matrix4x4 projection)
     {
@@ -65,9 +70,20 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
     private int DrawRun(ShaderProgram program, DrawQueue queue, int start, int end, bool isShadow)
     {
         instances.Clear();
-        for (var place = start; place < end && queue[place].Group == queue[start].Group; place++)
+        var place = start;
+        for (; place < end && queue[place].Group == queue[start].Group; place++)
         {
-            instances.Add(queue[place].Instance);
+            if (isShadow || only is not { } part || PixelBox.Covering(queue[place].Bounds, part.Projection, part.Size).Overlaps(part.Box))
+            {
+                instances.Add(queue[place].Instance);
+            }
+        }
+
+        if (instances.Count == 0)
+        {
+            // Copies that go unused for a while are freed, and this one is still shown.
+            assets.Of(queue[start].Batch.Mesh);
+            return place;
         }
 
         var batch = queue[start].Batch;
@@ -84,6 +100,6 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
             unflushed = 0;
         }
 
-        return start + instances.Count;
+        return place;
     }
 }

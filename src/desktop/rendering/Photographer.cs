@@ -29,6 +29,13 @@ public sealed class Photographer : IDisposable
     /// <inheritdoc cref="Renderer.AssetCount"/>
     public int AssetCount => renderer.AssetCount;
 
+    /// <inheritdoc cref="Renderer.DrawsInPart"/>
+    internal bool DrawsInPart
+    {
+        get => renderer.DrawsInPart;
+        set => renderer.DrawsInPart = value;
+    }
+
     /// <inheritdoc cref="Renderer.Counts"/>
     public PictureCounts Counts => renderer.Counts;
 

@@ -16,6 +16,7 @@ internal sealed class Renderer
     private readonly ConditionalWeakTable<CameraTexture, LastView> lastViews = [];
     private readonly ConditionalWeakTable<Camera, LastView> lastOnDisplay = [];
     private readonly LastView overDisplay = new();
+    private readonly ChangedPart changedOnDisplay = new();
 
     // About as many as the screens of a stage show between them.
     private readonly TakenPictures taken = new(64);
@@ -56,6 +57,9 @@ internal sealed class Renderer
     /// <summary>The texture that holds the last picture drawn.</summary>
     public uint Picture => assets.Of(picture).Handle;
 
+    /// <summary>Whether a scene on the display in which a few things changed is drawn again only where they did.</summary>
+    public bool DrawsInPart { get; set; } = true;
+
     /// <summary>What the last picture drew.</summary>
     public PictureCounts Counts => meshes.Counts;
 
@@ -68,6 +72,7 @@ internal sealed class Renderer
             picture = new CameraTexture(width, height);
             display.Resize(width, height);
             viewsOnDisplay = -1;
+            changedOnDisplay.Forget();
         }
 
         meshes.Counts.Reset();
@@ -107,24 +112,37 @@ internal sealed class Renderer
             KeepTexturesOverDisplay();
             display.ShowAgain(assets.Of(picture));
         }
+        else if (isSameOverlay && assets.Holds(picture) && display.CopyPartTo(assets.Of(picture)) is { } redrawn)
+        {
+            // What is drawn over the display is as it was, and is drawn again only over the part of the scenes that changed.
+            DrawOverDisplay(redrawn);
+        }
         else
         {
             // The interface has smooth edges of its own, so it is drawn after those of the scenes are softened.
             display.CopyTo(assets.Of(picture));
-            foreach (var canvas in list.Canvases)
-            {
-                if (canvas.Camera is null)
-                {
-                    canvases.Draw(canvas, new Vector2(display.Width, display.Height));
-                    meshes.Counts.AddQuads(canvas.Quads.Count);
-                }
-            }
+            DrawOverDisplay(null);
         }
 
         assets.FreeIdle();
 
         // The scenes that were drawn may be unloaded before the next picture, and should not outlive that.
         list.Clear();
+    }
+
+    private void DrawOverDisplay(PixelBox? only)
+    {
+        canvases.Only = only;
+        foreach (var canvas in list.Canvases)
+        {
+            if (canvas.Camera is null)
+            {
+                canvases.Draw(canvas, new Vector2(display.Width, display.Height));
+                meshes.Counts.AddQuads(canvas.Quads.Count);
+            }
+        }
+
+        canvases.Only = null;
     }
 
     private bool IsUpToDate(CameraTexture texture, View view) =>
@@ -144,13 +162,28 @@ internal sealed class Renderer
             return true;
         }
 
+        // Only a display that one camera draws is drawn again in part: those over it would need to be drawn in the parts
+        // that the others changed too.
+        var changes = DrawsInPart && viewsOnDisplay == 1 ? changedOnDisplay : null;
+        if (changes is null)
+        {
+            changedOnDisplay.Forget();
+        }
+
+        var isDrawn = false;
         foreach (var view in shown)
         {
             if (view.Camera.Target is null)
             {
-                DrawScene(display, view, Lens.Of(view.Camera), view.Camera.Background ?? unpainted);
+                isDrawn |= DrawScene(display, view, Lens.Of(view.Camera), view.Camera.Background ?? unpainted, changes);
                 unpainted = null;
             }
+        }
+
+        // Nothing that changed showed.
+        if (!isDrawn && changes is not null)
+        {
+            return true;
         }
 
         if (unpainted is not null)
@@ -212,7 +245,8 @@ internal sealed class Renderer
         }
     }
 
-    private void DrawScene(IDrawTarget target, View view, in Lens lens, Color? background)
+    /// <summary>Answers whether it drew anything, which it does not when only what is not shown changed.</summary>
+    private bool DrawScene(IDrawTarget target, View view, in Lens lens, Color? background, ChangedPart? changes = null)
     {
         var (projection, forward, lighting) = (lens.ViewProjection, lens.Through(Vector2.Zero), Lighting.For(lens));
 
@@ -226,6 +260,36 @@ internal sealed class Renderer
         PaintNewTextures();
         var worldToShadow = queue.Count > 0 ? shadows.Draw(meshes, view.Meshes, queue, lens, lighting.ToKey, view.Camera) : default;
         var shot = new Shot(projection, lens.Position, lighting, worldToShadow, shadows.Reach);
+        var part = changes?.Find(
+            view.Meshes,
+            queue,
+            lens,
+            background,
+            lighting.ToKey,
+            worldToShadow,
+            target.Size,
+            list.Canvases,
+            view.Camera!,
+            FilteredTarget.SofteningReach);
+        if (part is { IsEmpty: true })
+        {
+            // The display keeps the last picture, which is copied out again; the copies it shows go when unused a while.
+            for (var place = 0; place < queue.Count; place++)
+            {
+                assets.Of(queue[place].Batch.Mesh);
+                assets.Of(queue[place].Batch.Texture);
+            }
+
+            queue.Clear();
+            return false;
+        }
+
+        if (part is { } box)
+        {
+            display.DrawOnly(box);
+            meshes.DrawOnly(box, projection, target.Size);
+            canvases.Only = box;
+        }
 
         target.Clear(background);
         var drawn = 0;
@@ -242,7 +306,10 @@ internal sealed class Renderer
         }
 
         meshes.DrawSurfaces(queue, drawn, queue.Count, shot);
+        meshes.DrawOnly(null, projection, target.Size);
+        canvases.Only = null;
         queue.Clear();
+        return true;
     }
 
     private void UseAside(Texture texture)

@@ -8,11 +8,11 @@ internal sealed class ShadowReach
 {
     // How far the four taps reach from a point in the map, in texels: the lift off the surface, the taps' offsets and the
     // texel beyond each that a filtered read takes in.
-    private const float Across = 1.2f + 1.25f + 1;
+    public const float Across = 1.2f + 1.25f + 1;
 
     // How much further from the light a tap's depth can lie than the point's: the lift, the slope of the taps (at most
     // 1 / 0.35 of a texel for each texel along each axis) and a step of the map's depths.
-    private const float Along = 1.2f + 1.75f / 0.35f + 0.25f;
+    public const float Along = 1.2f + 1.75f / 0.35f + 0.25f;
 
     // How far from the map's middle its shadows have faded out to none.
     private const float FadedOut = 0.49f * ShadowMap.Size + Across;

@@ -20,6 +20,10 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
     private readonly ShaderProgram edges = new(gl, "edges.vert", "edges.frag");
     private readonly ShaderProgram edgeMarks = new(gl, "edges.vert", "edges.frag", "MARKING");
     private bool isDrawnOn;
+    private PixelBox? part;
+
+    /// <summary>How far from a pixel softening reads: its neighbours, and the stretch along an edge, filtered.</summary>
+    public const int SofteningReach = 4;
 
     public int Width { get; private set; }
 
@@ -47,10 +51,21 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
         }
     }
 
+    /// <summary>
+    /// Has the next picture drawn, cleared and softened only within a box of pixels, and keeps the last one's elsewhere: the
+    /// scenes are drawn into it, and the scissor stays on it until the picture is copied out.
+    /// </summary>
+    public void DrawOnly(PixelBox box) => part = box;
+
     public void Clear(Color? background)
     {
         gl.BindFramebuffer(GLEnum.Framebuffer, frame);
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
+        if (part is { } box)
+        {
+            Cut(box);
+        }
+
         gl.DepthMask(true);
         var (r, g, b, a) = background ?? default;
         gl.ClearColor(r * a, g * a, b * a, a);
@@ -65,18 +80,26 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
     /// </remarks>
     public void CopyTo(GpuTexture texture)
     {
-        var wasSoftenedNow = isDrawnOn;
+        var wasSoftenedWhole = isDrawnOn && part is null;
         if (isDrawnOn)
         {
             gl.BindFramebuffer(GLEnum.Framebuffer, softenFrame);
             gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
+            if (part is { } box)
+            {
+                // What softens a pixel reads those around it, which may have changed.
+                Cut(box.Grown(SofteningReach));
+            }
+
             Soften();
             isDrawnOn = false;
         }
 
+        part = null;
+        gl.Disable(GLEnum.ScissorTest);
         gl.BindFramebuffer(GLEnum.Framebuffer, copyFrame);
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
-        if (!wasSoftenedNow)
+        if (!wasSoftenedWhole)
         {
             gl.BindFramebuffer(GLEnum.ReadFramebuffer, softenedFrame);
             gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
@@ -86,12 +109,44 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
     }
 
+    /// <summary>
+    /// Softens only the part drawn since the last copy into a texture that holds that copy, with whatever was drawn over it,
+    /// and into the copy kept aside, and leaves the texture bound as <see cref="CopyTo"/> does.
+    /// </summary>
+    /// <returns>The pixels that changed, over which what was drawn over the picture must be drawn again; or null, having
+    /// done nothing, when the whole picture was drawn.</returns>
+    public PixelBox? CopyPartTo(GpuTexture texture)
+    {
+        if (part is not { } box || !isDrawnOn)
+        {
+            return null;
+        }
+
+        var softened = box.Grown(SofteningReach).Within(new PixelBox(0, 0, Width, Height));
+        gl.BindFramebuffer(GLEnum.Framebuffer, softenFrame);
+        gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
+        Cut(softened);
+        Soften();
+        (isDrawnOn, part) = (false, null);
+        gl.Disable(GLEnum.ScissorTest);
+        gl.BindFramebuffer(GLEnum.Framebuffer, copyFrame);
+        gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
+        gl.Viewport(0, 0, (uint)Width, (uint)Height);
+        return softened;
+    }
+
     /// <summary>Leaves a texture that holds the last picture copied out bound for drawing and reading, as that copy did.</summary>
     public void ShowAgain(GpuTexture texture)
     {
         gl.BindFramebuffer(GLEnum.Framebuffer, copyFrame);
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
+    }
+
+    private void Cut(PixelBox box)
+    {
+        gl.Enable(GLEnum.ScissorTest);
+        gl.Scissor(box.Within(new PixelBox(0, 0, Width, Height)));
     }
 
     private unsafe void Allocate(uint texture)

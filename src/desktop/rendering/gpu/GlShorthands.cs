@@ -17,6 +17,10 @@ internal static unsafe class GlShorthands
         }
     }
 
+    /// <summary>Leaves only a box of pixels to be drawn on, or none if it is empty.</summary>
+    public static void Scissor(this GL gl, PixelBox box) =>
+        gl.Scissor(box.Left, box.Bottom, (uint)Math.Max(0, box.Right - box.Left), (uint)Math.Max(0, box.Top - box.Bottom));
+
     /// <summary>Binds a buffer and replaces what it holds.</summary>
     public static void Fill<T>(this GL gl, GLEnum target, uint buffer, List<T> items, GLEnum usage)
         where T : unmanaged

@@ -1,0 +1,220 @@
+using System.Runtime.InteropServices;
+
+namespace Truffeline.Desktop;
+
+/// <summary>
+/// Finds the pixels of a scene's picture that may differ from the last one drawn: where the meshes and the quads of the
+/// canvases standing in it that moved, came, went or changed lie, before and after, and where the shadows of the meshes
+/// among them that cast one fall. A picture taken from elsewhere, lit or shadowed otherwise, is drawn whole. It knows
+/// assets by their numbers, so that it keeps no unloaded scene alive.
+/// </summary>
+internal sealed class ChangedPart
+{
+    // Past this share of the picture, drawing a part costs about what drawing the whole does.
+    private const float MostOfPicture = 0.85f;
+
+    private Dictionary<DrawnMesh, Seen> before = [];
+    private Dictionary<DrawnMesh, Seen> now = [];
+    private Dictionary<DrawnQuad, Seen> quadsBefore = [];
+    private Dictionary<DrawnQuad, Seen> quadsNow = [];
+    private float lowest = float.MaxValue;
+    private Setting? setting;
+
+    /// <summary>Forgets the last picture, which was drawn over otherwise.</summary>
+    public void Forget()
+    {
+        (setting, lowest) = (null, float.MaxValue);
+        before.Clear();
+        quadsBefore.Clear();
+    }
+
+    /// <summary>Answers the pixels that may differ from the last picture, or null when the picture must be drawn whole.</summary>
+    /// <param name="draws">The meshes as they are drawn, coarser copies in place.</param>
+    /// <param name="seen">What the lens sees, on which shadows may fall.</param>
+    /// <param name="toLight">Towards the light that casts shadows.</param>
+    /// <param name="worldToMap">Where the shadow map is aimed, from the world to its texels.</param>
+    /// <param name="canvases">The canvases of the picture, of which those that stand in the camera's scene are drawn in it.</param>
+    /// <param name="reach">How far from a pixel that changed the picture may change, by what is done to it after.</param>
+    public PixelBox? Find(
+        List<MeshDraw> draws,
+        DrawQueue seen,
+        in Lens lens,
+        Color? background,
+        Vector3 toLight,
+        in Matrix4x4 worldToMap,
+        Vector2 size,
+        List<CanvasPass> canvases,
+        Camera camera,
+        int reach)
+    {
+        var next = new Setting(lens, background, worldToMap, size);
+        var isSameSetting = setting == next;
+        setting = next;
+        Collect(draws);
+        Collect(canvases, camera, size);
+
+        // Shadows that fell on what was lowest before, or falls now, are both redrawn; and the taps of the shadow map's
+        // filter reach as far in the world as its texels are wide.
+        var seenLowest = Lowest(seen);
+        var shadows = (ToLight: toLight, Lowest: Math.Min(lowest, seenLowest),
+            Taps: (ShadowReach.Across + ShadowReach.Along) / new Vector3(worldToMap.M11, worldToMap.M12, worldToMap.M13).Length());
+        lowest = seenLowest;
+        var changed = PixelBox.Whole(size);
+        if (isSameSetting && toLight.Y > 0.1f)
+        {
+            changed = Including(Including(PixelBox.None, now, before, next, shadows), quadsNow, quadsBefore, next, shadows);
+        }
+
+        (before, now, quadsBefore, quadsNow) = (now, before, quadsNow, quadsBefore);
+        var whole = PixelBox.Whole(size);
+        return changed.Grown(reach).Within(whole).Area > whole.Area * MostOfPicture ? null : changed;
+    }
+
+    /// <summary>Adds to a box the pixels of what is new, gone or changed between two tables of what was drawn.</summary>
+    private static PixelBox Including<TDrawn>(
+        PixelBox changed,
+        Dictionary<TDrawn, Seen> now,
+        Dictionary<TDrawn, Seen> before,
+        in Setting setting,
+        in (Vector3 ToLight, float Lowest, float Taps) shadows)
+        where TDrawn : notnull
+    {
+        foreach (var (drawn, seenNow) in now)
+        {
+            if (seenNow.IsLive || !before.TryGetValue(drawn, out var seenThen) || seenThen.Count != seenNow.Count)
+            {
+                changed = changed.Including(Covering(seenNow, setting, shadows));
+            }
+        }
+
+        foreach (var (drawn, seenThen) in before)
+        {
+            if (!now.ContainsKey(drawn))
+            {
+                changed = changed.Including(Covering(seenThen, setting, shadows));
+            }
+        }
+
+        return changed;
+    }
+
+    // The lowest point of what the lens sees, below which no shadow falls.
+    private static float Lowest(DrawQueue seen)
+    {
+        var lowest = float.MaxValue;
+        for (var place = 0; place < seen.Count; place++)
+        {
+            lowest = Math.Min(lowest, seen[place].Bounds.Min.Y);
+        }
+
+        return lowest;
+    }
+
+    private void Collect(List<MeshDraw> draws)
+    {
+        now.Clear();
+        foreach (ref readonly var draw in CollectionsMarshal.AsSpan(draws))
+        {
+            var world = draw.Mesh.Bounds.Transformed(draw.World);
+            if (world.IsEmpty || draw.Tint.A <= 0)
+            {
+                continue;
+            }
+
+            ref var seen = ref CollectionsMarshal.GetValueRefOrAddDefault(now, DrawnMesh.Of(draw), out var exists);
+            seen = exists
+                ? seen with { Count = seen.Count + 1 }
+                : new Seen(1, world, draw.CastsShadow, (draw.Texture ?? draw.Material.Texture) is CameraTexture, PixelBox.None);
+        }
+    }
+
+    private void Collect(List<CanvasPass> canvases, Camera camera, Vector2 size)
+    {
+        quadsNow.Clear();
+        var scale = size / Display.Size;
+        foreach (var canvas in canvases)
+        {
+            if (canvas.Camera != camera)
+            {
+                continue;
+            }
+
+            foreach (ref readonly var quad in CollectionsMarshal.AsSpan(canvas.Quads))
+            {
+                ref var seen = ref CollectionsMarshal.GetValueRefOrAddDefault(quadsNow, DrawnQuad.Of(canvas.Distance, quad), out var exists);
+                if (exists)
+                {
+                    seen = seen with { Count = seen.Count + 1 };
+                    continue;
+                }
+
+                var (low, high) = (Vector2.Min(Vector2.Min(quad.A.Position, quad.B.Position), Vector2.Min(quad.C.Position, quad.D.Position)),
+                    Vector2.Max(Vector2.Max(quad.A.Position, quad.B.Position), Vector2.Max(quad.C.Position, quad.D.Position)));
+                (low, high) = (Vector2.Max(low, new(quad.Clip.X, quad.Clip.Y)) * scale, Vector2.Min(high, new(quad.Clip.Z, quad.Clip.W)) * scale);
+                var box = new PixelBox((int)MathF.Floor(low.X) - 1, (int)MathF.Floor(low.Y) - 1, (int)MathF.Ceiling(high.X) + 1, (int)MathF.Ceiling(high.Y) + 1);
+                seen = new Seen(1, Bounds.Empty, false, quad.Texture is CameraTexture, box.Within(PixelBox.Whole(size)));
+            }
+        }
+    }
+
+    private static PixelBox Covering(in Seen seen, in Setting setting, in (Vector3 ToLight, float Lowest, float Taps) shadows)
+    {
+        var covered = seen.Box.Including(PixelBox.Covering(seen.World, setting.Lens.ViewProjection, setting.Size));
+        if (!seen.CastsShadow)
+        {
+            return covered;
+        }
+
+        // A shadow reaches along the light from the caster down to the lowest receiver, and the filter's taps around it.
+        var fall = -shadows.ToLight * Math.Max(0, seen.World.Max.Y - shadows.Lowest) / shadows.ToLight.Y;
+        var shadow = seen.World.Including(new Bounds(seen.World.Min + fall, seen.World.Max + fall)).Grown(shadows.Taps);
+        return covered.Including(PixelBox.Covering(shadow, setting.Lens.ViewProjection, setting.Size));
+    }
+
+    private readonly record struct Setting(Lens Lens, Color? Background, Matrix4x4 WorldToMap, Vector2 Size);
+
+    /// <param name="World">Where a mesh lies in the world.</param>
+    /// <param name="IsLive">Shows a camera's texture, which may have been drawn again in this very picture.</param>
+    /// <param name="Box">The pixels that a quad covers.</param>
+    private readonly record struct Seen(int Count, Bounds World, bool CastsShadow, bool IsLive, PixelBox Box);
+
+    private readonly record struct DrawnQuad(
+        float Distance, UiCorner A, UiCorner B, UiCorner C, UiCorner D, Color Color, long Texture, int TextureVersion, Vector4 Clip)
+    {
+        public static DrawnQuad Of(float distance, in UiQuad quad) => new(
+            distance, quad.A, quad.B, quad.C, quad.D, quad.Color, quad.Texture?.Serial ?? 0, quad.Texture?.Version ?? 0, quad.Clip);
+    }
+
+    private readonly record struct DrawnMesh(
+        long Mesh,
+        int Version,
+        int Slot,
+        long Material,
+        Matrix4x4 World,
+        Color Tint,
+        long Texture,
+        int TextureVersion,
+        Vector2 Tiling,
+        Vector2 TextureOffset,
+        Plane? ClipPlane,
+        bool CastsShadow)
+    {
+        public static DrawnMesh Of(in MeshDraw draw)
+        {
+            var texture = draw.Texture ?? draw.Material.Texture;
+            return new(
+                draw.Mesh.Serial,
+                draw.Mesh.Version,
+                draw.Slot,
+                draw.Material.Serial,
+                draw.World,
+                draw.Tint,
+                texture?.Serial ?? 0,
+                texture?.Version ?? 0,
+                draw.Tiling,
+                draw.TextureOffset,
+                draw.ClipPlane,
+                draw.CastsShadow);
+        }
+    }
+}

@@ -1,0 +1,96 @@
+using Truffeline.Platform.Modelling;
+
+namespace Truffeline.Tests;
+
+/// <summary>A picture drawn again only where it changed is, pixel for pixel, the picture drawn whole.</summary>
+[Collection(DrawingFactAttribute.OneContextAtATime)]
+public sealed class PartPictureTests
+{
+    private static readonly Mesh Ball = new(() => Meshes.Sphere(0.6f, 16));
+    private static readonly Mesh Floor = new(() => Meshes.Grid(40, 40, 1, 1));
+
+    // Each step changes the scene before a picture: light falls from the upper left, so shadows go right and down.
+    private static readonly (string What, Action<Stage> Change)[] Steps =
+    [
+        ("nothing yet", _ => { }),
+        ("a caster moves", stage => stage.Moving.Node.Position = new(-1.2f, 1, 0.5f)),
+        ("its shadow reaches another", stage => stage.Moving.Node.Position = new(-0.4f, 1, 0.5f)),
+        ("and crosses it", stage => stage.Moving.Node.Position = new(0.4f, 1.2f, 0.5f)),
+        ("a piece appears", stage => stage.Appearing.Enabled = true),
+        ("one goes", stage => stage.Going.Node.Destroy()),
+        ("one changes colour", stage => stage.Appearing.Tint = Color.White),
+        ("nothing", _ => { }),
+        ("one is no longer cast", stage => stage.Moving.CastsShadow = false),
+        ("one comes into sight", stage => stage.Appearing.Node.Position = new(2.8f, 1, -2.4f)),
+        ("a sign that stands among them changes", stage => stage.Sign.Color = Color.White),
+        ("and moves where the floor hides it", stage => stage.Sign.Node.LocalPosition = new(-120, -380, 0)),
+        ("the interface over it changes as a caster moves", stage =>
+        {
+            stage.Veil.Color = new Color(0, 0, 1, 0.3f);
+            stage.Moving.Node.Position = new(0.4f, 1.2f, 0.5f);
+        }),
+        ("the camera moves", stage => stage.Eye.Position = new(0.2f, 7, -7)),
+        ("a caster moves after it", stage => stage.Moving.Node.Position = new(-0.4f, 1, 0.5f)),
+    ];
+
+    [DrawingFact]
+    public void APictureDrawnAgainInPartIsTheWholePicture()
+    {
+        var (inPart, whole) = (Play(drawsInPart: true), Play(drawsInPart: false));
+
+        for (var step = 0; step < Steps.Length; step++)
+        {
+            Assert.True(inPart[step].Pixels.AsSpan().SequenceEqual(whole[step].Pixels), $"After \"{Steps[step].What}\", the pictures differ.");
+        }
+
+        // Else this would show nothing: a piece that changes is drawn again with its shadow and whatever that falls on.
+        Assert.InRange(inPart[6].Triangles, 1, whole[6].Triangles / 2);
+    }
+
+    private static List<(Pixel[] Pixels, int Triangles)> Play(bool drawsInPart)
+    {
+        using var box = new Sandbox();
+        using var photographer = new Photographer(100, 100) { DrawsInPart = drawsInPart };
+        var eye = box.Node().AddChild("Eye", new(0, 7, -7));
+        var camera = eye.Add(new Camera { IsMain = true, Layers = LayerSet.Of(0) });
+        eye.Face(Vector3.Zero);
+        var canvas = box.Node().AddCanvas("Signs");
+        (canvas.Get<Canvas>().Camera, canvas.Get<Canvas>().Distance) = (camera, 9);
+        var sign = canvas.AddRect("Sign", Anchor.Center, new(200, -100), new(120, 120)).Add(new Picture { Color = Color.Black });
+
+        // Drawn over the softened scenes, and again only over the part of them that changed.
+        var veil = box.Node().AddCanvas("Menu").AddRect("Veil", Anchor.Center, new(0, 300), new(1080, 900))
+            .Add(new Picture { Color = new Color(1, 1, 1, 0.4f) });
+        Show(box, Floor, new(0.9f, 0.8f, 0.7f), Vector3.Zero);
+        for (var x = -3; x <= 3; x += 2)
+        {
+            Show(box, Ball, new(0.3f, 0.3f, 0.8f), new(x, 0.6f, 2.5f));
+        }
+
+        var stage = new Stage(
+            Show(box, Ball, new(1, 0, 0), new(-2, 1, 0.5f)),
+            Show(box, Ball, new(0, 1, 0), new(1, 0.6f, 0)),
+            Show(box, Ball, new(1, 1, 0), new(-1, 0.6f, -2)),
+            sign,
+            veil,
+            eye);
+        stage.Appearing.Enabled = false;
+        box.Step();
+
+        List<(Pixel[], int)> pictures = [];
+        foreach (var (_, change) in Steps)
+        {
+            change(stage);
+            box.Step();
+            var pixels = photographer.Take(box.Runtime).Pixels;
+            pictures.Add((pixels, photographer.Counts.Triangles));
+        }
+
+        return pictures;
+    }
+
+    private static MeshView Show(Sandbox box, Mesh mesh, Color tint, Vector3 position) =>
+        box.Node().AddChild("Piece", position).Add(new MeshView(mesh, new Material()) { Tint = tint });
+
+    private sealed record Stage(MeshView Moving, MeshView Going, MeshView Appearing, Picture Sign, Picture Veil, Node Eye);
+}
