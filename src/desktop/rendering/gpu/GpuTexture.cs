@@ -99,7 +99,6 @@ internal sealed unsafe class GpuTexture : GpuCopy
             return;
         }
 
-
         // A texture that has been edited keeps its pixels, and goes without smaller copies: it will be edited again,
         // maybe every frame. One that never was can paint its pixels again, should the game read them.
         var isSettled = !isDrawnHere && texture.Version == 0;
@@ -148,14 +147,14 @@ internal sealed unsafe class GpuTexture : GpuCopy
 
     private void UploadStaged(ReadOnlySpan<byte> levels, int width, int height, bool hasMipmaps)
     {
-        var first = width * height * sizeof(Pixel);
-        gl.TexImage2D(
-            GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, levels[..first]);
         if (hasMipmaps)
         {
-            MipChain.Give(gl, levels[first..], width, height, GLEnum.Rgba);
-            UseMipmaps();
+            Restore(levels, width, height);
+            return;
         }
+
+        gl.TexImage2D(
+            GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, levels);
     }
 
     // White with its colours multiplied by its alpha is the alpha four times over, so a quarter of the memory holds it.
