@@ -356,7 +356,7 @@ internal sealed class Renderer
     {
         if (newTextures.Count > 0)
         {
-            Parallel.ForEach(newTextures.ToArray(), static texture => _ = texture.Pixels);
+            assets.Stage([.. newTextures]);
             newTextures.Clear();
         }
     }

@@ -16,6 +16,7 @@ internal sealed class GpuAssets(GL gl)
     // Looked up without holding the assets, so that a stage's own meshes and textures go with its scene.
     private readonly ConditionalWeakTable<Asset, GpuCopy> copies = [];
     private readonly List<GpuCopy> made = [];
+    private readonly Dictionary<Texture, NativeBytes> staged = [];
     private readonly Texture white = new(1, 1, [Color.White]);
 
     /// <summary>The game frame that is being drawn.</summary>
@@ -36,9 +37,49 @@ internal sealed class GpuAssets(GL gl)
     public GpuTexture Of(Texture? texture)
     {
         texture ??= white;
-        var copy = (GpuTexture)(copies.TryGetValue(texture, out var known) ? known : Keep(texture, new GpuTexture(gl, texture)));
-        copy.Use(Frame, texture);
-        return copy;
+        if (copies.TryGetValue(texture, out var known))
+        {
+            var copy = (GpuTexture)known;
+            copy.Use(Frame, texture);
+            return copy;
+        }
+
+        var fresh = (GpuTexture)Keep(texture, new GpuTexture(gl, texture));
+        if (staged.Remove(texture, out var bytes))
+        {
+            // Bytes made before an edit are not its pixels.
+            using (bytes)
+            {
+                fresh.Use(Frame, texture, texture.Version == 0 ? bytes : null);
+            }
+        }
+        else
+        {
+            fresh.Use(Frame, texture);
+        }
+
+        return fresh;
+    }
+
+    /// <summary>
+    /// Makes new textures' bytes for the driver on all the cores at once, painting them first if need be: one after
+    /// another they would hold up the first picture of a screen. Each is uploaded when it is first used.
+    /// </summary>
+    public void Stage(IReadOnlyList<Texture> textures)
+    {
+        var bytes = new NativeBytes?[textures.Count];
+        Parallel.For(0, bytes.Length, i =>
+        {
+            _ = textures[i].Pixels;
+            bytes[i] = GpuTexture.Stage(textures[i]);
+        });
+        for (var i = 0; i < bytes.Length; i++)
+        {
+            if (bytes[i] is { } ready && !staged.TryAdd(textures[i], ready))
+            {
+                ready.Dispose();
+            }
+        }
     }
 
     public void Free(Asset asset)
@@ -53,6 +94,13 @@ internal sealed class GpuAssets(GL gl)
 
     public void FreeIdle()
     {
+        // Bytes made for a texture that went unused are made again if it is.
+        foreach (var bytes in staged.Values)
+        {
+            bytes.Dispose();
+        }
+
+        staged.Clear();
         for (var i = made.Count - 1; i >= 0; i--)
         {
             var copy = made[i];

@@ -19,12 +19,37 @@ internal sealed unsafe class GpuTexture : GpuCopy
     public uint Handle { get; }
 
     /// <summary>Brings the copy up to date with the texture, if its pixels have changed.</summary>
-    public void Use(long frame, Texture texture)
+    /// <param name="staged">What <see cref="Stage"/> made of the texture, or null; freed by the caller.</param>
+    public void Use(long frame, Texture texture, NativeBytes? staged = null)
     {
         if (IsStale(frame, texture.Version))
         {
-            Upload(texture);
+            Upload(texture, staged);
         }
+    }
+
+    /// <summary>
+    /// The bytes that a painted texture's upload gives the driver, its pixels multiplied by their alpha and its smaller
+    /// copies after them, made on any core; null for a texture that is not painted or is uploaded as it is.
+    /// </summary>
+    public static NativeBytes? Stage(Texture texture)
+    {
+        if (texture is CameraTexture or ModelPicture or CoverageTexture || texture.Version != 0)
+        {
+            return null;
+        }
+
+        var (width, height, first) = (texture.Width, texture.Height, texture.Width * texture.Height * sizeof(Pixel));
+        var hasMipmaps = !texture.FitsDisplay;
+        var staged = new NativeBytes(first + (hasMipmaps ? MipChain.SmallerBytes(width, height, channels: 4) : 0));
+        var levels = staged.Span;
+        Premultiply(texture.Pixels, MemoryMarshal.Cast<byte, Pixel>(levels[..first]));
+        if (hasMipmaps)
+        {
+            MipChain.Make(levels[..first], width, height, channels: 4, levels[first..]);
+        }
+
+        return staged;
     }
 
     public void Bind() => gl.BindTexture(GLEnum.Texture2D, Handle);
@@ -62,11 +87,17 @@ internal sealed unsafe class GpuTexture : GpuCopy
 
     public override void Dispose() => gl.DeleteTexture(Handle);
 
-    private void Upload(Texture texture)
+    private void Upload(Texture texture, NativeBytes? staged)
     {
         var isDrawnHere = texture is CameraTexture or ModelPicture;
         Bind();
         gl.TexParameter(GLEnum.Texture2D, GLEnum.TextureMinFilter, (int)GLEnum.Linear);
+        if (staged is { } ready)
+        {
+            UploadStaged(ready.Span, texture.Width, texture.Height, hasMipmaps: !texture.FitsDisplay);
+            texture.ForgetPixels();
+            return;
+        }
 
         // A texture that has been edited keeps its pixels, and goes without smaller copies: it will be edited again,
         // maybe every frame. One that never was can paint its pixels again, should the game read them.
@@ -114,6 +145,18 @@ internal sealed unsafe class GpuTexture : GpuCopy
         NativeMemory.Free(staged);
     }
 
+    private void UploadStaged(ReadOnlySpan<byte> levels, int width, int height, bool hasMipmaps)
+    {
+        if (hasMipmaps)
+        {
+            Restore(levels, width, height);
+            return;
+        }
+
+        gl.TexImage2D(
+            GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, (uint)width, (uint)height, 0, GLEnum.Rgba, GLEnum.UnsignedByte, levels);
+    }
+
     // White with its colours multiplied by its alpha is the alpha four times over, so a quarter of the memory holds it.
     private void UploadCoverage(ReadOnlySpan<byte> coverage, int width, int height, bool hasMipmaps)
     {
@@ -140,6 +183,10 @@ internal sealed unsafe class GpuTexture : GpuCopy
             if (a > 0)
             {
                 to[i] = new Pixel((byte)((r * a + 127) / 255), (byte)((g * a + 127) / 255), (byte)((b * a + 127) / 255), a);
+            }
+            else
+            {
+                to[i] = default;
             }
         }
     }
