@@ -14,12 +14,7 @@ public sealed class CopyTableGenerator : IIncrementalGenerator
 {
     public void Initialize(IncrementalGeneratorInitializationContext context)
     {
-        var behaviours = context.SyntaxProvider
-            .CreateSyntaxProvider(
-                static (node, _) => node is ClassDeclarationSyntax { BaseList: not null },
-                static (found, cancel) => found.SemanticModel.GetDeclaredSymbol(found.Node, cancel) as INamedTypeSymbol)
-            .Where(static type => type is not null && CopyTableWriter.IsBehaviour(type))
-            .Select(static (type, _) => type!);
+        var behaviours = Types.DerivedClasses(context.SyntaxProvider).Where(CopyTableWriter.IsBehaviour);
         var copied = context.SyntaxProvider.ForAttributeWithMetadataName(
             "Truffeline.Platform.CopiedAttribute", static (node, _) => node is TypeDeclarationSyntax,
             static (found, _) => (INamedTypeSymbol)found.TargetSymbol);

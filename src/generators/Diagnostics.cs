@@ -5,7 +5,7 @@ namespace Truffeline.Generators;
 /// <summary>What the tables cannot be written for; each stops the build, since the value could not be reached.</summary>
 internal static class Diagnostics
 {
-    private const string Category = "Records";
+    private const string Category = "Tables";
 
     public static readonly DiagnosticDescriptor UnmarkedParameter = new(
         "TRF001", "A type parameter reaches a record without a mark",

@@ -22,12 +22,8 @@ public sealed class RemoteConfigTableGenerator : IIncrementalGenerator
 
     public void Initialize(IncrementalGeneratorInitializationContext context)
     {
-        var classes = context.SyntaxProvider
-            .CreateSyntaxProvider(
-                static (node, _) => node is ClassDeclarationSyntax { BaseList: not null },
-                static (found, cancel) => found.SemanticModel.GetDeclaredSymbol(found.Node, cancel) as INamedTypeSymbol)
-            .Where(static type => type is { IsAbstract: false, IsGenericType: false } && IsConfigurable(type))
-            .Select(static (type, _) => type!);
+        var classes = DerivedClasses(context.SyntaxProvider)
+            .Where(static type => type is { IsAbstract: false, IsGenericType: false } && IsConfigurable(type));
         context.RegisterSourceOutput(classes.Collect().Combine(context.CompilationProvider), static (output, found) =>
         {
             var types = found.Left.Distinct<INamedTypeSymbol>(SymbolEqualityComparer.Default).ToList();

@@ -1,15 +1,24 @@
 using System.Linq;
 using System.Text;
 using Microsoft.CodeAnalysis;
+using Microsoft.CodeAnalysis.CSharp.Syntax;
 
 namespace Truffeline.Generators;
 
-/// <summary>How the stored types are named in written code, and what kind of value each one is.</summary>
+/// <summary>How the types that get tables are found and named in written code, and what kind of value each one is.</summary>
 internal static class Types
 {
     public static readonly SymbolDisplayFormat Full = SymbolDisplayFormat.FullyQualifiedFormat;
 
     public static string Name(ITypeSymbol type) => type.ToDisplayString(Full);
+
+    /// <summary>The classes of the assembly that derive from another type or name an interface.</summary>
+    public static IncrementalValuesProvider<INamedTypeSymbol> DerivedClasses(SyntaxValueProvider syntax) =>
+        syntax.CreateSyntaxProvider(
+                static (node, _) => node is ClassDeclarationSyntax { BaseList: not null },
+                static (found, cancel) => found.SemanticModel.GetDeclaredSymbol(found.Node, cancel) as INamedTypeSymbol)
+            .Where(static type => type is not null)
+            .Select(static (type, _) => type!);
 
     public static string TablesClass(string kind, IAssemblySymbol assembly) => kind + "_" + Sanitise(assembly.Name);
 
