@@ -81,6 +81,22 @@ public sealed class RendererTests : IDisposable
     }
 
     [DrawingFact]
+    public void EachMeshIsClippedByItsOwnPlaneOrNoneInEveryPicture()
+    {
+        var topLeft = Show(Red, new(-3, 3, 0));
+        var topRight = Show(Green, new(3, 3, 0));
+        (topLeft.ClipPlane, topRight.ClipPlane) = (new Plane(Vector3.UnitX, 3), null);
+        Show(Blue, new(-3, -3, 0)).ClipPlane = new Plane(-Vector3.UnitX, -3);
+        Show(Red, new(3, -3, 0)).ClipPlane = new Plane(Vector3.UnitX, -3);
+        AssertShows(
+            (15, 80, Color.Black), (25, 80, Red), (75, 80, Green), (85, 80, Green),
+            (15, 20, Blue), (25, 20, Color.Black), (75, 20, Color.Black), (85, 20, Red));
+
+        (topLeft.ClipPlane, topRight.ClipPlane) = (null, new Plane(-Vector3.UnitX, 3));
+        AssertShows((15, 80, Red), (25, 80, Red), (75, 80, Green), (85, 80, Color.Black), (15, 20, Blue), (85, 20, Red));
+    }
+
+    [DrawingFact]
     public void ChangesToMeshesAndTexturesAreShown()
     {
         var view = Show(Color.White, Vector3.Zero);
@@ -212,6 +228,18 @@ public sealed class RendererTests : IDisposable
                 Assert.DoesNotContain(Enumerable.Range(0, again.Length), i => again[i] != first[i] && Math.Abs(i % 100 - 50) > 6);
             }
         }
+    }
+
+    [DrawingFact]
+    public void MaterialsDrawnByOneShaderInTurnEachShowTheirOwnColours()
+    {
+        Material Marble(Color color) => new() { IsLit = false, Marble = [color] };
+        Show(Color.White, new(-3, 0, 0), Marble(Red));
+        Show(Color.White, Vector3.Zero, Marble(Green));
+        Show(Color.White, new(3, 0, 0), Marble(Red));
+        Show(Color.White, new(0, 3, 0), Marble(Blue));
+
+        AssertShows((20, 50, Red), (50, 50, Green), (80, 50, Red), (50, 80, Blue));
     }
 
     [DrawingFact]

@@ -15,6 +15,9 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
     private int unflushed;
     private (PixelBox Box, Matrix4x4 Projection, Vector2 Size)? only;
 
+    // What the last run left switched, while a pass draws; others change the same switches between passes.
+    private RunSwitches? switches;
+
     /// <summary>What has been drawn since the counts were last taken.</summary>
     public PictureCounts Counts { get; } = new();
 
@@ -28,6 +31,7 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
         gl.Disable(GLEnum.Blend);
         depthOnly.Use();
         depthOnly.Set("viewProjection", projection);
+        switches = null;
         for (var place = 0; place < queue.Count;)
         {
             place = DrawRun(depthOnly, queue, place, queue.Count, isShadow: true);
@@ -38,11 +42,19 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
     public void DrawSurfaces(DrawQueue queue, int start, int end, in Shot shot)
     {
         gl.Enable(GLEnum.DepthTest);
+        switches = null;
+        bool? wasOpaque = null;
         for (var place = start; place < end;)
         {
             var batch = queue[place].Batch;
-            gl.Switch(GLEnum.Blend, batch.Blending != Blending.Opaque);
-            gl.DepthMask(batch.Blending == Blending.Opaque);
+            var isOpaque = batch.Blending == Blending.Opaque;
+            if (isOpaque != wasOpaque)
+            {
+                gl.Switch(GLEnum.Blend, !isOpaque);
+                gl.DepthMask(isOpaque);
+                wasOpaque = isOpaque;
+            }
+
             if (batch.Texture is not null)
             {
                 assets.Of(batch.Texture).Bind();
@@ -87,9 +99,23 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
         }
 
         var batch = queue[start].Batch;
-        gl.Switch(GLEnum.CullFace, !batch.Material.IsDoubleSided);
-        gl.FrontFace(batch.IsMirrored ? GLEnum.Ccw : GLEnum.CW);
-        gl.Switch(GLEnum.ClipDistance0, batch.ClipPlane is not null);
+        var now = RunSwitches.Of(batch);
+        if (switches?.IsCulled != now.IsCulled)
+        {
+            gl.Switch(GLEnum.CullFace, now.IsCulled);
+        }
+
+        if (switches?.IsMirrored != now.IsMirrored)
+        {
+            gl.FrontFace(now.IsMirrored ? GLEnum.Ccw : GLEnum.CW);
+        }
+
+        if (switches?.IsClipped != now.IsClipped)
+        {
+            gl.Switch(GLEnum.ClipDistance0, now.IsClipped);
+        }
+
+        switches = now;
         program.Set("clipPlane", batch.ClipPlane?.AsVector4() ?? Vector4.UnitW);
         var triangles = assets.Of(batch.Mesh).Draw(batch.Slot, instances);
         unflushed += triangles;
@@ -101,5 +127,12 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
         }
 
         return place;
+    }
+
+    /// <summary>The switches that a run of one batch sets before it is drawn.</summary>
+    private readonly record struct RunSwitches(bool IsCulled, bool IsMirrored, bool IsClipped)
+    {
+        public static RunSwitches Of(in Batch batch) =>
+            new(!batch.Material.IsDoubleSided, batch.IsMirrored, batch.ClipPlane is not null);
     }
 }
