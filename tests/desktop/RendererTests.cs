@@ -97,6 +97,31 @@ public sealed class RendererTests : IDisposable
     }
 
     [DrawingFact]
+    public void ALongMeshShowsEveryPartThatAnyOfItsCopiesBringsIntoSight()
+    {
+        // Quads in a row, 0.05 wide, a colour for each 256 of them; the view is 10 wide, from -5 to 5.
+        var strip = new MeshData();
+        Pixel[] colours = [new(255, 0, 0, 255), new(0, 255, 0, 255), new(0, 0, 255, 255), new(255, 255, 0, 255)];
+        for (var quad = 0; quad < 1024; quad++)
+        {
+            var colour = colours[quad / 256];
+            var (left, right) = (quad * 0.05f, (quad + 1) * 0.05f);
+            var corners = new[] { new Vector3(left, -1, 0), new(right, -1, 0), new(right, 1, 0), new(left, 1, 0) }
+                .Select(corner => strip.AddVertex(new Vertex(corner, -Vector3.UnitZ, default, colour))).ToArray();
+            strip.AddTriangle(corners[0], corners[1], corners[2]);
+            strip.AddTriangle(corners[0], corners[2], corners[3]);
+        }
+
+        var mesh = new Mesh(strip);
+        var twoSided = new Material { IsLit = false, IsDoubleSided = true };
+        Show(Color.White, new(-12.8f, 0, 0), twoSided).Mesh = mesh;
+        AssertShows((5, 50, Red), (45, 50, Red), (55, 50, Green), (95, 50, Green));
+
+        Show(Color.White, new(-38.4f, 3, 0), twoSided).Mesh = mesh;
+        AssertShows((5, 50, Red), (95, 50, Green), (5, 80, Blue), (45, 80, Blue), (55, 80, new Color(1, 1, 0)), (95, 80, new Color(1, 1, 0)));
+    }
+
+    [DrawingFact]
     public void ChangesToMeshesAndTexturesAreShown()
     {
         var view = Show(Color.White, Vector3.Zero);

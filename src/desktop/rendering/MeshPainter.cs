@@ -34,7 +34,7 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
         switches = null;
         for (var place = 0; place < queue.Count;)
         {
-            place = DrawRun(depthOnly, queue, place, queue.Count, isShadow: true);
+            place = DrawRun(depthOnly, queue, place, queue.Count, new Frustum(projection), isShadow: true);
         }
     }
 
@@ -61,7 +61,7 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
             }
 
             var isShadowed = batch.Material.IsLit && MayBeShadowed(queue, place, end, shot.Shadows);
-            place = DrawRun(surfaces.Use(batch, shot, isShadowed), queue, place, end, isShadow: false);
+            place = DrawRun(surfaces.Use(batch, shot, isShadowed), queue, place, end, new Frustum(shot.ViewProjection), isShadow: false);
         }
     }
 
@@ -79,7 +79,7 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
     }
 
     /// <summary>Answers the place after the run.</summary>
-    private int DrawRun(ShaderProgram program, DrawQueue queue, int start, int end, bool isShadow)
+    private int DrawRun(ShaderProgram program, DrawQueue queue, int start, int end, in Frustum sight, bool isShadow)
     {
         instances.Clear();
         var place = start;
@@ -117,7 +117,7 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
 
         switches = now;
         program.Set("clipPlane", batch.ClipPlane?.AsVector4() ?? Vector4.UnitW);
-        var triangles = assets.Of(batch.Mesh).Draw(batch.Slot, instances);
+        var triangles = assets.Of(batch.Mesh).Draw(batch.Slot, instances, sight);
         unflushed += triangles;
         Counts.Add(triangles, isShadow);
         if (unflushed > TrianglesPerFlush)
