@@ -81,6 +81,47 @@ public sealed class RendererTests : IDisposable
     }
 
     [DrawingFact]
+    public void EachMeshIsClippedByItsOwnPlaneOrNoneInEveryPicture()
+    {
+        var topLeft = Show(Red, new(-3, 3, 0));
+        var topRight = Show(Green, new(3, 3, 0));
+        (topLeft.ClipPlane, topRight.ClipPlane) = (new Plane(Vector3.UnitX, 3), null);
+        Show(Blue, new(-3, -3, 0)).ClipPlane = new Plane(-Vector3.UnitX, -3);
+        Show(Red, new(3, -3, 0)).ClipPlane = new Plane(Vector3.UnitX, -3);
+        AssertShows(
+            (15, 80, Color.Black), (25, 80, Red), (75, 80, Green), (85, 80, Green),
+            (15, 20, Blue), (25, 20, Color.Black), (75, 20, Color.Black), (85, 20, Red));
+
+        (topLeft.ClipPlane, topRight.ClipPlane) = (null, new Plane(-Vector3.UnitX, 3));
+        AssertShows((15, 80, Red), (25, 80, Red), (75, 80, Green), (85, 80, Color.Black), (15, 20, Blue), (85, 20, Red));
+    }
+
+    [DrawingFact]
+    public void ALongMeshShowsEveryPartThatAnyOfItsCopiesBringsIntoSight()
+    {
+        // Quads in a row, 0.05 wide, a colour for each 256 of them; the view is 10 wide, from -5 to 5.
+        var strip = new MeshData();
+        Pixel[] colours = [new(255, 0, 0, 255), new(0, 255, 0, 255), new(0, 0, 255, 255), new(255, 255, 0, 255)];
+        for (var quad = 0; quad < 1024; quad++)
+        {
+            var colour = colours[quad / 256];
+            var (left, right) = (quad * 0.05f, (quad + 1) * 0.05f);
+            var corners = new[] { new Vector3(left, -1, 0), new(right, -1, 0), new(right, 1, 0), new(left, 1, 0) }
+                .Select(corner => strip.AddVertex(new Vertex(corner, -Vector3.UnitZ, default, colour))).ToArray();
+            strip.AddTriangle(corners[0], corners[1], corners[2]);
+            strip.AddTriangle(corners[0], corners[2], corners[3]);
+        }
+
+        var mesh = new Mesh(strip);
+        var twoSided = new Material { IsLit = false, IsDoubleSided = true };
+        Show(Color.White, new(-12.8f, 0, 0), twoSided).Mesh = mesh;
+        AssertShows((5, 50, Red), (45, 50, Red), (55, 50, Green), (95, 50, Green));
+
+        Show(Color.White, new(-38.4f, 3, 0), twoSided).Mesh = mesh;
+        AssertShows((5, 50, Red), (95, 50, Green), (5, 80, Blue), (45, 80, Blue), (55, 80, new Color(1, 1, 0)), (95, 80, new Color(1, 1, 0)));
+    }
+
+    [DrawingFact]
     public void ChangesToMeshesAndTexturesAreShown()
     {
         var view = Show(Color.White, Vector3.Zero);
@@ -212,6 +253,18 @@ public sealed class RendererTests : IDisposable
                 Assert.DoesNotContain(Enumerable.Range(0, again.Length), i => again[i] != first[i] && Math.Abs(i % 100 - 50) > 6);
             }
         }
+    }
+
+    [DrawingFact]
+    public void MaterialsDrawnByOneShaderInTurnEachShowTheirOwnColours()
+    {
+        Material Marble(Color color) => new() { IsLit = false, Marble = [color] };
+        Show(Color.White, new(-3, 0, 0), Marble(Red));
+        Show(Color.White, Vector3.Zero, Marble(Green));
+        Show(Color.White, new(3, 0, 0), Marble(Red));
+        Show(Color.White, new(0, 3, 0), Marble(Blue));
+
+        AssertShows((20, 50, Red), (50, 50, Green), (80, 50, Red), (50, 80, Blue));
     }
 
     [DrawingFact]

@@ -15,6 +15,9 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
     private int unflushed;
     private (PixelBox Box, Matrix4x4 Projection, Vector2 Size)? only;
 
+    // What the last run left switched, while a pass draws; others change the same switches between passes.
+    private RunSwitches? switches;
+
     /// <summary>What has been drawn since the counts were last taken.</summary>
     public PictureCounts Counts { get; } = new();
 
@@ -28,9 +31,10 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
         gl.Disable(GLEnum.Blend);
         depthOnly.Use();
         depthOnly.Set("viewProjection", projection);
+        switches = null;
         for (var place = 0; place < queue.Count;)
         {
-            place = DrawRun(depthOnly, queue, place, queue.Count, isShadow: true);
+            place = DrawRun(depthOnly, queue, place, queue.Count, new Frustum(projection), isShadow: true);
         }
     }
 
@@ -38,18 +42,26 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
     public void DrawSurfaces(DrawQueue queue, int start, int end, in Shot shot)
     {
         gl.Enable(GLEnum.DepthTest);
+        switches = null;
+        bool? wasOpaque = null;
         for (var place = start; place < end;)
         {
             var batch = queue[place].Batch;
-            gl.Switch(GLEnum.Blend, batch.Blending != Blending.Opaque);
-            gl.DepthMask(batch.Blending == Blending.Opaque);
+            var isOpaque = batch.Blending == Blending.Opaque;
+            if (isOpaque != wasOpaque)
+            {
+                gl.Switch(GLEnum.Blend, !isOpaque);
+                gl.DepthMask(isOpaque);
+                wasOpaque = isOpaque;
+            }
+
             if (batch.Texture is not null)
             {
                 assets.Of(batch.Texture).Bind();
             }
 
             var isShadowed = batch.Material.IsLit && MayBeShadowed(queue, place, end, shot.Shadows);
-            place = DrawRun(surfaces.Use(batch, shot, isShadowed), queue, place, end, isShadow: false);
+            place = DrawRun(surfaces.Use(batch, shot, isShadowed), queue, place, end, new Frustum(shot.ViewProjection), isShadow: false);
         }
     }
 
@@ -67,7 +79,7 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
     }
 
     /// <summary>Answers the place after the run.</summary>
-    private int DrawRun(ShaderProgram program, DrawQueue queue, int start, int end, bool isShadow)
+    private int DrawRun(ShaderProgram program, DrawQueue queue, int start, int end, in Frustum sight, bool isShadow)
     {
         instances.Clear();
         var place = start;
@@ -87,11 +99,25 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
         }
 
         var batch = queue[start].Batch;
-        gl.Switch(GLEnum.CullFace, !batch.Material.IsDoubleSided);
-        gl.FrontFace(batch.IsMirrored ? GLEnum.Ccw : GLEnum.CW);
-        gl.Switch(GLEnum.ClipDistance0, batch.ClipPlane is not null);
+        var now = RunSwitches.Of(batch);
+        if (switches?.IsCulled != now.IsCulled)
+        {
+            gl.Switch(GLEnum.CullFace, now.IsCulled);
+        }
+
+        if (switches?.IsMirrored != now.IsMirrored)
+        {
+            gl.FrontFace(now.IsMirrored ? GLEnum.Ccw : GLEnum.CW);
+        }
+
+        if (switches?.IsClipped != now.IsClipped)
+        {
+            gl.Switch(GLEnum.ClipDistance0, now.IsClipped);
+        }
+
+        switches = now;
         program.Set("clipPlane", batch.ClipPlane?.AsVector4() ?? Vector4.UnitW);
-        var triangles = assets.Of(batch.Mesh).Draw(batch.Slot, instances);
+        var triangles = assets.Of(batch.Mesh).Draw(batch.Slot, instances, sight);
         unflushed += triangles;
         Counts.Add(triangles, isShadow);
         if (unflushed > TrianglesPerFlush)
@@ -101,5 +127,12 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
         }
 
         return place;
+    }
+
+    /// <summary>The switches that a run of one batch sets before it is drawn.</summary>
+    private readonly record struct RunSwitches(bool IsCulled, bool IsMirrored, bool IsClipped)
+    {
+        public static RunSwitches Of(in Batch batch) =>
+            new(!batch.Material.IsDoubleSided, batch.IsMirrored, batch.ClipPlane is not null);
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
 
 namespace Truffeline.Desktop;
@@ -12,12 +13,24 @@ internal sealed unsafe class GpuMesh : GpuCopy
     private const uint FirstInstanceAttribute = 4;
     private const uint InstanceAttributes = 5;
 
+    /// <summary>
+    /// A large slot's triangles are sent in runs of this many, in their order, leaving out the runs that a projection
+    /// cannot show: the driver shades and sorts the corners of triangles out of sight all the same.
+    /// </summary>
+    private const int TrianglesARun = 512;
+
+    /// <summary>Past this many copies, a run is too unlikely to be out of sight of all of them to be worth asking.</summary>
+    private const int MostCopiesToCut = 8;
+
     private readonly GL gl;
     private readonly uint layout;
     private readonly uint vertices;
     private readonly uint indices;
     private readonly uint instances;
     private (int Start, int Count)[] slots = [];
+
+    // For each slot, the box of each of its runs, or none where the slot is small enough to be sent whole.
+    private Bounds[][] runs = [];
 
     public GpuMesh(GL gl, Mesh mesh)
         : base(mesh)
@@ -48,21 +61,96 @@ internal sealed unsafe class GpuMesh : GpuCopy
         }
     }
 
-    /// <summary>Draws a slot of the mesh once for each instance, and answers how many triangles that was.</summary>
-    public int Draw(int slot, List<MeshInstance> copies)
+    /// <summary>
+    /// Draws a slot of the mesh once for each instance, but for the runs of its triangles that none of them shows in
+    /// sight, and answers how many triangles were sent.
+    /// </summary>
+    public int Draw(int slot, List<MeshInstance> copies, in Frustum sight)
     {
         var (start, count) = slots[slot];
         gl.BindVertexArray(layout);
         gl.Fill(GLEnum.ArrayBuffer, instances, copies, GLEnum.StreamDraw);
-        gl.DrawElementsInstanced(
-            GLEnum.Triangles, (uint)count, GLEnum.UnsignedInt, (void*)(start * sizeof(int)), (uint)copies.Count);
-        return count / 3 * copies.Count;
+        var boxes = runs[slot];
+        if (boxes.Length == 0 || copies.Count > MostCopiesToCut)
+        {
+            return Send(start, count, copies.Count);
+        }
+
+        var (sent, from) = (0, -1);
+        for (var run = 0; run <= boxes.Length; run++)
+        {
+            var isShown = run < boxes.Length && MayShow(boxes[run], copies, sight);
+            if (isShown && from < 0)
+            {
+                from = run;
+            }
+            else if (!isShown && from >= 0)
+            {
+                var first = start + from * TrianglesARun * 3;
+                sent += Send(first, Math.Min(start + run * TrianglesARun * 3, start + count) - first, copies.Count);
+                from = -1;
+            }
+        }
+
+        return sent;
     }
 
     public override void Dispose()
     {
         gl.DeleteVertexArray(layout);
         gl.DeleteBuffers([vertices, indices, instances]);
+    }
+
+    private static bool MayShow(in Bounds box, List<MeshInstance> copies, in Frustum sight)
+    {
+        foreach (ref readonly var copy in CollectionsMarshal.AsSpan(copies))
+        {
+            var world = Matrix4x4.Transpose(new Matrix4x4(
+                copy.X.X, copy.X.Y, copy.X.Z, copy.X.W,
+                copy.Y.X, copy.Y.Y, copy.Y.Z, copy.Y.W,
+                copy.Z.X, copy.Z.Y, copy.Z.Z, copy.Z.W,
+                0, 0, 0, 1));
+            if (sight.MayShow(box.Transformed(world)))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    /// <summary>The boxes of a slot's runs of triangles, or none if it has too few to be worth cutting.</summary>
+    private static Bounds[] RunsOf(MeshData data, int start, int count)
+    {
+        var runCount = (count / 3 + TrianglesARun - 1) / TrianglesARun;
+        if (runCount < 3)
+        {
+            return [];
+        }
+
+        var vertices = CollectionsMarshal.AsSpan(data.Vertices);
+        var indices = CollectionsMarshal.AsSpan(data.Indices);
+        var boxes = new Bounds[runCount];
+        for (var run = 0; run < runCount; run++)
+        {
+            var box = Bounds.Empty;
+            var end = Math.Min(start + (run + 1) * TrianglesARun * 3, start + count);
+            for (var place = start + run * TrianglesARun * 3; place < end; place++)
+            {
+                box = box.Including(vertices[indices[place]].Position);
+            }
+
+            boxes[run] = box;
+        }
+
+        return boxes;
+    }
+
+    private int Send(int start, int count, int copies)
+    {
+        gl.DrawElementsInstanced(
+            GLEnum.Triangles, (uint)count, GLEnum.UnsignedInt, (void*)(start * sizeof(int)), (uint)copies);
+        return count / 3 * copies;
     }
 
     private void Upload(Mesh mesh)
@@ -72,6 +160,7 @@ internal sealed unsafe class GpuMesh : GpuCopy
         gl.Fill(GLEnum.ArrayBuffer, vertices, mesh.Data.Vertices, usage);
         gl.Fill(GLEnum.ElementArrayBuffer, indices, mesh.Data.Indices, usage);
         slots = [.. Enumerable.Range(0, mesh.Data.SlotCount).Select(mesh.Data.Slot)];
+        runs = [.. slots.Select(slot => RunsOf(mesh.Data, slot.Start, slot.Count))];
 
         if (mesh.IsOnlyDrawn)
         {
