@@ -33,6 +33,22 @@ public static class Game
     }
 
     /// <summary>
+    /// Sets spare cores to painting the portraits that the shelf shows under its cases, and answers them. Its first picture
+    /// would otherwise wait for their drawings, which are read one at a time, and then for their painting. It needs no
+    /// runtime.
+    /// </summary>
+    public static IReadOnlyList<Texture> PrepareShelf()
+    {
+        Texture[] portraits = [.. Campaign.Cases.Select(plan => Shelf.PortraitOf(plan).ToTexture()).Distinct()];
+        foreach (var portrait in portraits)
+        {
+            Groundwork.Begin(() => _ = portrait.Pixels);
+        }
+
+        return portraits;
+    }
+
+    /// <summary>
     /// Sets a spare core to the music that the stages play. The first screens do without it, and made while the window
     /// opens, its memory would slow the opening.
     /// </summary>
