@@ -33,20 +33,10 @@ public static class Game
     }
 
     /// <summary>
-    /// Sets spare cores to painting the portraits that the shelf shows under its cases, and answers them. Its first picture
-    /// would otherwise wait for their drawings, which are read one at a time, and then for their painting. It needs no
-    /// runtime.
+    /// Sets a spare core to what the first picture of a shelf would otherwise wait for, and answers the portraits under
+    /// its cases, which that is. It needs no runtime.
     /// </summary>
-    public static IReadOnlyList<Texture> PrepareShelf()
-    {
-        Texture[] portraits = [.. Campaign.Cases.Select(plan => Shelf.PortraitOf(plan).ToTexture()).Distinct()];
-        foreach (var portrait in portraits)
-        {
-            Groundwork.Begin(() => _ = portrait.Pixels);
-        }
-
-        return portraits;
-    }
+    public static IReadOnlyList<Texture> PrepareShelf() => Shelf.Prepare();
 
     /// <summary>
     /// Sets a spare core to the music that the stages play. The first screens do without it, and made while the window
