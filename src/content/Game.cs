@@ -33,6 +33,12 @@ public static class Game
     }
 
     /// <summary>
+    /// Sets a spare core to what the first picture of a shelf would otherwise wait for, and answers the portraits under
+    /// its cases, which that is. It needs no runtime.
+    /// </summary>
+    public static IReadOnlyList<Texture> PrepareShelf() => Shelf.Prepare();
+
+    /// <summary>
     /// Sets a spare core to the music that the stages play. The first screens do without it, and made while the window
     /// opens, its memory would slow the opening.
     /// </summary>

@@ -27,6 +27,7 @@ static int Play(string folder)
             var starting = Task.Factory.StartNew(
                 () => Game.Start(runtime), CancellationToken.None, TaskCreationOptions.LongRunning, TaskScheduler.Default);
             using var window = OpenWhile(starting);
+            Game.PrepareShelf();
             Game.PrepareSound();
             using var loop = new GameLoop(runtime, window, signals);
             loop.Run();

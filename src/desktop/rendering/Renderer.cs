@@ -20,7 +20,7 @@ internal sealed class Renderer
 
     // About as many as the screens of a stage show between them.
     private readonly TakenPictures taken = new(64);
-    private readonly List<(ModelPicture, GpuTexture, Task<PackedPixels>)> restoring = [];
+    private readonly List<(ModelPicture, GpuTexture, Unpacking)> restoring = [];
     private readonly HashSet<Mesh> readForStills = [];
     private readonly List<SketchedStill> sketched = [];
     private readonly KeptStills? stills;
@@ -390,6 +390,10 @@ internal sealed class Renderer
         }
     }
 
+    // Each is unpacked from the moment it is found, while the game's thread finds the others.
+    private void Restore(ModelPicture still, GpuTexture copy, Task<PackedPixels> pixels) =>
+        restoring.Add((still, copy, Unpacking.Begin(pixels, still.Width, still.Height)));
+
     private void TakeModelPictures(View view)
     {
         foreach (var mesh in view.Meshes)
@@ -409,7 +413,7 @@ internal sealed class Renderer
         var copy = assets.Of(still);
         if (taken.Find(still) is { } pixels)
         {
-            restoring.Add((still, copy, pixels));
+            Restore(still, copy, pixels);
             return;
         }
 
@@ -421,7 +425,7 @@ internal sealed class Renderer
         if (recalled.Name is { Length: > 0 } earlier && stills!.Load(earlier, still.Width, still.Height) is { } sketchedPixels)
         {
             taken.Keep(still, sketchedPixels);
-            restoring.Add((still, copy, Task.FromResult(sketchedPixels)));
+            Restore(still, copy, Task.FromResult(sketchedPixels));
             sketched.Add(new SketchedStill(still, sketch!, earlier, parts));
             return;
         }
@@ -445,7 +449,7 @@ internal sealed class Renderer
         if (name is not null && stills!.Load(name, still.Width, still.Height) is { } kept)
         {
             taken.Keep(still, kept);
-            restoring.Add((still, copy, Task.FromResult(kept)));
+            Restore(still, copy, Task.FromResult(kept));
             NoteReadForStill(view.Meshes);
             return;
         }

@@ -1,5 +1,4 @@
 using System.Runtime.CompilerServices;
-using System.Runtime.ExceptionServices;
 
 namespace Truffeline.Desktop;
 
@@ -28,35 +27,21 @@ internal sealed class TakenPictures(int most)
         return entry.Pixels;
     }
 
-    /// <summary>
-    /// Gives copies their pictures' pixels and smaller copies, unpacked and made together on spare cores: one after another
-    /// they would hold up the first picture of a screen that shows several.
-    /// </summary>
-    public static void Restore(IReadOnlyList<(ModelPicture Picture, GpuTexture Copy, Task<PackedPixels> Pixels)> pictures)
+    /// <summary>Gives copies their pictures' pixels and smaller copies as they are unpacked, and frees those.</summary>
+    public static void Restore(IReadOnlyList<(ModelPicture Picture, GpuTexture Copy, Unpacking Pixels)> pictures)
     {
-        // The game's thread unpacks some itself, so that it never waits for cores that are busy building meshes.
-        var unpacked = new NativeBytes[pictures.Count];
         try
         {
-            Parallel.For(0, unpacked.Length, i =>
+            foreach (var (picture, copy, pixels) in pictures)
             {
-                var (picture, _, pixels) = pictures[i];
-                unpacked[i] = Unpacked(pixels.GetAwaiter().GetResult(), picture.Width, picture.Height);
-            });
-            for (var i = 0; i < unpacked.Length; i++)
-            {
-                pictures[i].Copy.Restore(unpacked[i].Span, pictures[i].Picture.Width, pictures[i].Picture.Height);
+                copy.Restore(pixels.Take(), picture.Width, picture.Height);
             }
-        }
-        catch (AggregateException failure) when (failure.InnerExceptions is [var first, ..])
-        {
-            ExceptionDispatchInfo.Throw(first);
         }
         finally
         {
-            foreach (var bytes in unpacked)
+            foreach (var (_, _, pixels) in pictures)
             {
-                bytes.Dispose();
+                pixels.Dispose();
             }
         }
     }
@@ -88,23 +73,6 @@ internal sealed class TakenPictures(int most)
 
     /// <summary>Keeps the pixels of a picture packed before.</summary>
     public void Keep(ModelPicture picture, PackedPixels packed) => Add(picture, Task.FromResult(packed));
-
-    private static NativeBytes Unpacked(PackedPixels pixels, int width, int height)
-    {
-        var first = width * height * 4;
-        var unpacked = new NativeBytes(first + MipChain.SmallerBytes(width, height, channels: 4));
-        try
-        {
-            pixels.Unpack(unpacked.Span[..first]);
-            MipChain.Make(unpacked.Span[..first], width, height, channels: 4, unpacked.Span[first..]);
-            return unpacked;
-        }
-        catch
-        {
-            unpacked.Dispose();
-            throw;
-        }
-    }
 
     private void Add(ModelPicture picture, Task<PackedPixels> pixels)
     {

@@ -37,6 +37,22 @@ public sealed class ShelfTests : ShowcaseBench
     }
 
     [Fact]
+    public void TheShelfShowsThePortraitsThatTheLaunchPaintsAhead()
+    {
+        var painted = Game.PrepareShelf();
+        Complete(Campaign.Cases.Count);
+        Relaunch();
+        Step(2);
+
+        var list = new DrawList();
+        list.Collect();
+        var portraits = list.Views.SelectMany(view => view.Meshes).Select(draw => draw.Texture)
+            .Where(texture => texture?.Name?.StartsWith("people/", StringComparison.Ordinal) == true).ToList();
+        Assert.NotEmpty(portraits);
+        Assert.All(portraits, portrait => Assert.Contains(portrait, painted));
+    }
+
+    [Fact]
     public void AStillIsTakenAgainAfterItsCaseHasChanged()
     {
         Complete(cases: 1);

@@ -48,6 +48,7 @@ internal static class BenchVerb
     private static int Measure(string folder, int seed)
     {
         Game.Prepare();
+        Game.PrepareShelf();
         Game.PrepareSound();
         using var session = new Session(folder, seed);
         using var meter = new Meter(session);

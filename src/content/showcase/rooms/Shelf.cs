@@ -47,6 +47,27 @@ internal static class Shelf
         Meshes.Quad(Width, 14).Moved(0, RowHeight + 7, -3.3f).Tinted(Palette.Wood.Darker(0.1f)),
     ]));
 
+    /// <summary>
+    /// Has a spare core build the cabinet and paint the portraits under the cases, and answers those. The first picture
+    /// of the shelf would otherwise wait for them, and the drawings of the portraits are read one at a time.
+    /// </summary>
+    public static IReadOnlyList<Texture> Prepare()
+    {
+        Texture[] portraits = [.. Campaign.Cases.Select(plan => PortraitOf(plan).ToTexture()).Distinct()];
+        Groundwork.Begin(() =>
+        {
+            _ = Cabinet.Data;
+            foreach (var portrait in portraits)
+            {
+                _ = portrait.Pixels;
+            }
+        });
+        return portraits;
+    }
+
+    /// <summary>The portrait under a case, of whoever ordered it.</summary>
+    private static Sprite PortraitOf(CasePlan plan) => Art.Portraits[(int)plan.Person];
+
     public static Vector3 PlaceOf(int setNum) => new(setNum % 2 == 0 ? -ColumnX : ColumnX, -(setNum / 2) * RowHeight, 0);
 
     public static BoxList Add(Node shelf)
@@ -62,7 +83,7 @@ internal static class Shelf
             label.Add(new ShelfLabel
             {
                 setNum = setNum,
-                portrait = label.AddSign(Art.Portraits[(int)plan.Person], Plaque, 1.3f).Node,
+                portrait = label.AddSign(PortraitOf(plan), Plaque, 1.3f).Node,
                 padlock = label.AddSign(Art.Lock, Padlock, 2.4f).Node,
             });
         }
