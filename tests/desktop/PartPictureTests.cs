@@ -24,6 +24,11 @@ public sealed class PartPictureTests
         ("one comes into sight", stage => stage.Appearing.Node.Position = new(2.8f, 1, -2.4f)),
         ("a sign that stands among them changes", stage => stage.Sign.Color = Color.White),
         ("and moves where the floor hides it", stage => stage.Sign.Node.LocalPosition = new(-120, -380, 0)),
+        ("two far apart change at once, under the interface", stage =>
+        {
+            stage.Moving.Node.Position = new(-2.6f, 1, 0.5f);
+            stage.Appearing.Tint = new Color(1, 0, 1);
+        }),
         ("the interface over it changes as a caster moves", stage =>
         {
             stage.Veil.Color = new Color(0, 0, 1, 0.3f);

@@ -13,10 +13,15 @@ internal sealed class ChangedPart
     // Past this share of the picture, drawing a part costs about what drawing the whole does.
     private const float MostOfPicture = 0.85f;
 
+    // A shadow's sweep along the light is marked in this many stretches.
+    private const int ShadowStretches = 4;
+
     private Dictionary<DrawnMesh, Seen> before = [];
     private Dictionary<DrawnMesh, Seen> now = [];
     private Dictionary<DrawnQuad, Seen> quadsBefore = [];
     private Dictionary<DrawnQuad, Seen> quadsNow = [];
+    private readonly PictureParts part = new();
+    private readonly DrawOrder order = new();
     private float lowest = float.MaxValue;
     private Setting? setting;
 
@@ -24,18 +29,22 @@ internal sealed class ChangedPart
     public void Forget()
     {
         (setting, lowest) = (null, float.MaxValue);
+        order.Forget();
         before.Clear();
         quadsBefore.Clear();
     }
 
-    /// <summary>Answers the pixels that may differ from the last picture, or null when the picture must be drawn whole.</summary>
+    /// <summary>
+    /// Answers the pixels that may differ from the last picture, with those within a reach of them, or null when the
+    /// picture must be drawn whole. The parts answered are this one's, and change with the next picture.
+    /// </summary>
     /// <param name="draws">The meshes as they are drawn, coarser copies in place.</param>
     /// <param name="seen">What the lens sees, on which shadows may fall.</param>
     /// <param name="toLight">Towards the light that casts shadows.</param>
     /// <param name="worldToMap">Where the shadow map is aimed, from the world to its texels.</param>
     /// <param name="canvases">The canvases of the picture, of which those that stand in the camera's scene are drawn in it.</param>
     /// <param name="reach">How far from a pixel that changed the picture may change, by what is done to it after.</param>
-    public PixelBox? Find(
+    public PictureParts? Find(
         List<MeshDraw> draws,
         DrawQueue seen,
         in Lens lens,
@@ -59,31 +68,36 @@ internal sealed class ChangedPart
         var shadows = (ToLight: toLight, Lowest: Math.Min(lowest, seenLowest),
             Taps: (ShadowReach.Across + ShadowReach.Along) / new Vector3(worldToMap.M11, worldToMap.M12, worldToMap.M13).Length());
         lowest = seenLowest;
-        var changed = PixelBox.Whole(size);
-        if (isSameSetting && toLight.Y > 0.1f)
+        (before, now, quadsBefore, quadsNow) = (now, before, quadsNow, quadsBefore);
+        if (!isSameSetting || toLight.Y <= 0.1f)
         {
-            changed = Including(Including(PixelBox.None, now, before, next, shadows), quadsNow, quadsBefore, next, shadows);
+            order.Mark(seen, lens.ViewProjection, size, null, reach);
+            return null;
         }
 
-        (before, now, quadsBefore, quadsNow) = (now, before, quadsNow, quadsBefore);
-        var whole = PixelBox.Whole(size);
-        return changed.Grown(reach).Within(whole).Area > whole.Area * MostOfPicture ? null : changed;
+        part.Clear(size);
+        Mark(part, before, now, next, shadows, reach);
+        Mark(part, quadsBefore, quadsNow, next, shadows, reach);
+        order.Mark(seen, lens.ViewProjection, size, part, reach);
+        part.Join();
+        return part.Area > PixelBox.Whole(size).Area * MostOfPicture ? null : part;
     }
 
-    /// <summary>Adds to a box the pixels of what is new, gone or changed between two tables of what was drawn.</summary>
-    private static PixelBox Including<TDrawn>(
-        PixelBox changed,
+    /// <summary>Marks the pixels of what is new, gone or changed between two tables of what was drawn, and those within a reach.</summary>
+    private static void Mark<TDrawn>(
+        PictureParts part,
         Dictionary<TDrawn, Seen> now,
         Dictionary<TDrawn, Seen> before,
         in Setting setting,
-        in (Vector3 ToLight, float Lowest, float Taps) shadows)
+        in (Vector3 ToLight, float Lowest, float Taps) shadows,
+        int reach)
         where TDrawn : notnull
     {
         foreach (var (drawn, seenNow) in now)
         {
             if (seenNow.IsLive || !before.TryGetValue(drawn, out var seenThen) || seenThen.Count != seenNow.Count)
             {
-                changed = changed.Including(Covering(seenNow, setting, shadows));
+                Mark(part, seenNow, setting, shadows, reach);
             }
         }
 
@@ -91,11 +105,9 @@ internal sealed class ChangedPart
         {
             if (!now.ContainsKey(drawn))
             {
-                changed = changed.Including(Covering(seenThen, setting, shadows));
+                Mark(part, seenThen, setting, shadows, reach);
             }
         }
-
-        return changed;
     }
 
     // The lowest point of what the lens sees, below which no shadow falls.
@@ -157,18 +169,25 @@ internal sealed class ChangedPart
         }
     }
 
-    private static PixelBox Covering(in Seen seen, in Setting setting, in (Vector3 ToLight, float Lowest, float Taps) shadows)
+    private static void Mark(
+        PictureParts part, in Seen seen, in Setting setting, in (Vector3 ToLight, float Lowest, float Taps) shadows, int reach)
     {
-        var covered = seen.Box.Including(PixelBox.Covering(seen.World, setting.Lens.ViewProjection, setting.Size));
+        part.Mark(seen.Box.Grown(reach));
+        part.Mark(PixelBox.Covering(seen.World, setting.Lens.ViewProjection, setting.Size).Grown(reach));
         if (!seen.CastsShadow)
         {
-            return covered;
+            return;
         }
 
-        // A shadow reaches along the light from the caster down to the lowest receiver, and the filter's taps around it.
+        // A shadow reaches along the light from the caster down to the lowest receiver, and the filter's taps around it:
+        // the box swept that far, taken in stretches, so that a slanting light marks a slanting band and not its square.
         var fall = -shadows.ToLight * Math.Max(0, seen.World.Max.Y - shadows.Lowest) / shadows.ToLight.Y;
-        var shadow = seen.World.Including(new Bounds(seen.World.Min + fall, seen.World.Max + fall)).Grown(shadows.Taps);
-        return covered.Including(PixelBox.Covering(shadow, setting.Lens.ViewProjection, setting.Size));
+        for (var stretch = 0; stretch < ShadowStretches; stretch++)
+        {
+            var (from, to) = (fall * stretch / ShadowStretches, fall * (stretch + 1) / ShadowStretches);
+            var swept = new Bounds(seen.World.Min + from, seen.World.Max + from).Including(new Bounds(seen.World.Min + to, seen.World.Max + to));
+            part.Mark(PixelBox.Covering(swept.Grown(shadows.Taps), setting.Lens.ViewProjection, setting.Size).Grown(reach));
+        }
     }
 
     private readonly record struct Setting(Lens Lens, Color? Background, Matrix4x4 WorldToMap, Vector2 Size);

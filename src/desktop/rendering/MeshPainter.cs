@@ -13,7 +13,7 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
     private readonly ShaderProgram depthOnly = new(gl, "surface.vert", "depth.frag", "DEPTH_ONLY");
     private readonly List<MeshInstance> instances = [];
     private int unflushed;
-    private (PixelBox Box, Matrix4x4 Projection, Vector2 Size)? only;
+    private (PictureParts Parts, Matrix4x4 Projection, Vector2 Size)? only;
 
     // What the last run left switched, while a pass draws; others change the same switches between passes.
     private RunSwitches? switches;
@@ -21,9 +21,9 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
     /// <summary>What has been drawn since the counts were last taken.</summary>
     public PictureCounts Counts { get; } = new();
 
-    /// <summary>Has surfaces drawn only where they may cover a box of pixels, or everywhere again given none.</summary>
-    public void DrawOnly(PixelBox? box, in Matrix4x4 projection, Vector2 size) =>
-        only = box is { } part ? (part, projection, size) : null;
+    /// <summary>Has surfaces drawn only where they may cover parts of the picture, or everywhere again given none.</summary>
+    public void DrawOnly(PictureParts? parts, in Matrix4x4 projection, Vector2 size) =>
+        only = parts is not null ? (parts, projection, size) : null;
 
     public void DrawDepths(DrawQueue queue, in Matrix4x4 projection)
     {
@@ -85,7 +85,7 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
         var place = start;
         for (; place < end && queue[place].Group == queue[start].Group; place++)
         {
-            if (isShadow || only is not { } part || PixelBox.Covering(queue[place].Bounds, part.Projection, part.Size).Overlaps(part.Box))
+            if (isShadow || only is not { } part || part.Parts.Overlaps(PixelBox.Covering(queue[place].Bounds, part.Projection, part.Size)))
             {
                 instances.Add(queue[place].Instance);
             }

@@ -114,8 +114,9 @@ internal sealed class Renderer
         }
         else if (isSameOverlay && assets.Holds(picture) && display.CopyPartTo(assets.Of(picture)) is { } redrawn)
         {
-            // What is drawn over the display is as it was, and is drawn again only over the part of the scenes that changed.
+            // What is drawn over the display is as it was, and is drawn again only over the parts of the scenes that changed.
             DrawOverDisplay(redrawn);
+            display.EndParts();
         }
         else
         {
@@ -284,11 +285,11 @@ internal sealed class Renderer
             return false;
         }
 
-        if (part is { } box)
+        if (part is not null)
         {
-            display.DrawOnly(box);
-            meshes.DrawOnly(box, projection, target.Size);
-            canvases.Only = box;
+            display.DrawOnly(part);
+            meshes.DrawOnly(part, projection, target.Size);
+            canvases.Only = part.Bounds;
         }
 
         target.Clear(background);

@@ -20,7 +20,7 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
     private readonly ShaderProgram edges = new(gl, "edges.vert", "edges.frag");
     private readonly ShaderProgram edgeMarks = new(gl, "edges.vert", "edges.frag", "MARKING");
     private bool isDrawnOn;
-    private PixelBox? part;
+    private PictureParts? part;
 
     /// <summary>How far from a pixel softening reads: its neighbours, and the stretch along an edge, filtered.</summary>
     public const int SofteningReach = 4;
@@ -37,39 +37,63 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
             Allocate(color);
             Allocate(softened);
             gl.BindRenderbuffer(GLEnum.Renderbuffer, depth);
-            gl.RenderbufferStorage(GLEnum.Renderbuffer, GLEnum.DepthComponent24, (uint)width, (uint)height);
+            gl.RenderbufferStorage(GLEnum.Renderbuffer, GLEnum.Depth24Stencil8, (uint)width, (uint)height);
             gl.BindFramebuffer(GLEnum.Framebuffer, frame);
             gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, color, 0);
-            gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Renderbuffer, depth);
+            gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthStencilAttachment, GLEnum.Renderbuffer, depth);
             gl.BindFramebuffer(GLEnum.Framebuffer, softenedFrame);
             gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, softened, 0);
             gl.BindFramebuffer(GLEnum.Framebuffer, softenFrame);
             gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment1, GLEnum.Texture2D, softened, 0);
-            gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Renderbuffer, depth);
+            gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthStencilAttachment, GLEnum.Renderbuffer, depth);
             gl.DrawBuffers([GLEnum.ColorAttachment0, GLEnum.ColorAttachment1]);
+
+            // The interface drawn again over the parts is held to them by the same marks.
+            gl.BindFramebuffer(GLEnum.Framebuffer, copyFrame);
+            gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthStencilAttachment, GLEnum.Renderbuffer, depth);
             isDrawnOn = true;
         }
     }
 
     /// <summary>
-    /// Has the next picture drawn, cleared and softened only within a box of pixels, and keeps the last one's elsewhere: the
-    /// scenes are drawn into it, and the scissor stays on it until the picture is copied out.
+    /// Has the next picture drawn, cleared and softened only within parts of it, and keeps the last one's elsewhere: the
+    /// parts are marked in the stencil as it is cleared, and the scissor around them and the stencil test stay on while
+    /// the scenes are drawn, until the picture is copied out.
     /// </summary>
-    public void DrawOnly(PixelBox box) => part = box;
+    public void DrawOnly(PictureParts parts) => part = parts;
 
     public void Clear(Color? background)
     {
         gl.BindFramebuffer(GLEnum.Framebuffer, frame);
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
-        if (part is { } box)
-        {
-            Cut(box);
-        }
-
         gl.DepthMask(true);
         var (r, g, b, a) = background ?? default;
         gl.ClearColor(r * a, g * a, b * a, a);
-        gl.Clear(ClearBufferMask.DepthBufferBit | (background is null ? 0 : ClearBufferMask.ColorBufferBit));
+        var cleared = ClearBufferMask.DepthBufferBit | (background is null ? 0 : ClearBufferMask.ColorBufferBit);
+        if (part is { } parts)
+        {
+            // Unmarked but for the parts, of which nothing is drawn but what the stencil lets through.
+            gl.StencilMask(0xff);
+            Cut(parts.Bounds);
+            gl.ClearStencil(0);
+            gl.Clear(ClearBufferMask.StencilBufferBit);
+            gl.ClearStencil(1);
+            foreach (var box in parts.Boxes)
+            {
+                Cut(box);
+                gl.Clear(cleared | ClearBufferMask.StencilBufferBit);
+            }
+
+            Cut(parts.Bounds);
+            gl.Enable(GLEnum.StencilTest);
+            gl.StencilFunc(GLEnum.Equal, 1, 0xff);
+            gl.StencilOp(GLEnum.Keep, GLEnum.Keep, GLEnum.Keep);
+        }
+        else
+        {
+            gl.Clear(cleared);
+        }
+
         isDrawnOn = true;
     }
 
@@ -85,10 +109,10 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
         {
             gl.BindFramebuffer(GLEnum.Framebuffer, softenFrame);
             gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
-            if (part is { } box)
+            if (part is { } parts)
             {
-                // What softens a pixel reads those around it, which may have changed.
-                Cut(box.Grown(SofteningReach));
+                // The parts hold the pixels around those that changed, as far as softening reads.
+                Cut(parts.Bounds);
             }
 
             Soften();
@@ -96,6 +120,7 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
         }
 
         part = null;
+        gl.Disable(GLEnum.StencilTest);
         gl.Disable(GLEnum.ScissorTest);
         gl.BindFramebuffer(GLEnum.Framebuffer, copyFrame);
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
@@ -110,30 +135,33 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
     }
 
     /// <summary>
-    /// Softens only the part drawn since the last copy into a texture that holds that copy, with whatever was drawn over it,
-    /// and into the copy kept aside, and leaves the texture bound as <see cref="CopyTo"/> does.
+    /// Softens only the parts drawn since the last copy into a texture that holds that copy, with whatever was drawn over
+    /// it, and into the copy kept aside, and leaves the texture bound as <see cref="CopyTo"/> does, with the stencil test on
+    /// the parts until <see cref="EndParts"/>.
     /// </summary>
-    /// <returns>The pixels that changed, over which what was drawn over the picture must be drawn again; or null, having
-    /// done nothing, when the whole picture was drawn.</returns>
+    /// <returns>The box around the pixels that changed, over which what was drawn over the picture must be drawn again;
+    /// or null, having done nothing, when the whole picture was drawn.</returns>
     public PixelBox? CopyPartTo(GpuTexture texture)
     {
-        if (part is not { } box || !isDrawnOn)
+        if (part is not { } parts || !isDrawnOn)
         {
             return null;
         }
 
-        var softened = box.Grown(SofteningReach).Within(new PixelBox(0, 0, Width, Height));
         gl.BindFramebuffer(GLEnum.Framebuffer, softenFrame);
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
-        Cut(softened);
+        Cut(parts.Bounds);
         Soften();
         (isDrawnOn, part) = (false, null);
         gl.Disable(GLEnum.ScissorTest);
         gl.BindFramebuffer(GLEnum.Framebuffer, copyFrame);
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
-        return softened;
+        return parts.Bounds;
     }
+
+    /// <summary>Lets what is drawn next reach every pixel again.</summary>
+    public void EndParts() => gl.Disable(GLEnum.StencilTest);
 
     /// <summary>Leaves a texture that holds the last picture copied out bound for drawing and reading, as that copy did.</summary>
     public void ShowAgain(GpuTexture texture)
