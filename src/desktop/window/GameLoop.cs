@@ -73,6 +73,13 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, QuitSi
         if (pacer.TakePicture(frames, Display.PictureRate) && GameTime.Frame > lastLoadFrame && !IsOver)
         {
             Renderer.Draw(runtime, area.Width, area.Height);
+
+            // The driver's other threads are still filling the title card's first picture, which showing it waits for.
+            if (scenesShown == 0)
+            {
+                isWarmingUp = Renderer.WarmUpNext();
+            }
+
             window.Present(Renderer.Picture, area, Display.WaitsForMonitor);
             (Display.PictureSeconds, lastPicture) = ((Now - lastPicture) / 1e9f, Now);
             NoteNewScene();
@@ -82,7 +89,8 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, QuitSi
     }
 
     // The title card's frames after its first picture leave time to spare, in which the driver compiles, one at a time,
-    // what the next screen's first picture would otherwise wait for.
+    // what the next screen's first picture would otherwise wait for; the first is compiled while its first picture is
+    // filled.
     private void WarmUpIfIdle()
     {
         if (!isWarmingUp || scenesShown == 0)
