@@ -18,9 +18,6 @@ internal sealed class ShaderWarmUp : IDisposable
 {
     private const int Side = 4;
 
-    // The portraits under the shelf's cases, the cases themselves and the pictures of the confections in them, the
-    // costliest first. The driver tells textures whose sides are powers of two from others, as the portraits' are and the
-    // pictures' are not.
     // The card, seen face on, fills the middle of the target.
     private static readonly Lens Sight = new(new Vector3(0, 0, -1), Quaternion.Identity, Vector2.One, 0.5f, 2);
 
@@ -41,6 +38,10 @@ internal sealed class ShaderWarmUp : IDisposable
     public ShaderWarmUp(GL gl, MeshPainter meshes, GpuAssets assets)
     {
         (this.gl, this.meshes, this.assets) = (gl, meshes, assets);
+
+        // The portraits under the shelf's cases, the cases themselves and the pictures of the confections in them, the
+        // costliest first. The portraits' sides are powers of two and the pictures' are not, which the driver may compile
+        // for apart.
         needed =
         [
             new() { Name = "warm-up painted", Texture = painted },
