@@ -42,6 +42,14 @@ public sealed class Photographer : IDisposable
     /// <summary>How long the last picture took to hand to the driver, before waiting for it to be finished.</summary>
     public TimeSpan Handing { get; private set; }
 
+    /// <summary>Has the driver compile, off the pictures, all that the warm-up of the title card's frames draws.</summary>
+    internal void WarmUp()
+    {
+        while (renderer.WarmUpNext())
+        {
+        }
+    }
+
     /// <summary>Draws a picture and waits until it is finished.</summary>
     public void Draw(Runtime runtime)
     {
@@ -54,6 +62,12 @@ public sealed class Photographer : IDisposable
     public Texture Take(Runtime runtime)
     {
         Draw(runtime);
+        return Read();
+    }
+
+    /// <summary>The picture last drawn, as it stands.</summary>
+    internal Texture Read()
+    {
         var pixels = new Pixel[width * height];
         window.Gl.ReadPixels(0, 0, (uint)width, (uint)height, GLEnum.Rgba, GLEnum.UnsignedByte, pixels.AsSpan());
         if (window.Gl.GetError() is not GLEnum.NoError and var error)

@@ -31,6 +31,7 @@ internal sealed class Renderer
     private readonly ShadowMap shadows;
     private readonly FilteredTarget display;
     private readonly IDrawTarget aside;
+    private readonly ShaderWarmUp warmUp;
     private readonly Action draw;
     private CameraTexture picture = new(0, 0);
     private int picturesWithoutAside;
@@ -46,6 +47,7 @@ internal sealed class Renderer
         canvases = new CanvasPainter(gl, assets);
         shadows = new ShadowMap(gl);
         (display, aside) = (new FilteredTarget(gl), new SmoothTarget(gl));
+        warmUp = new ShaderWarmUp(gl, meshes, assets);
         draw = Draw;
         gl.DepthFunc(GLEnum.Lequal);
         gl.BlendFunc(GLEnum.One, GLEnum.OneMinusSrcAlpha);
@@ -62,6 +64,19 @@ internal sealed class Renderer
 
     /// <summary>What the last picture drew.</summary>
     public PictureCounts Counts => meshes.Counts;
+
+    /// <summary>
+    /// Has the driver compile, off the display, one more of the shaders that the first screen after the title card draws
+    /// with; answers whether any is left.
+    /// </summary>
+    public bool WarmUpNext()
+    {
+        warmUp.DrawNext();
+        return !warmUp.IsDone;
+    }
+
+    /// <summary>Lets go of what the warm-up holds, whatever it has left undrawn.</summary>
+    public void EndWarmUp() => warmUp.Dispose();
 
     /// <summary>Sizes the runtime's display and draws it into <see cref="Picture"/>, which it leaves bound to draw on and read from.</summary>
     public void Draw(Runtime runtime, int width, int height)

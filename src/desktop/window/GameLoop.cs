@@ -11,11 +11,15 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, QuitSi
     private int scenesShown;
     private long lastPicture = Now;
     private long lastLoadFrame = -1;
+    private bool isWarmingUp = true;
 
     // Both are made once the first frame has been played, in the time that the loop would otherwise wait for the second:
     // frames need neither, and no picture is drawn before the second.
     private Renderer? renderer;
     private AudioOutput? audio;
+
+    // Whatever the warm-up takes beyond the time to spare it saves the next screen all the same.
+    private const long SpareForWarmUp = 1_000_000;
 
     private static long Now => (long)SDL_GetTicksNS();
 
@@ -69,9 +73,39 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, QuitSi
         if (pacer.TakePicture(frames, Display.PictureRate) && GameTime.Frame > lastLoadFrame && !IsOver)
         {
             Renderer.Draw(runtime, area.Width, area.Height);
+
+            // The driver's other threads are still filling the title card's first picture, which showing it waits for.
+            if (scenesShown == 0)
+            {
+                isWarmingUp = Renderer.WarmUpNext();
+            }
+
             window.Present(Renderer.Picture, area, Display.WaitsForMonitor);
             (Display.PictureSeconds, lastPicture) = ((Now - lastPicture) / 1e9f, Now);
             NoteNewScene();
+        }
+
+        WarmUpIfIdle();
+    }
+
+    // The title card's frames after its first picture leave time to spare, in which the driver compiles, one at a time,
+    // what the next screen's first picture would otherwise wait for; the first is compiled while its first picture is
+    // filled.
+    private void WarmUpIfIdle()
+    {
+        if (!isWarmingUp || scenesShown == 0)
+        {
+            return;
+        }
+
+        if (scenesShown > 1)
+        {
+            Renderer.EndWarmUp();
+            isWarmingUp = false;
+        }
+        else if (pacer.TimeToNextFrame(Now) > SpareForWarmUp)
+        {
+            isWarmingUp = Renderer.WarmUpNext();
         }
     }
 
