@@ -105,10 +105,10 @@ internal sealed class ShaderWarmUp : IDisposable
         var (frame, color, depth) = (gl.GenFramebuffer(), gl.NewTexture(GLEnum.ClampToEdge), gl.GenRenderbuffer());
         gl.TexImage2D(GLEnum.Texture2D, 0, (int)GLEnum.Rgba8, Side, Side, 0, GLEnum.Rgba, GLEnum.UnsignedByte, null);
         gl.BindRenderbuffer(GLEnum.Renderbuffer, depth);
-        gl.RenderbufferStorage(GLEnum.Renderbuffer, GLEnum.DepthComponent24, Side, Side);
+        gl.RenderbufferStorage(GLEnum.Renderbuffer, FilteredTarget.DepthFormat, Side, Side);
         gl.BindFramebuffer(GLEnum.Framebuffer, frame);
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, color, 0);
-        gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthAttachment, GLEnum.Renderbuffer, depth);
+        gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthStencilAttachment, GLEnum.Renderbuffer, depth);
         return (frame, color, depth);
     }
 

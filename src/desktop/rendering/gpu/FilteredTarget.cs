@@ -25,6 +25,12 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
     /// <summary>How far from a pixel softening reads: its neighbours, and the stretch along an edge, filtered.</summary>
     public const int SofteningReach = 4;
 
+    /// <summary>
+    /// The depths' and marks' format: software OpenGL compiles a shader anew for each, so whatever warms shaders for this
+    /// target draws into one of the same.
+    /// </summary>
+    public const GLEnum DepthFormat = GLEnum.Depth24Stencil8;
+
     public int Width { get; private set; }
 
     public int Height { get; private set; }
@@ -37,7 +43,7 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
             Allocate(color);
             Allocate(softened);
             gl.BindRenderbuffer(GLEnum.Renderbuffer, depth);
-            gl.RenderbufferStorage(GLEnum.Renderbuffer, GLEnum.Depth24Stencil8, (uint)width, (uint)height);
+            gl.RenderbufferStorage(GLEnum.Renderbuffer, DepthFormat, (uint)width, (uint)height);
             gl.BindFramebuffer(GLEnum.Framebuffer, frame);
             gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, color, 0);
             gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthStencilAttachment, GLEnum.Renderbuffer, depth);
