@@ -29,7 +29,7 @@ public static class LaunchHeap
         }
     }
 
-    /// <summary>Lets the collector collect again, as usual, if the hold is still on.</summary>
+    /// <summary>Lets the collector collect again, as usual, if the hold is still on, and collects what the launch left.</summary>
     public static void Release()
     {
         if (GCSettings.LatencyMode != GCLatencyMode.NoGCRegion)
@@ -44,6 +44,12 @@ public static class LaunchHeap
         catch (InvalidOperationException)
         {
             // The room ran out, and the collector has taken over already.
+            return;
         }
+
+        // Left to itself, the collector would let the youngest generation grow as large as the room again before it next
+        // collected, in one pause of 50-60 ms on the first screen. Collected now, in some 20 ms, the generation is back to its
+        // usual budget.
+        GC.Collect(0, GCCollectionMode.Forced, blocking: true);
     }
 }
