@@ -11,6 +11,7 @@ return CommandLine.Run(args, Play, Console.Out, Console.Error);
 
 static int Play(string folder)
 {
+    LaunchHeap.Hold();
     try
     {
         using var signals = new QuitSignals();

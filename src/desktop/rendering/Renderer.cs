@@ -425,8 +425,9 @@ internal sealed class Renderer
             return;
         }
 
-        // Pictures whose pixels are kept are given them together, once all that the picture shows is known.
-        var copy = assets.Of(still);
+        // Pictures whose pixels are kept are given them together, once all that the picture shows is known, and the copy of
+        // one that is drawn here is cleared first.
+        var copy = assets.OfUnfilled(still);
         if (taken.Find(still) is { } pixels)
         {
             Restore(still, copy, pixels);
@@ -471,6 +472,7 @@ internal sealed class Renderer
         }
 
         // What this one shows, other pictures among it, must be there before it is drawn.
+        copy.Clear(still);
         TakeModelPictures(view);
         RestoreKept();
         UseAside(still);

@@ -116,9 +116,11 @@ internal sealed unsafe class GameLoop(Runtime runtime, GameWindow window, QuitSi
             shown = Scenes.All[^1];
             Log.Info($"Showing {shown.Name}");
 
-            // The first scene stands while the game makes its first screen, which the meshes held back would slow.
+            // The first scene stands while the game makes its first screen, which the meshes held back would slow, as would
+            // collecting the garbage of the launch.
             if (++scenesShown == 2)
             {
+                LaunchHeap.Release();
                 Groundwork.Release();
             }
         }

@@ -62,6 +62,17 @@ internal sealed class GpuAssets(GL gl)
     }
 
     /// <summary>
+    /// A new copy of a picture that the caller fills before anything draws with it, by <see cref="GpuTexture.Restore"/> or
+    /// <see cref="GpuTexture.Clear"/>: the driver is not first given its pixels empty.
+    /// </summary>
+    public GpuTexture OfUnfilled(ModelPicture picture)
+    {
+        var fresh = (GpuTexture)Keep(picture, new GpuTexture(gl, picture));
+        fresh.Adopt(Frame, picture);
+        return fresh;
+    }
+
+    /// <summary>
     /// Makes new textures' bytes for the driver on all the cores at once, painting them first if need be: one after
     /// another they would hold up the first picture of a screen. Each is uploaded when it is first used.
     /// </summary>

@@ -28,6 +28,12 @@ internal sealed unsafe class GpuTexture : GpuCopy
         }
     }
 
+    /// <summary>Notes a use, and that the copy is up to date with the texture, which its caller will make it.</summary>
+    public void Adopt(long frame, Texture texture) => _ = IsStale(frame, texture.Version);
+
+    /// <summary>Gives a picture drawn here its pixels, all clear, as its first use does.</summary>
+    public void Clear(Texture texture) => Upload(texture, null);
+
     /// <summary>
     /// The bytes that a painted texture's upload gives the driver, its pixels multiplied by their alpha and its smaller
     /// copies after them, made on any core; null for a texture that is not painted or is uploaded as it is.
