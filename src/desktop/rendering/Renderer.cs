@@ -272,7 +272,8 @@ internal sealed class Renderer
             details.Apply(view.Meshes, lens, target.Height, pictures);
         }
 
-        queue.Fill(view.Meshes, projection, new Plane(forward, -Vector3.Dot(forward, lens.Position)));
+        var viewPlane = new Plane(forward, -Vector3.Dot(forward, lens.Position));
+        queue.Fill(view.Meshes, projection, viewPlane);
         PaintNewTextures();
         var worldToShadow = queue.Count > 0 ? shadows.Draw(meshes, view.Meshes, queue, lens, lighting.ToKey, view.Camera) : default;
         var shot = new Shot(projection, lens.Position, lighting, worldToShadow, shadows.Reach);
@@ -308,6 +309,7 @@ internal sealed class Renderer
         }
 
         target.Clear(background);
+        meshes.HideBeyond(viewPlane, NearestCovering(view.Camera));
         var drawn = 0;
         foreach (var canvas in list.Canvases)
         {
@@ -323,9 +325,28 @@ internal sealed class Renderer
 
         meshes.DrawSurfaces(queue, drawn, queue.Count, shot);
         meshes.DrawOnly(null, projection, target.Size);
+        meshes.HideBeyond(viewPlane, null);
         canvases.Only = null;
         queue.Clear();
         return true;
+    }
+
+    /// <summary>
+    /// How far off the nearest canvas standing in a camera's scene hides all behind it, if one does: every mesh wholly
+    /// beyond it is drawn before it, and so left out.
+    /// </summary>
+    private float? NearestCovering(Camera? camera)
+    {
+        var nearest = float.PositiveInfinity;
+        foreach (var canvas in list.Canvases)
+        {
+            if (camera is not null && canvas.Camera == camera)
+            {
+                nearest = Math.Min(nearest, CoveringCanvas.HidesBeyond(canvas));
+            }
+        }
+
+        return nearest;
     }
 
     private void UseAside(Texture texture)
