@@ -1,3 +1,5 @@
+using System.Runtime.InteropServices;
+
 namespace Truffeline.Desktop;
 
 /// <summary>
@@ -12,18 +14,28 @@ internal static class CoveringCanvas
     /// </summary>
     public const float Margin = 0.01f;
 
-    /// <summary>The distance beyond which nothing drawn before the canvas shows, or infinity when something may.</summary>
-    public static float HidesBeyond(CanvasPass canvas)
+    /// <summary>The last of a canvas's quads that covers the display in a plain opaque colour, or -1 if none does.</summary>
+    public static int LastCovering(CanvasPass canvas)
     {
-        foreach (var quad in canvas.Quads)
+        var quads = CollectionsMarshal.AsSpan(canvas.Quads);
+        for (var place = quads.Length - 1; place >= 0; place--)
         {
-            if (Covers(quad))
+            if (Covers(quads[place]))
             {
-                return canvas.Distance * (1 + Margin);
+                return place;
             }
         }
 
-        return float.PositiveInfinity;
+        return -1;
+    }
+
+    /// <summary>How far along the view a box's nearest and farthest points lie.</summary>
+    /// <param name="view">The plane through the lens, square to the view.</param>
+    public static (float Nearest, float Farthest) Depths(Plane view, in Bounds bounds)
+    {
+        var middle = Plane.DotCoordinate(view, bounds.Center);
+        var reach = Vector3.Dot(Vector3.Abs(view.Normal), bounds.Size) / 2;
+        return (middle - reach, middle + reach);
     }
 
     // A texture may have clear texels: only a plain colour, drawn with the white one, is known opaque everywhere.

@@ -139,16 +139,8 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
         return place;
     }
 
-    private bool IsHidden(in Bounds bounds)
-    {
-        if (hidden is not { } beyond)
-        {
-            return false;
-        }
-
-        var nearest = Plane.DotCoordinate(beyond.View, bounds.Center) - Vector3.Dot(Vector3.Abs(beyond.View.Normal), bounds.Size) / 2;
-        return nearest > beyond.Distance;
-    }
+    private bool IsHidden(in Bounds bounds) =>
+        hidden is { } beyond && CoveringCanvas.Depths(beyond.View, bounds).Nearest > beyond.Distance;
 
     /// <summary>The switches that a run of one batch sets before it is drawn.</summary>
     private readonly record struct RunSwitches(bool IsCulled, bool IsMirrored, bool IsClipped)
