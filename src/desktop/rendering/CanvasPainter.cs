@@ -44,9 +44,10 @@ internal sealed class CanvasPainter
 
     /// <param name="targetSize">The size in pixels of what is drawn on; the display is stretched over it.</param>
     /// <param name="depth">The projected depth at which nearer meshes hide the canvas, or null to draw over everything.</param>
-    public void Draw(CanvasPass canvas, Vector2 targetSize, float? depth = null)
+    /// <param name="first">The first of the quads to draw, those before it being covered by it or already drawn.</param>
+    public void Draw(CanvasPass canvas, Vector2 targetSize, float? depth = null, int first = 0)
     {
-        var quads = CollectionsMarshal.AsSpan(canvas.Quads);
+        var quads = CollectionsMarshal.AsSpan(canvas.Quads)[first..];
         Upload(quads);
         program.Use();
         program.Set("displaySizeAndDepth", new Vector3(Display.Size, depth ?? 0));

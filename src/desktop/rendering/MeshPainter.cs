@@ -14,6 +14,7 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
     private readonly List<MeshInstance> instances = [];
     private int unflushed;
     private (PictureParts Parts, Matrix4x4 Projection, Vector2 Size)? only;
+    private (Plane View, float Distance)? hidden;
 
     // What the last run left switched, while a pass draws; others change the same switches between passes.
     private RunSwitches? switches;
@@ -24,6 +25,14 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
     /// <summary>Has surfaces drawn only where they may cover parts of the picture, or everywhere again given none.</summary>
     public void DrawOnly(PictureParts? parts, in Matrix4x4 projection, Vector2 size) =>
         only = parts is not null ? (parts, projection, size) : null;
+
+    /// <summary>
+    /// Has surfaces left out that lie wholly beyond a distance along the view, which something drawn after them hides, or
+    /// none again given no distance.
+    /// </summary>
+    /// <param name="view">The plane through the lens, square to the view, from which the distance is measured.</param>
+    public void HideBeyond(Plane view, float? distance) =>
+        hidden = distance is { } beyond && float.IsFinite(beyond) ? (view, beyond) : null;
 
     public void DrawDepths(DrawQueue queue, in Matrix4x4 projection)
     {
@@ -85,7 +94,8 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
         var place = start;
         for (; place < end && queue[place].Group == queue[start].Group; place++)
         {
-            if (isShadow || only is not { } part || part.Parts.Overlaps(PixelBox.Covering(queue[place].Bounds, part.Projection, part.Size)))
+            if (isShadow || (!IsHidden(queue[place].Bounds)
+                && (only is not { } part || part.Parts.Overlaps(PixelBox.Covering(queue[place].Bounds, part.Projection, part.Size)))))
             {
                 instances.Add(queue[place].Instance);
             }
@@ -128,6 +138,9 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
 
         return place;
     }
+
+    private bool IsHidden(in Bounds bounds) =>
+        hidden is { } beyond && CoveringCanvas.Depths(beyond.View, bounds).Nearest > beyond.Distance;
 
     /// <summary>The switches that a run of one batch sets before it is drawn.</summary>
     private readonly record struct RunSwitches(bool IsCulled, bool IsMirrored, bool IsClipped)

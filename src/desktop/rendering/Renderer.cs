@@ -272,7 +272,8 @@ internal sealed class Renderer
             details.Apply(view.Meshes, lens, target.Height, pictures);
         }
 
-        queue.Fill(view.Meshes, projection, new Plane(forward, -Vector3.Dot(forward, lens.Position)));
+        var viewPlane = new Plane(forward, -Vector3.Dot(forward, lens.Position));
+        queue.Fill(view.Meshes, projection, viewPlane);
         PaintNewTextures();
         var worldToShadow = queue.Count > 0 ? shadows.Draw(meshes, view.Meshes, queue, lens, lighting.ToKey, view.Camera) : default;
         var shot = new Shot(projection, lens.Position, lighting, worldToShadow, shadows.Reach);
@@ -307,7 +308,11 @@ internal sealed class Renderer
             canvases.Only = part.Bounds;
         }
 
-        target.Clear(background);
+        var cover = FindCover(view.Camera, viewPlane);
+        meshes.HideBeyond(viewPlane, cover?.Canvas.Distance * (1 + CoveringCanvas.Margin));
+
+        // As the quad's corners carry it, in whole steps of a byte, which the clear gives as the quad would.
+        target.Clear(cover is { IsCleared: true } cleared ? (Pixel)cleared.Canvas.Quads[cleared.Quad].Color : background);
         var drawn = 0;
         foreach (var canvas in list.Canvases)
         {
@@ -315,7 +320,8 @@ internal sealed class Renderer
             {
                 var behind = Math.Max(drawn, queue.CountBehind(canvas.Distance));
                 meshes.DrawSurfaces(queue, drawn, behind, shot);
-                canvases.Draw(canvas, target.Size, lens.ProjectedDepth(canvas.Distance));
+                var first = cover is { IsCleared: true } c && c.Canvas == canvas ? c.Quad + 1 : 0;
+                canvases.Draw(canvas, target.Size, lens.ProjectedDepth(canvas.Distance), first);
                 meshes.Counts.AddQuads(canvas.Quads.Count);
                 drawn = behind;
             }
@@ -323,10 +329,57 @@ internal sealed class Renderer
 
         meshes.DrawSurfaces(queue, drawn, queue.Count, shot);
         meshes.DrawOnly(null, projection, target.Size);
+        meshes.HideBeyond(viewPlane, null);
         canvases.Only = null;
         queue.Clear();
         return true;
     }
+
+    /// <summary>
+    /// Finds the nearest canvas standing in a camera's scene that hides all behind it, if one does: every mesh wholly beyond
+    /// it is drawn before it, and so left out. When it is the first canvas drawn and every other mesh lies wholly before it,
+    /// nothing drawn before it shows where it is drawn, so its covering quad's colour is cleared to instead.
+    /// </summary>
+    private Cover? FindCover(Camera? camera, Plane view)
+    {
+        Cover? nearest = null;
+        var isFirst = true;
+        foreach (var canvas in list.Canvases)
+        {
+            if (camera is null || canvas.Camera != camera)
+            {
+                continue;
+            }
+
+            var quad = CoveringCanvas.LastCovering(canvas);
+            if (quad >= 0 && canvas.Distance < (nearest?.Canvas.Distance ?? float.PositiveInfinity))
+            {
+                nearest = new Cover(canvas, quad, isFirst);
+            }
+
+            isFirst = false;
+        }
+
+        if (nearest is not { IsCleared: true } cover)
+        {
+            return nearest;
+        }
+
+        var (before, beyond) = (cover.Canvas.Distance * (1 - CoveringCanvas.Margin), cover.Canvas.Distance * (1 + CoveringCanvas.Margin));
+        for (var place = 0; place < queue.Count; place++)
+        {
+            var (near, far) = CoveringCanvas.Depths(view, queue[place].Bounds);
+            if (near <= beyond && far >= before)
+            {
+                return cover with { IsCleared = false };
+            }
+        }
+
+        return cover;
+    }
+
+    /// <param name="IsCleared">Whether the quad is cleared to rather than drawn.</param>
+    private readonly record struct Cover(CanvasPass Canvas, int Quad, bool IsCleared);
 
     private void UseAside(Texture texture)
     {
