@@ -15,7 +15,7 @@ internal sealed class Renderer
     private readonly DetailLevels details = new();
     private readonly ConditionalWeakTable<CameraTexture, LastView> lastViews = [];
     private readonly ConditionalWeakTable<Camera, LastView> lastOnDisplay = [];
-    private readonly LastView overDisplay = new();
+    private readonly ChangedOverlay overDisplay = new();
     private readonly ChangedPart changedOnDisplay = new();
 
     // About as many as the screens of a stage show between them.
@@ -59,7 +59,10 @@ internal sealed class Renderer
     /// <summary>The texture that holds the last picture drawn.</summary>
     public uint Picture => assets.Of(picture).Handle;
 
-    /// <summary>Whether a scene on the display in which a few things changed is drawn again only where they did.</summary>
+    /// <summary>
+    /// Whether a picture in which a few things changed, in the scene on the display or drawn over it, is drawn again only
+    /// where they did.
+    /// </summary>
     public bool DrawsInPart { get; set; } = true;
 
     /// <summary>What the last picture drew.</summary>
@@ -121,13 +124,14 @@ internal sealed class Renderer
         var isSameScene = DrawDisplay();
 
         // A screen that stands still, a menu say, costs nothing more than showing it again.
-        var isSameOverlay = overDisplay.RepeatsOverDisplay(list.Canvases);
-        if (isSameScene && isSameOverlay && assets.Holds(picture))
+        var changedOver = overDisplay.Find(list.Canvases, new Vector2(display.Width, display.Height));
+        var (isSameOverlay, holdsLast) = (changedOver.IsEmpty, assets.Holds(picture));
+        if (isSameScene && isSameOverlay && holdsLast)
         {
             KeepTexturesOverDisplay();
             display.ShowAgain(assets.Of(picture));
         }
-        else if (isSameOverlay && assets.Holds(picture) && display.CopyPartTo(assets.Of(picture)) is { } redrawn)
+        else if (isSameOverlay && holdsLast && display.CopyPartTo(assets.Of(picture)) is { } redrawn)
         {
             // What is drawn over the display is as it was, and is drawn again only over the parts of the scenes that changed.
             DrawOverDisplay(redrawn);
@@ -135,9 +139,10 @@ internal sealed class Renderer
         }
         else
         {
-            // The interface has smooth edges of its own, so it is drawn after those of the scenes are softened.
-            display.CopyTo(assets.Of(picture));
-            DrawOverDisplay(null);
+            // The interface has smooth edges of its own, so it is drawn after those of the scenes are softened; where neither
+            // changed, the picture keeps the last one's.
+            var copied = display.CopyTo(assets.Of(picture), DrawsInPart && holdsLast ? changedOver : null);
+            DrawOverDisplay(copied == PixelBox.Whole(new Vector2(display.Width, display.Height)) ? null : copied);
         }
 
         assets.FreeIdle();
@@ -153,8 +158,7 @@ internal sealed class Renderer
         {
             if (canvas.Camera is null)
             {
-                canvases.Draw(canvas, new Vector2(display.Width, display.Height));
-                meshes.Counts.AddQuads(canvas.Quads.Count);
+                meshes.Counts.AddQuads(canvases.Draw(canvas, new Vector2(display.Width, display.Height)));
             }
         }
 
@@ -315,8 +319,7 @@ internal sealed class Renderer
             {
                 var behind = Math.Max(drawn, queue.CountBehind(canvas.Distance));
                 meshes.DrawSurfaces(queue, drawn, behind, shot);
-                canvases.Draw(canvas, target.Size, lens.ProjectedDepth(canvas.Distance));
-                meshes.Counts.AddQuads(canvas.Quads.Count);
+                meshes.Counts.AddQuads(canvases.Draw(canvas, target.Size, lens.ProjectedDepth(canvas.Distance)));
                 drawn = behind;
             }
         }

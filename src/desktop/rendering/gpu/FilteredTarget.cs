@@ -103,14 +103,24 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
         isDrawnOn = true;
     }
 
+    void IDrawTarget.CopyTo(GpuTexture texture) => CopyTo(texture, null);
+
+    /// <summary>
+    /// Copies the picture out into a texture, whole or, where the texture holds the last picture copied out with what was
+    /// drawn over it since, only where either changed.
+    /// </summary>
+    /// <param name="changedOver">Where what is drawn over the picture changed, given only while the texture holds the last.</param>
+    /// <returns>The pixels copied, over which what is drawn over the picture must be drawn again.</returns>
     /// <remarks>
     /// A new picture is softened straight into the texture, so that what is drawn over it joins the same pass and nothing
     /// waits for the softening to finish. The same pass keeps a copy of the softened picture aside, for as long as the
     /// scenes stand still and only what is drawn over them changes: a copy costs a fraction of softening again.
     /// </remarks>
-    public void CopyTo(GpuTexture texture)
+    public PixelBox CopyTo(GpuTexture texture, PixelBox? changedOver)
     {
-        var wasSoftenedWhole = isDrawnOn && part is null;
+        var (wasSoftenedWhole, whole) = (isDrawnOn && part is null, new PixelBox(0, 0, Width, Height));
+        var copied = wasSoftenedWhole || changedOver is not { } over ? whole
+            : over.Including(isDrawnOn && part is { } drawn ? drawn.Bounds : PixelBox.None).Within(whole);
         if (isDrawnOn)
         {
             gl.BindFramebuffer(GLEnum.Framebuffer, softenFrame);
@@ -130,14 +140,16 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
         gl.Disable(GLEnum.ScissorTest);
         gl.BindFramebuffer(GLEnum.Framebuffer, copyFrame);
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
-        if (!wasSoftenedWhole)
+        if (!wasSoftenedWhole && !copied.IsEmpty)
         {
+            var (left, bottom, right, top) = copied;
             gl.BindFramebuffer(GLEnum.ReadFramebuffer, softenedFrame);
-            gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
+            gl.BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
             gl.BindFramebuffer(GLEnum.Framebuffer, copyFrame);
         }
 
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
+        return copied;
     }
 
     /// <summary>
