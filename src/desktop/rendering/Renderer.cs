@@ -10,6 +10,9 @@ internal sealed class Renderer
 {
     private const int PicturesToKeepAside = 60;
 
+    // Far less than the copies' idle time, and a scene that stands still need not find its copies in every picture.
+    private const int FramesBetweenKeepingCopies = GameTime.FramesPerSecond;
+
     private readonly DrawList list = new();
     private readonly DrawQueue queue = new();
     private readonly DetailLevels details = new();
@@ -36,6 +39,7 @@ internal sealed class Renderer
     private CameraTexture picture = new(0, 0);
     private int picturesWithoutAside;
     private long pictures;
+    private long copiesKept = -FramesBetweenKeepingCopies;
     private int viewsOnDisplay = -1;
 
     /// <param name="stillsFolder">Where model pictures are kept between launches; none are, without it.</param>
@@ -251,6 +255,13 @@ internal sealed class Renderer
     // Copies that go unused for a while are freed, and a view that is not drawn again still needs its own.
     private void KeepCopiesOf(ReadOnlySpan<View> shown)
     {
+        // A restarted runtime counts its frames from zero again.
+        if (Math.Abs(assets.Frame - copiesKept) < FramesBetweenKeepingCopies)
+        {
+            return;
+        }
+
+        copiesKept = assets.Frame;
         foreach (var view in shown)
         {
             if (view.Camera.Target is null)

@@ -12,13 +12,13 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
     private readonly uint frame = gl.GenFramebuffer();
     private readonly uint color = gl.NewTexture(GLEnum.ClampToEdge);
     private readonly uint depth = gl.GenRenderbuffer();
-    private readonly uint softenedFrame = gl.GenFramebuffer();
     private readonly uint softened = gl.NewTexture(GLEnum.ClampToEdge);
     private readonly uint copyFrame = gl.GenFramebuffer();
     private readonly uint softenFrame = gl.GenFramebuffer();
     private readonly uint noVertices = gl.GenVertexArray();
     private readonly ShaderProgram edges = new(gl, "edges.vert", "edges.frag");
     private readonly ShaderProgram edgeMarks = new(gl, "edges.vert", "edges.frag", "MARKING");
+    private ShaderProgram? copy;
     private bool isDrawnOn;
     private PictureParts? part;
 
@@ -47,8 +47,6 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
             gl.BindFramebuffer(GLEnum.Framebuffer, frame);
             gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, color, 0);
             gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthStencilAttachment, GLEnum.Renderbuffer, depth);
-            gl.BindFramebuffer(GLEnum.Framebuffer, softenedFrame);
-            gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, softened, 0);
             gl.BindFramebuffer(GLEnum.Framebuffer, softenFrame);
             gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment1, GLEnum.Texture2D, softened, 0);
             gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthStencilAttachment, GLEnum.Renderbuffer, depth);
@@ -140,15 +138,12 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
         gl.Disable(GLEnum.ScissorTest);
         gl.BindFramebuffer(GLEnum.Framebuffer, copyFrame);
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
+        gl.Viewport(0, 0, (uint)Width, (uint)Height);
         if (!wasSoftenedWhole && !copied.IsEmpty)
         {
-            var (left, bottom, right, top) = copied;
-            gl.BindFramebuffer(GLEnum.ReadFramebuffer, softenedFrame);
-            gl.BlitFramebuffer(left, bottom, right, top, left, bottom, right, top, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
-            gl.BindFramebuffer(GLEnum.Framebuffer, copyFrame);
+            CopyKept(copied);
         }
 
-        gl.Viewport(0, 0, (uint)Width, (uint)Height);
         return copied;
     }
 
@@ -187,6 +182,27 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
         gl.BindFramebuffer(GLEnum.Framebuffer, copyFrame);
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
+    }
+
+    /// <summary>Draws the softened picture kept aside into the bound frame within a box, pixel for pixel, as the window's copy does.</summary>
+    /// <remarks>
+    /// Drawn rather than blitted: software OpenGL copies a blit's pixels on the thread that calls it, and a draw's on the
+    /// threads that fill pixels.
+    /// </remarks>
+    private void CopyKept(PixelBox box)
+    {
+        Cut(box);
+        gl.Disable(GLEnum.Blend);
+        gl.Disable(GLEnum.DepthTest);
+        gl.Disable(GLEnum.CullFace);
+        gl.Disable(GLEnum.ClipDistance0);
+        copy ??= new ShaderProgram(gl, "edges.vert", "window.frag");
+        copy.Use();
+        copy.Set("corner", Vector2.Zero);
+        gl.BindTexture(GLEnum.Texture2D, softened);
+        gl.BindVertexArray(noVertices);
+        gl.DrawArrays(GLEnum.Triangles, 0, 3);
+        gl.Disable(GLEnum.ScissorTest);
     }
 
     private void Cut(PixelBox box)
