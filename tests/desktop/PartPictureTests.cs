@@ -34,6 +34,19 @@ public sealed class PartPictureTests
             stage.Veil.Color = new Color(0, 0, 1, 0.3f);
             stage.Moving.Node.Position = new(0.4f, 1.2f, 0.5f);
         }),
+        ("only the interface changes: a badge moves", stage => stage.Badge.Node.LocalPosition = new(-300, -560, 0)),
+        ("a count's text changes", stage => stage.Count.Text = "47"),
+        ("a badge drawn before others goes, so that they are drawn in other turns", stage => stage.Badge.Enabled = false),
+        ("it comes back, and a tag far from it changes colour", stage =>
+        {
+            stage.Badge.Enabled = true;
+            stage.Tag.Color = new Color(0, 0.6f, 0);
+        }),
+        ("a caster under the veil moves as the badge moves far from it", stage =>
+        {
+            stage.Moving.Node.Position = new(-0.2f, 1.2f, 0.5f);
+            stage.Badge.Node.LocalPosition = new(300, -700, 0);
+        }),
         ("the camera moves", stage => stage.Eye.Position = new(0.2f, 7, -7)),
         ("a caster moves after it", stage => stage.Moving.Node.Position = new(-0.4f, 1, 0.5f)),
     ];
@@ -48,11 +61,13 @@ public sealed class PartPictureTests
             Assert.True(inPart[step].Pixels.AsSpan().SequenceEqual(whole[step].Pixels), $"After \"{Steps[step].What}\", the pictures differ.");
         }
 
-        // Else this would show nothing: a piece that changes is drawn again with its shadow and whatever that falls on.
+        // Else this would show nothing: a piece that changes is drawn again with its shadow and whatever that falls on, and
+        // an interface that changes only over what changed in it.
         Assert.InRange(inPart[6].Triangles, 1, whole[6].Triangles / 2);
+        Assert.InRange(inPart[14].Quads, 1, whole[14].Quads - 1);
     }
 
-    private static List<(Pixel[] Pixels, int Triangles)> Play(bool drawsInPart)
+    private static List<(Pixel[] Pixels, int Triangles, int Quads)> Play(bool drawsInPart)
     {
         using var box = new Sandbox();
         using var photographer = new Photographer(100, 100) { DrawsInPart = drawsInPart };
@@ -64,8 +79,11 @@ public sealed class PartPictureTests
         var sign = canvas.AddRect("Sign", Anchor.Center, new(200, -100), new(120, 120)).Add(new Picture { Color = Color.Black });
 
         // Drawn over the softened scenes, and again only over the part of them that changed.
-        var veil = box.Node().AddCanvas("Menu").AddRect("Veil", Anchor.Center, new(0, 300), new(1080, 900))
-            .Add(new Picture { Color = new Color(1, 1, 1, 0.4f) });
+        var menu = box.Node().AddCanvas("Menu");
+        var veil = menu.AddRect("Veil", Anchor.Center, new(0, 300), new(1080, 900)).Add(new Picture { Color = new Color(1, 1, 1, 0.4f) });
+        var badge = menu.AddRect("Badge", Anchor.Center, new(-300, -400), new(160, 160)).Add(new Picture { Color = new Color(1, 0.5f, 0, 0.7f) });
+        var count = menu.AddRect("Count", Anchor.Center, new(0, -600), new(400, 200)).Add(new Label { Text = "46", FontSize = 150 });
+        var tag = menu.AddRect("Tag", Anchor.Center, new(350, 250), new(200, 120)).Add(new Picture { Color = new Color(0.6f, 0, 0) });
         Show(box, Floor, new(0.9f, 0.8f, 0.7f), Vector3.Zero);
         for (var x = -3; x <= 3; x += 2)
         {
@@ -78,17 +96,20 @@ public sealed class PartPictureTests
             Show(box, Ball, new(1, 1, 0), new(-1, 0.6f, -2)),
             sign,
             veil,
+            badge,
+            count,
+            tag,
             eye);
         stage.Appearing.Enabled = false;
         box.Step();
 
-        List<(Pixel[], int)> pictures = [];
+        List<(Pixel[], int, int)> pictures = [];
         foreach (var (_, change) in Steps)
         {
             change(stage);
             box.Step();
             var pixels = photographer.Take(box.Runtime).Pixels;
-            pictures.Add((pixels, photographer.Counts.Triangles));
+            pictures.Add((pixels, photographer.Counts.Triangles, photographer.Counts.Quads));
         }
 
         return pictures;
@@ -97,5 +118,6 @@ public sealed class PartPictureTests
     private static MeshView Show(Sandbox box, Mesh mesh, Color tint, Vector3 position) =>
         box.Node().AddChild("Piece", position).Add(new MeshView(mesh, new Material()) { Tint = tint });
 
-    private sealed record Stage(MeshView Moving, MeshView Going, MeshView Appearing, Picture Sign, Picture Veil, Node Eye);
+    private sealed record Stage(
+        MeshView Moving, MeshView Going, MeshView Appearing, Picture Sign, Picture Veil, Picture Badge, Label Count, Picture Tag, Node Eye);
 }

@@ -1,5 +1,6 @@
 using System.Runtime.InteropServices;
 using Silk.NET.OpenGL;
+using Texture = Truffeline.Platform.Texture;
 
 namespace Truffeline.Desktop;
 
@@ -12,6 +13,7 @@ internal sealed class CanvasPainter
     private readonly uint layout;
     private readonly uint buffer;
     private readonly List<Corner> corners = [];
+    private readonly List<int> sent = [];
 
     /// <summary>
     /// The pixels, if not all, that the quads may change: the clips of the quads are cut to them, and the scissor is left on
@@ -45,10 +47,11 @@ internal sealed class CanvasPainter
     /// <param name="targetSize">The size in pixels of what is drawn on; the display is stretched over it.</param>
     /// <param name="depth">The projected depth at which nearer meshes hide the canvas, or null to draw over everything.</param>
     /// <param name="first">The first of the quads to draw, those before it being covered by it or already drawn.</param>
-    public void Draw(CanvasPass canvas, Vector2 targetSize, float? depth = null, int first = 0)
+    /// <returns>How many quads it sent to the driver.</returns>
+    public int Draw(CanvasPass canvas, Vector2 targetSize, float? depth = null, int first = 0)
     {
         var quads = CollectionsMarshal.AsSpan(canvas.Quads)[first..];
-        Upload(quads);
+        Upload(quads, targetSize / Display.Size);
         program.Use();
         program.Set("displaySizeAndDepth", new Vector3(Display.Size, depth ?? 0));
         gl.Switch(GLEnum.DepthTest, depth is not null);
@@ -57,12 +60,14 @@ internal sealed class CanvasPainter
         gl.Disable(GLEnum.CullFace);
         gl.Disable(GLEnum.ClipDistance0);
         gl.Enable(GLEnum.ScissorTest);
-        for (int start = 0, end = 1; start < quads.Length; end++)
+
+        for (int start = 0, end = 1; start < sent.Count; end++)
         {
-            if (end == quads.Length || quads[end].Texture != quads[start].Texture || quads[end].Clip != quads[start].Clip)
+            ref readonly var leading = ref quads[sent[start]];
+            if (end == sent.Count || quads[sent[end]].Texture != leading.Texture || quads[sent[end]].Clip != leading.Clip)
             {
-                assets.Of(quads[start].Texture).Bind();
-                Cut(quads[start].Clip, targetSize);
+                assets.Of(leading.Texture).Bind();
+                Cut(leading.Clip, targetSize);
                 gl.DrawArrays(GLEnum.Triangles, start * 6, (uint)(end - start) * 6);
                 start = end;
             }
@@ -76,13 +81,32 @@ internal sealed class CanvasPainter
         {
             gl.Disable(GLEnum.ScissorTest);
         }
+
+        return sent.Count;
     }
 
-    private void Upload(ReadOnlySpan<UiQuad> quads)
+    private void Upload(ReadOnlySpan<UiQuad> quads, Vector2 scale)
     {
         corners.Clear();
-        foreach (ref readonly var quad in quads)
+        sent.Clear();
+        Texture? shown = null;
+        for (var place = 0; place < quads.Length; place++)
         {
+            // A quad wholly outside the pixels drawn on would change none, and the driver would set it up all the same.
+            ref readonly var quad = ref quads[place];
+            if (Only is { } only && !PixelBox.Covering(quad, scale).Overlaps(only))
+            {
+                // Its texture is still shown, and would otherwise go when unused for a while.
+                if (quad.Texture != shown)
+                {
+                    shown = quad.Texture;
+                    assets.Of(shown);
+                }
+
+                continue;
+            }
+
+            sent.Add(place);
             Pixel color = quad.Color;
             foreach (var corner in (ReadOnlySpan<UiCorner>)[quad.A, quad.B, quad.C, quad.A, quad.C, quad.D])
             {
@@ -90,8 +114,11 @@ internal sealed class CanvasPainter
             }
         }
 
-        gl.BindVertexArray(layout);
-        gl.Fill(GLEnum.ArrayBuffer, buffer, corners, GLEnum.StreamDraw);
+        if (sent.Count > 0)
+        {
+            gl.BindVertexArray(layout);
+            gl.Fill(GLEnum.ArrayBuffer, buffer, corners, GLEnum.StreamDraw);
+        }
     }
 
     private void Cut(Vector4 clip, Vector2 targetSize)

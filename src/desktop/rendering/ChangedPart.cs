@@ -160,11 +160,7 @@ internal sealed class ChangedPart
                     continue;
                 }
 
-                var (low, high) = (Vector2.Min(Vector2.Min(quad.A.Position, quad.B.Position), Vector2.Min(quad.C.Position, quad.D.Position)),
-                    Vector2.Max(Vector2.Max(quad.A.Position, quad.B.Position), Vector2.Max(quad.C.Position, quad.D.Position)));
-                (low, high) = (Vector2.Max(low, new(quad.Clip.X, quad.Clip.Y)) * scale, Vector2.Min(high, new(quad.Clip.Z, quad.Clip.W)) * scale);
-                var box = new PixelBox((int)MathF.Floor(low.X) - 1, (int)MathF.Floor(low.Y) - 1, (int)MathF.Ceiling(high.X) + 1, (int)MathF.Ceiling(high.Y) + 1);
-                seen = new Seen(1, Bounds.Empty, false, quad.Texture is CameraTexture, box.Within(PixelBox.Whole(size)));
+                seen = new Seen(1, Bounds.Empty, false, quad.Texture is CameraTexture, PixelBox.Covering(quad, scale).Within(PixelBox.Whole(size)));
             }
         }
     }

@@ -38,22 +38,7 @@ internal sealed class LastView
         return isSame;
     }
 
-    /// <summary>Whether the canvases drawn over the whole display look just like those given before, which they replace.</summary>
-    public bool RepeatsOverDisplay(List<CanvasPass> canvases)
-    {
-        var (edits, isLive) = (0L, false);
-        var isSame = RepeatsQuads(canvases, camera: null, ref edits, ref isLive);
-        isSame = isSame && !isLive && setting is { } last && last.Edits == edits;
-        setting = (default, null, edits);
-        if (!isSame)
-        {
-            Remember([], camera: null, canvases);
-        }
-
-        return isSame;
-    }
-
-    // Compares the quads of the canvases that stand in a camera's picture, or over the display.
+    // Compares the quads of the canvases that stand in a camera's picture.
     private bool RepeatsQuads(List<CanvasPass> canvases, Camera? camera, ref long edits, ref bool isLive)
     {
         var (count, isSame) = (0, true);

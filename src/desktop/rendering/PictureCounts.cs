@@ -13,7 +13,7 @@ public sealed class PictureCounts
 
     public int ShadowTriangles { get; private set; }
 
-    /// <summary>Quads of canvases, in scenes or over the display.</summary>
+    /// <summary>Quads of canvases sent, in scenes or over the display.</summary>
     public int Quads { get; private set; }
 
     public void Add(int triangles, bool isShadow)

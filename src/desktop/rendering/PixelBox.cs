@@ -43,6 +43,15 @@ internal readonly record struct PixelBox(int Left, int Bottom, int Right, int To
         return box.Within(Whole(size));
     }
 
+    /// <summary>The pixels that a quad of a canvas may cover within its clip, with the display's pixels scaled to the picture's.</summary>
+    public static PixelBox Covering(in UiQuad quad, Vector2 scale)
+    {
+        var (low, high) = (Vector2.Min(Vector2.Min(quad.A.Position, quad.B.Position), Vector2.Min(quad.C.Position, quad.D.Position)),
+            Vector2.Max(Vector2.Max(quad.A.Position, quad.B.Position), Vector2.Max(quad.C.Position, quad.D.Position)));
+        (low, high) = (Vector2.Max(low, new(quad.Clip.X, quad.Clip.Y)) * scale, Vector2.Min(high, new(quad.Clip.Z, quad.Clip.W)) * scale);
+        return new PixelBox((int)MathF.Floor(low.X) - 1, (int)MathF.Floor(low.Y) - 1, (int)MathF.Ceiling(high.X) + 1, (int)MathF.Ceiling(high.Y) + 1);
+    }
+
     public static PixelBox Whole(Vector2 size) => new(0, 0, (int)size.X, (int)size.Y);
 
     public PixelBox Including(PixelBox other) =>

@@ -10,12 +10,15 @@ internal sealed class Renderer
 {
     private const int PicturesToKeepAside = 60;
 
+    // Far less than the copies' idle time, and a scene that stands still need not find its copies in every picture.
+    private const int FramesBetweenKeepingCopies = GameTime.FramesPerSecond;
+
     private readonly DrawList list = new();
     private readonly DrawQueue queue = new();
     private readonly DetailLevels details = new();
     private readonly ConditionalWeakTable<CameraTexture, LastView> lastViews = [];
     private readonly ConditionalWeakTable<Camera, LastView> lastOnDisplay = [];
-    private readonly LastView overDisplay = new();
+    private readonly ChangedOverlay overDisplay = new();
     private readonly ChangedPart changedOnDisplay = new();
 
     // About as many as the screens of a stage show between them.
@@ -36,6 +39,7 @@ internal sealed class Renderer
     private CameraTexture picture = new(0, 0);
     private int picturesWithoutAside;
     private long pictures;
+    private long copiesKept = -FramesBetweenKeepingCopies;
     private int viewsOnDisplay = -1;
 
     /// <param name="stillsFolder">Where model pictures are kept between launches; none are, without it.</param>
@@ -59,7 +63,10 @@ internal sealed class Renderer
     /// <summary>The texture that holds the last picture drawn.</summary>
     public uint Picture => assets.Of(picture).Handle;
 
-    /// <summary>Whether a scene on the display in which a few things changed is drawn again only where they did.</summary>
+    /// <summary>
+    /// Whether a picture in which a few things changed, in the scene on the display or drawn over it, is drawn again only
+    /// where they did.
+    /// </summary>
     public bool DrawsInPart { get; set; } = true;
 
     /// <summary>What the last picture drew.</summary>
@@ -121,13 +128,14 @@ internal sealed class Renderer
         var isSameScene = DrawDisplay();
 
         // A screen that stands still, a menu say, costs nothing more than showing it again.
-        var isSameOverlay = overDisplay.RepeatsOverDisplay(list.Canvases);
-        if (isSameScene && isSameOverlay && assets.Holds(picture))
+        var changedOver = overDisplay.Find(list.Canvases, new Vector2(display.Width, display.Height));
+        var (isSameOverlay, holdsLast) = (changedOver.IsEmpty, assets.Holds(picture));
+        if (isSameScene && isSameOverlay && holdsLast)
         {
             KeepTexturesOverDisplay();
             display.ShowAgain(assets.Of(picture));
         }
-        else if (isSameOverlay && assets.Holds(picture) && display.CopyPartTo(assets.Of(picture)) is { } redrawn)
+        else if (isSameOverlay && holdsLast && display.CopyPartTo(assets.Of(picture)) is { } redrawn)
         {
             // What is drawn over the display is as it was, and is drawn again only over the parts of the scenes that changed.
             DrawOverDisplay(redrawn);
@@ -135,9 +143,10 @@ internal sealed class Renderer
         }
         else
         {
-            // The interface has smooth edges of its own, so it is drawn after those of the scenes are softened.
-            display.CopyTo(assets.Of(picture));
-            DrawOverDisplay(null);
+            // The interface has smooth edges of its own, so it is drawn after those of the scenes are softened; where neither
+            // changed, the picture keeps the last one's.
+            var copied = display.CopyTo(assets.Of(picture), DrawsInPart && holdsLast ? changedOver : null);
+            DrawOverDisplay(copied == PixelBox.Whole(new Vector2(display.Width, display.Height)) ? null : copied);
         }
 
         assets.FreeIdle();
@@ -153,8 +162,7 @@ internal sealed class Renderer
         {
             if (canvas.Camera is null)
             {
-                canvases.Draw(canvas, new Vector2(display.Width, display.Height));
-                meshes.Counts.AddQuads(canvas.Quads.Count);
+                meshes.Counts.AddQuads(canvases.Draw(canvas, new Vector2(display.Width, display.Height)));
             }
         }
 
@@ -247,6 +255,13 @@ internal sealed class Renderer
     // Copies that go unused for a while are freed, and a view that is not drawn again still needs its own.
     private void KeepCopiesOf(ReadOnlySpan<View> shown)
     {
+        // A restarted runtime counts its frames from zero again.
+        if (Math.Abs(assets.Frame - copiesKept) < FramesBetweenKeepingCopies)
+        {
+            return;
+        }
+
+        copiesKept = assets.Frame;
         foreach (var view in shown)
         {
             if (view.Camera.Target is null)
@@ -321,8 +336,7 @@ internal sealed class Renderer
                 var behind = Math.Max(drawn, queue.CountBehind(canvas.Distance));
                 meshes.DrawSurfaces(queue, drawn, behind, shot);
                 var first = cover is { IsCleared: true } c && c.Canvas == canvas ? c.Quad + 1 : 0;
-                canvases.Draw(canvas, target.Size, lens.ProjectedDepth(canvas.Distance), first);
-                meshes.Counts.AddQuads(canvas.Quads.Count);
+                meshes.Counts.AddQuads(canvases.Draw(canvas, target.Size, lens.ProjectedDepth(canvas.Distance), first));
                 drawn = behind;
             }
         }

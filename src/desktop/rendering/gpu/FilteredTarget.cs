@@ -12,13 +12,13 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
     private readonly uint frame = gl.GenFramebuffer();
     private readonly uint color = gl.NewTexture(GLEnum.ClampToEdge);
     private readonly uint depth = gl.GenRenderbuffer();
-    private readonly uint softenedFrame = gl.GenFramebuffer();
     private readonly uint softened = gl.NewTexture(GLEnum.ClampToEdge);
     private readonly uint copyFrame = gl.GenFramebuffer();
     private readonly uint softenFrame = gl.GenFramebuffer();
     private readonly uint noVertices = gl.GenVertexArray();
     private readonly ShaderProgram edges = new(gl, "edges.vert", "edges.frag");
     private readonly ShaderProgram edgeMarks = new(gl, "edges.vert", "edges.frag", "MARKING");
+    private ShaderProgram? copy;
     private bool isDrawnOn;
     private PictureParts? part;
 
@@ -47,8 +47,6 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
             gl.BindFramebuffer(GLEnum.Framebuffer, frame);
             gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, color, 0);
             gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthStencilAttachment, GLEnum.Renderbuffer, depth);
-            gl.BindFramebuffer(GLEnum.Framebuffer, softenedFrame);
-            gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, softened, 0);
             gl.BindFramebuffer(GLEnum.Framebuffer, softenFrame);
             gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment1, GLEnum.Texture2D, softened, 0);
             gl.FramebufferRenderbuffer(GLEnum.Framebuffer, GLEnum.DepthStencilAttachment, GLEnum.Renderbuffer, depth);
@@ -103,14 +101,24 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
         isDrawnOn = true;
     }
 
+    void IDrawTarget.CopyTo(GpuTexture texture) => CopyTo(texture, null);
+
+    /// <summary>
+    /// Copies the picture out into a texture, whole or, where the texture holds the last picture copied out with what was
+    /// drawn over it since, only where either changed.
+    /// </summary>
+    /// <param name="changedOver">Where what is drawn over the picture changed, given only while the texture holds the last.</param>
+    /// <returns>The pixels copied, over which what is drawn over the picture must be drawn again.</returns>
     /// <remarks>
     /// A new picture is softened straight into the texture, so that what is drawn over it joins the same pass and nothing
     /// waits for the softening to finish. The same pass keeps a copy of the softened picture aside, for as long as the
     /// scenes stand still and only what is drawn over them changes: a copy costs a fraction of softening again.
     /// </remarks>
-    public void CopyTo(GpuTexture texture)
+    public PixelBox CopyTo(GpuTexture texture, PixelBox? changedOver)
     {
-        var wasSoftenedWhole = isDrawnOn && part is null;
+        var (wasSoftenedWhole, whole) = (isDrawnOn && part is null, new PixelBox(0, 0, Width, Height));
+        var copied = wasSoftenedWhole || changedOver is not { } over ? whole
+            : over.Including(isDrawnOn && part is { } drawn ? drawn.Bounds : PixelBox.None).Within(whole);
         if (isDrawnOn)
         {
             gl.BindFramebuffer(GLEnum.Framebuffer, softenFrame);
@@ -130,14 +138,13 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
         gl.Disable(GLEnum.ScissorTest);
         gl.BindFramebuffer(GLEnum.Framebuffer, copyFrame);
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
-        if (!wasSoftenedWhole)
+        gl.Viewport(0, 0, (uint)Width, (uint)Height);
+        if (!wasSoftenedWhole && !copied.IsEmpty)
         {
-            gl.BindFramebuffer(GLEnum.ReadFramebuffer, softenedFrame);
-            gl.BlitFramebuffer(0, 0, Width, Height, 0, 0, Width, Height, ClearBufferMask.ColorBufferBit, GLEnum.Nearest);
-            gl.BindFramebuffer(GLEnum.Framebuffer, copyFrame);
+            CopyKept(copied);
         }
 
-        gl.Viewport(0, 0, (uint)Width, (uint)Height);
+        return copied;
     }
 
     /// <summary>
@@ -175,6 +182,27 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
         gl.BindFramebuffer(GLEnum.Framebuffer, copyFrame);
         gl.FramebufferTexture2D(GLEnum.Framebuffer, GLEnum.ColorAttachment0, GLEnum.Texture2D, texture.Handle, 0);
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
+    }
+
+    /// <summary>Draws the softened picture kept aside into the bound frame within a box, pixel for pixel, as the window's copy does.</summary>
+    /// <remarks>
+    /// Drawn rather than blitted: software OpenGL copies a blit's pixels on the thread that calls it, and a draw's on the
+    /// threads that fill pixels.
+    /// </remarks>
+    private void CopyKept(PixelBox box)
+    {
+        Cut(box);
+        gl.Disable(GLEnum.Blend);
+        gl.Disable(GLEnum.DepthTest);
+        gl.Disable(GLEnum.CullFace);
+        gl.Disable(GLEnum.ClipDistance0);
+        copy ??= new ShaderProgram(gl, "edges.vert", "window.frag");
+        copy.Use();
+        copy.Set("corner", Vector2.Zero);
+        gl.BindTexture(GLEnum.Texture2D, softened);
+        gl.BindVertexArray(noVertices);
+        gl.DrawArrays(GLEnum.Triangles, 0, 3);
+        gl.Disable(GLEnum.ScissorTest);
     }
 
     private void Cut(PixelBox box)
