@@ -14,6 +14,50 @@ internal static class CoveringCanvas
     /// </summary>
     public const float Margin = 0.01f;
 
+    /// <summary>
+    /// Finds the nearest canvas standing in a camera's scene that hides all behind it, if one does: every mesh wholly beyond
+    /// it is drawn before it, and so left out. When it is the first canvas drawn and every other mesh lies wholly before it,
+    /// nothing drawn before it shows where it is drawn, so its covering quad's colour is cleared to instead.
+    /// </summary>
+    /// <param name="view">The plane through the lens, square to the view.</param>
+    public static Cover? Find(List<CanvasPass> canvases, DrawQueue queue, Camera? camera, Plane view)
+    {
+        Cover? nearest = null;
+        var isFirst = true;
+        foreach (var canvas in canvases)
+        {
+            if (camera is null || canvas.Camera != camera)
+            {
+                continue;
+            }
+
+            var quad = LastCovering(canvas);
+            if (quad >= 0 && canvas.Distance < (nearest?.Canvas.Distance ?? float.PositiveInfinity))
+            {
+                nearest = new Cover(canvas, quad, isFirst);
+            }
+
+            isFirst = false;
+        }
+
+        if (nearest is not { IsCleared: true } cover)
+        {
+            return nearest;
+        }
+
+        var (before, beyond) = (cover.Canvas.Distance * (1 - Margin), cover.Canvas.Distance * (1 + Margin));
+        for (var place = 0; place < queue.Count; place++)
+        {
+            var (near, far) = Depths(view, queue[place].Bounds);
+            if (near <= beyond && far >= before)
+            {
+                return cover with { IsCleared = false };
+            }
+        }
+
+        return cover;
+    }
+
     /// <summary>The last of a canvas's quads that covers the display in a plain opaque colour, or -1 if none does.</summary>
     public static int LastCovering(CanvasPass canvas)
     {
@@ -60,4 +104,8 @@ internal static class CoveringCanvas
         var (low, high) = (Vector2.Min(a, c), Vector2.Max(a, c));
         return isSquare && low.X <= 0 && low.Y <= 0 && high.X >= size.X && high.Y >= size.Y;
     }
+
+    /// <summary>A canvas that hides all behind it, and its quad that does.</summary>
+    /// <param name="IsCleared">Whether the quad is cleared to rather than drawn.</param>
+    public readonly record struct Cover(CanvasPass Canvas, int Quad, bool IsCleared);
 }

@@ -323,7 +323,7 @@ internal sealed class Renderer
             canvases.Only = part.Bounds;
         }
 
-        var cover = FindCover(view.Camera, viewPlane);
+        var cover = CoveringCanvas.Find(list.Canvases, queue, view.Camera, viewPlane);
         meshes.HideBeyond(viewPlane, cover?.Canvas.Distance * (1 + CoveringCanvas.Margin));
 
         // As the quad's corners carry it, in whole steps of a byte, which the clear gives as the quad would.
@@ -348,52 +348,6 @@ internal sealed class Renderer
         queue.Clear();
         return true;
     }
-
-    /// <summary>
-    /// Finds the nearest canvas standing in a camera's scene that hides all behind it, if one does: every mesh wholly beyond
-    /// it is drawn before it, and so left out. When it is the first canvas drawn and every other mesh lies wholly before it,
-    /// nothing drawn before it shows where it is drawn, so its covering quad's colour is cleared to instead.
-    /// </summary>
-    private Cover? FindCover(Camera? camera, Plane view)
-    {
-        Cover? nearest = null;
-        var isFirst = true;
-        foreach (var canvas in list.Canvases)
-        {
-            if (camera is null || canvas.Camera != camera)
-            {
-                continue;
-            }
-
-            var quad = CoveringCanvas.LastCovering(canvas);
-            if (quad >= 0 && canvas.Distance < (nearest?.Canvas.Distance ?? float.PositiveInfinity))
-            {
-                nearest = new Cover(canvas, quad, isFirst);
-            }
-
-            isFirst = false;
-        }
-
-        if (nearest is not { IsCleared: true } cover)
-        {
-            return nearest;
-        }
-
-        var (before, beyond) = (cover.Canvas.Distance * (1 - CoveringCanvas.Margin), cover.Canvas.Distance * (1 + CoveringCanvas.Margin));
-        for (var place = 0; place < queue.Count; place++)
-        {
-            var (near, far) = CoveringCanvas.Depths(view, queue[place].Bounds);
-            if (near <= beyond && far >= before)
-            {
-                return cover with { IsCleared = false };
-            }
-        }
-
-        return cover;
-    }
-
-    /// <param name="IsCleared">Whether the quad is cleared to rather than drawn.</param>
-    private readonly record struct Cover(CanvasPass Canvas, int Quad, bool IsCleared);
 
     private void UseAside(Texture texture)
     {
