@@ -1,7 +1,8 @@
 // Softens the steps along the edges of shapes: each pixel on an edge is blended with its neighbours along the edge,
 // never across it, so the surfaces on either side keep their detail.
 
-#extension GL_ARB_derivative_control : require
+// Where a driver lacks fine differences, marking reads all four neighbours.
+#extension GL_ARB_derivative_control : enable
 
 in vec2 point;
 layout(location = 0) out vec4 result;
@@ -37,8 +38,13 @@ void main()
     ivec2 outward = (pixel & 1) * 2 - 1;
     float across = brightness(texelFetch(picture, pixel + ivec2(outward.x, 0), 0));
     float along = brightness(texelFetch(picture, pixel + ivec2(0, outward.y), 0));
+#ifdef GL_ARB_derivative_control
     float besideAcross = m - float(outward.x) * dFdxFine(m);
     float besideAlong = m - float(outward.y) * dFdyFine(m);
+#else
+    float besideAcross = brightness(texelFetch(picture, pixel - ivec2(outward.x, 0), 0));
+    float besideAlong = brightness(texelFetch(picture, pixel - ivec2(0, outward.y), 0));
+#endif
     float darkest = min(min(m, besideAcross), min(besideAlong, min(across, along)));
     float brightest = max(max(m, besideAcross), max(besideAlong, max(across, along)));
 
