@@ -1,0 +1,76 @@
+namespace Truffeline.Desktop;
+
+/// <summary>
+/// Where the shadows of a scene may fall: the boxes of the lit meshes that a lens saw in this picture and in the last one,
+/// each once. Unlit surfaces do not read the shadow map.
+/// </summary>
+internal sealed class Receivers
+{
+    private readonly List<Bounds> boxes = [];
+    private HashSet<Bounds> now = [];
+    private HashSet<Bounds> before = [];
+
+    /// <summary>Forgets the last picture's.</summary>
+    public void Forget()
+    {
+        now.Clear();
+        before.Clear();
+        boxes.Clear();
+    }
+
+    /// <summary>Takes in what the lens sees now, beside what it saw in the last picture.</summary>
+    public void Collect(DrawQueue seen)
+    {
+        (now, before) = (before, now);
+        now.Clear();
+        for (var place = 0; place < seen.Count; place++)
+        {
+            if (seen[place].Batch.Material.IsLit)
+            {
+                now.Add(seen[place].Bounds);
+            }
+        }
+
+        boxes.Clear();
+        foreach (var box in now)
+        {
+            boxes.Add(box);
+        }
+
+        foreach (var box in before)
+        {
+            if (!now.Contains(box))
+            {
+                boxes.Add(box);
+            }
+        }
+    }
+
+    /// <summary>The parts of the boxes that lie within a box of the world, those that do.</summary>
+    public Meetings Meeting(in Bounds box) => new(boxes, box);
+
+    /// <summary>Lists where each box meets one, with no list of its own.</summary>
+    public struct Meetings(List<Bounds> boxes, Bounds within)
+    {
+        private int place = -1;
+
+        public readonly Bounds Current => Met(boxes[place], within);
+
+        public readonly Meetings GetEnumerator() => this;
+
+        public bool MoveNext()
+        {
+            while (++place < boxes.Count)
+            {
+                if (boxes[place].Overlaps(within))
+                {
+                    return true;
+                }
+            }
+
+            return false;
+        }
+
+        private static Bounds Met(in Bounds a, in Bounds b) => new(Vector3.Max(a.Min, b.Min), Vector3.Min(a.Max, b.Max));
+    }
+}
