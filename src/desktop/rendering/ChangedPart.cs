@@ -184,6 +184,7 @@ internal sealed class ChangedPart
         // the box swept that far, taken in stretches, so that a slanting light marks a slanting band and not its square.
         // It darkens only what lies in it, so of each stretch only where it meets a box of what the lens sees is marked.
         var fall = -shadows.ToLight * Math.Max(0, seen.World.Max.Y - shadows.Lowest) / shadows.ToLight.Y;
+        shadows.Receivers.Narrow(seen.World.Including(new Bounds(seen.World.Min + fall, seen.World.Max + fall)).Grown(shadows.Taps));
         for (var stretch = 0; stretch < ShadowStretches; stretch++)
         {
             var (from, to) = (fall * stretch / ShadowStretches, fall * (stretch + 1) / ShadowStretches);

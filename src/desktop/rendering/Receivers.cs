@@ -7,6 +7,7 @@ namespace Truffeline.Desktop;
 internal sealed class Receivers
 {
     private readonly List<Bounds> boxes = [];
+    private readonly List<Bounds> near = [];
     private HashSet<Bounds> now = [];
     private HashSet<Bounds> before = [];
 
@@ -16,6 +17,7 @@ internal sealed class Receivers
         now.Clear();
         before.Clear();
         boxes.Clear();
+        near.Clear();
     }
 
     /// <summary>Takes in what the lens sees now, beside what it saw in the last picture.</summary>
@@ -46,8 +48,21 @@ internal sealed class Receivers
         }
     }
 
-    /// <summary>The parts of the boxes that lie within a box of the world, those that do.</summary>
-    public Meetings Meeting(in Bounds box) => new(boxes, box);
+    /// <summary>Keeps the boxes that meet a box of the world for <see cref="Meeting"/> to look through, until the next.</summary>
+    public void Narrow(in Bounds box)
+    {
+        near.Clear();
+        foreach (var each in boxes)
+        {
+            if (each.Overlaps(box))
+            {
+                near.Add(each);
+            }
+        }
+    }
+
+    /// <summary>The parts of the boxes kept by <see cref="Narrow"/> that lie within a box inside its, those that do.</summary>
+    public Meetings Meeting(in Bounds box) => new(near, box);
 
     /// <summary>Lists where each box meets one, with no list of its own.</summary>
     public struct Meetings(List<Bounds> boxes, Bounds within)
