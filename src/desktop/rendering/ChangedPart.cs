@@ -23,6 +23,8 @@ internal sealed class ChangedPart
     private readonly PictureParts part = new();
     private readonly DrawOrder order = new();
     private readonly Receivers receivers = new();
+    private readonly List<Seen> changes = [];
+    private readonly HashSet<Bounds> redrawn = [];
     private float lowest = float.MaxValue;
     private Setting? setting;
 
@@ -67,11 +69,24 @@ internal sealed class ChangedPart
         // Shadows that fell on what was lowest before, or falls now, are both redrawn, where they meet what the lens saw
         // then or sees now; and the taps of the shadow map's filter reach as far in the world as its texels are wide.
         var seenLowest = Lowest(seen);
-        receivers.Collect(seen);
+        (before, now, quadsBefore, quadsNow) = (now, before, quadsNow, quadsBefore);
+        changes.Clear();
+        if (isSameSetting)
+        {
+            Changes(before, now, changes);
+            Changes(quadsBefore, quadsNow, changes);
+        }
+
+        redrawn.Clear();
+        foreach (ref readonly var change in CollectionsMarshal.AsSpan(changes))
+        {
+            redrawn.Add(change.World);
+        }
+
+        receivers.Collect(seen, redrawn);
         var shadows = new Shadows(toLight, Math.Min(lowest, seenLowest),
             (ShadowReach.Across + ShadowReach.Along) / new Vector3(worldToMap.M11, worldToMap.M12, worldToMap.M13).Length(), receivers);
         lowest = seenLowest;
-        (before, now, quadsBefore, quadsNow) = (now, before, quadsNow, quadsBefore);
         if (!isSameSetting || toLight.Y <= 0.1f)
         {
             order.Mark(seen, lens.ViewProjection, size, null, reach);
@@ -79,28 +94,25 @@ internal sealed class ChangedPart
         }
 
         part.Clear(size);
-        Mark(part, before, now, next, shadows, reach);
-        Mark(part, quadsBefore, quadsNow, next, shadows, reach);
+        foreach (ref readonly var change in CollectionsMarshal.AsSpan(changes))
+        {
+            Mark(part, change, next, shadows, reach);
+        }
+
         order.Mark(seen, lens.ViewProjection, size, part, reach);
         part.Join();
         return part.Area > PixelBox.Whole(size).Area * MostOfPicture ? null : part;
     }
 
-    /// <summary>Marks the pixels of what is new, gone or changed between two tables of what was drawn, and those within a reach.</summary>
-    private static void Mark<TDrawn>(
-        PictureParts part,
-        Dictionary<TDrawn, Seen> now,
-        Dictionary<TDrawn, Seen> before,
-        in Setting setting,
-        in Shadows shadows,
-        int reach)
+    /// <summary>Lists what is new, gone or changed between two tables of what was drawn, as it is now or, if gone, was.</summary>
+    private static void Changes<TDrawn>(Dictionary<TDrawn, Seen> now, Dictionary<TDrawn, Seen> before, List<Seen> changes)
         where TDrawn : notnull
     {
         foreach (var (drawn, seenNow) in now)
         {
             if (seenNow.IsLive || !before.TryGetValue(drawn, out var seenThen) || seenThen.Count != seenNow.Count)
             {
-                Mark(part, seenNow, setting, shadows, reach);
+                changes.Add(seenNow);
             }
         }
 
@@ -108,7 +120,7 @@ internal sealed class ChangedPart
         {
             if (!now.ContainsKey(drawn))
             {
-                Mark(part, seenThen, setting, shadows, reach);
+                changes.Add(seenThen);
             }
         }
     }

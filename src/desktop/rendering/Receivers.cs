@@ -21,7 +21,8 @@ internal sealed class Receivers
     }
 
     /// <summary>Takes in what the lens sees now, beside what it saw in the last picture.</summary>
-    public void Collect(DrawQueue seen)
+    /// <param name="redrawn">The boxes of what is drawn again whole, where it was and where it is: a shadow that falls on it needs no box of its own.</param>
+    public void Collect(DrawQueue seen, HashSet<Bounds> redrawn)
     {
         (now, before) = (before, now);
         now.Clear();
@@ -36,12 +37,15 @@ internal sealed class Receivers
         boxes.Clear();
         foreach (var box in now)
         {
-            boxes.Add(box);
+            if (!redrawn.Contains(box))
+            {
+                boxes.Add(box);
+            }
         }
 
         foreach (var box in before)
         {
-            if (!now.Contains(box))
+            if (!now.Contains(box) && !redrawn.Contains(box))
             {
                 boxes.Add(box);
             }
