@@ -21,7 +21,9 @@ internal sealed class Receivers
     }
 
     /// <summary>Takes in what the lens sees now, beside what it saw in the last picture.</summary>
-    /// <param name="redrawn">The boxes of what is drawn again whole, where it was and where it is: a shadow that falls on it needs no box of its own.</param>
+    /// <param name="redrawn">
+    /// The boxes of what is drawn again whole, where it was and where it is: a shadow that falls on it is drawn with it.
+    /// </param>
     public void Collect(DrawQueue seen, HashSet<Bounds> redrawn)
     {
         (now, before) = (before, now);
@@ -65,7 +67,7 @@ internal sealed class Receivers
         }
     }
 
-    /// <summary>The parts of the boxes kept by <see cref="Narrow"/> that lie within a box inside its, those that do.</summary>
+    /// <summary>Where the boxes kept by <see cref="Narrow"/> meet a box that lies within the one narrowed to, for those that do.</summary>
     public Meetings Meeting(in Bounds box) => new(near, box);
 
     /// <summary>Lists where each box meets one, with no list of its own.</summary>
