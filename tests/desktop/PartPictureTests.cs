@@ -8,6 +8,7 @@ public sealed class PartPictureTests
 {
     private static readonly Mesh Ball = new(() => Meshes.Sphere(0.6f, 16));
     private static readonly Mesh Floor = new(() => Meshes.Grid(40, 40, 1, 1));
+    private static readonly Mesh Shelf = new(() => Meshes.RoundedBox(new(3, 0.2f, 4), 0.05f));
 
     // Each step changes the scene before a picture: light falls from the upper left, so shadows go right and down.
     private static readonly (string What, Action<Stage> Change)[] Steps =
@@ -47,6 +48,10 @@ public sealed class PartPictureTests
             stage.Moving.Node.Position = new(-0.2f, 1.2f, 0.5f);
             stage.Badge.Node.LocalPosition = new(300, -700, 0);
         }),
+        ("a see-through piece comes over another, casting nothing", stage => stage.Glass.Node.Position = new(0.4f, 1.4f, 0.2f)),
+        ("it turns solid, and its shadow falls", stage => stage.Glass.Tint = new Color(0.2f, 0.8f, 0.8f)),
+        ("it moves high above them all", stage => stage.Glass.Node.Position = new(-0.6f, 3.2f, -0.4f)),
+        ("and another moves through its shadow", stage => stage.Moving.Node.Position = new(0.2f, 1.6f, -0.6f)),
         ("the camera moves", stage => stage.Eye.Position = new(0.2f, 7, -7)),
         ("a caster moves after it", stage => stage.Moving.Node.Position = new(-0.4f, 1, 0.5f)),
     ];
@@ -65,6 +70,39 @@ public sealed class PartPictureTests
         // an interface that changes only over what changed in it.
         Assert.InRange(inPart[6].Triangles, 1, whole[6].Triangles / 2);
         Assert.InRange(inPart[14].Quads, 1, whole[14].Quads - 1);
+    }
+
+    [DrawingFact]
+    public void AShadowIsDrawnAgainWhereItFallsOnWhatStandsAboveTheFloor()
+    {
+        // A caster high over a shelf: its shadow falls on the shelf, far above where the same light reaches the floor.
+        Vector3[] places = [new(-4, 6, 0), new(-4, 6, 0.8f), new(-3.6f, 6, 0.4f), new(-4.4f, 6.4f, -0.6f)];
+        var (inPart, whole) = (PlayShelf(places, drawsInPart: true), PlayShelf(places, drawsInPart: false));
+        for (var step = 0; step < places.Length; step++)
+        {
+            Assert.True(inPart[step].AsSpan().SequenceEqual(whole[step]), $"With the caster at {places[step]}, the pictures differ.");
+        }
+    }
+
+    private static List<Pixel[]> PlayShelf(Vector3[] places, bool drawsInPart)
+    {
+        using var box = new Sandbox();
+        using var photographer = new Photographer(256, 256) { DrawsInPart = drawsInPart };
+        var eye = box.Node().AddChild("Eye", new(0, 7, -7));
+        eye.Add(new Camera { IsMain = true, Layers = LayerSet.Of(0) });
+        eye.Face(Vector3.Zero);
+        Show(box, Floor, new(0.9f, 0.8f, 0.7f), Vector3.Zero);
+        Show(box, Shelf, new(0.5f, 0.8f, 0.5f), new(-1.2f, 2.5f, 0)).CastsShadow = false;
+        var caster = Show(box, Ball, new(1, 0, 0), places[0]);
+        List<Pixel[]> pictures = [];
+        foreach (var place in places)
+        {
+            caster.Node.Position = place;
+            box.Step();
+            pictures.Add(photographer.Take(box.Runtime).Pixels);
+        }
+
+        return pictures;
     }
 
     private static List<(Pixel[] Pixels, int Triangles, int Quads)> Play(bool drawsInPart)
@@ -94,6 +132,7 @@ public sealed class PartPictureTests
             Show(box, Ball, new(1, 0, 0), new(-2, 1, 0.5f)),
             Show(box, Ball, new(0, 1, 0), new(1, 0.6f, 0)),
             Show(box, Ball, new(1, 1, 0), new(-1, 0.6f, -2)),
+            Show(box, Ball, new(0.2f, 0.8f, 0.8f, 0.5f), new(30, 1.4f, 0)),
             sign,
             veil,
             badge,
@@ -119,5 +158,5 @@ public sealed class PartPictureTests
         box.Node().AddChild("Piece", position).Add(new MeshView(mesh, new Material()) { Tint = tint });
 
     private sealed record Stage(
-        MeshView Moving, MeshView Going, MeshView Appearing, Picture Sign, Picture Veil, Picture Badge, Label Count, Picture Tag, Node Eye);
+        MeshView Moving, MeshView Going, MeshView Appearing, MeshView Glass, Picture Sign, Picture Veil, Picture Badge, Label Count, Picture Tag, Node Eye);
 }

@@ -22,6 +22,9 @@ internal sealed class ChangedPart
     private Dictionary<DrawnQuad, Seen> quadsNow = [];
     private readonly PictureParts part = new();
     private readonly DrawOrder order = new();
+    private readonly Receivers receivers = new();
+    private readonly List<Seen> changes = [];
+    private readonly HashSet<Bounds> redrawn = [];
     private float lowest = float.MaxValue;
     private Setting? setting;
 
@@ -30,6 +33,7 @@ internal sealed class ChangedPart
     {
         (setting, lowest) = (null, float.MaxValue);
         order.Forget();
+        receivers.Forget();
         before.Clear();
         quadsBefore.Clear();
     }
@@ -62,13 +66,27 @@ internal sealed class ChangedPart
         Collect(draws);
         Collect(canvases, camera, size);
 
-        // Shadows that fell on what was lowest before, or falls now, are both redrawn; and the taps of the shadow map's
-        // filter reach as far in the world as its texels are wide.
+        // Shadows that fell on what was lowest before, or falls now, are both redrawn, where they meet what the lens saw
+        // then or sees now; and the taps of the shadow map's filter reach as far in the world as its texels are wide.
         var seenLowest = Lowest(seen);
-        var shadows = (ToLight: toLight, Lowest: Math.Min(lowest, seenLowest),
-            Taps: (ShadowReach.Across + ShadowReach.Along) / new Vector3(worldToMap.M11, worldToMap.M12, worldToMap.M13).Length());
-        lowest = seenLowest;
         (before, now, quadsBefore, quadsNow) = (now, before, quadsNow, quadsBefore);
+        changes.Clear();
+        if (isSameSetting)
+        {
+            Changes(before, now, changes);
+            Changes(quadsBefore, quadsNow, changes);
+        }
+
+        redrawn.Clear();
+        foreach (ref readonly var change in CollectionsMarshal.AsSpan(changes))
+        {
+            redrawn.Add(change.World);
+        }
+
+        receivers.Collect(seen, redrawn);
+        var shadows = new Shadows(toLight, Math.Min(lowest, seenLowest),
+            (ShadowReach.Across + ShadowReach.Along) / new Vector3(worldToMap.M11, worldToMap.M12, worldToMap.M13).Length(), receivers);
+        lowest = seenLowest;
         if (!isSameSetting || toLight.Y <= 0.1f)
         {
             order.Mark(seen, lens.ViewProjection, size, null, reach);
@@ -76,28 +94,25 @@ internal sealed class ChangedPart
         }
 
         part.Clear(size);
-        Mark(part, before, now, next, shadows, reach);
-        Mark(part, quadsBefore, quadsNow, next, shadows, reach);
+        foreach (ref readonly var change in CollectionsMarshal.AsSpan(changes))
+        {
+            Mark(part, change, next, shadows, reach);
+        }
+
         order.Mark(seen, lens.ViewProjection, size, part, reach);
         part.Join();
         return part.Area > PixelBox.Whole(size).Area * MostOfPicture ? null : part;
     }
 
-    /// <summary>Marks the pixels of what is new, gone or changed between two tables of what was drawn, and those within a reach.</summary>
-    private static void Mark<TDrawn>(
-        PictureParts part,
-        Dictionary<TDrawn, Seen> now,
-        Dictionary<TDrawn, Seen> before,
-        in Setting setting,
-        in (Vector3 ToLight, float Lowest, float Taps) shadows,
-        int reach)
+    /// <summary>Lists what is new, gone or changed between two tables of what was drawn, as it is now or, if gone, was.</summary>
+    private static void Changes<TDrawn>(Dictionary<TDrawn, Seen> now, Dictionary<TDrawn, Seen> before, List<Seen> changes)
         where TDrawn : notnull
     {
         foreach (var (drawn, seenNow) in now)
         {
             if (seenNow.IsLive || !before.TryGetValue(drawn, out var seenThen) || seenThen.Count != seenNow.Count)
             {
-                Mark(part, seenNow, setting, shadows, reach);
+                changes.Add(seenNow);
             }
         }
 
@@ -105,7 +120,7 @@ internal sealed class ChangedPart
         {
             if (!now.ContainsKey(drawn))
             {
-                Mark(part, seenThen, setting, shadows, reach);
+                changes.Add(seenThen);
             }
         }
     }
@@ -134,9 +149,11 @@ internal sealed class ChangedPart
             }
 
             ref var seen = ref CollectionsMarshal.GetValueRefOrAddDefault(now, DrawnMesh.Of(draw), out var exists);
+            // The shadow map holds only opaque casters, as the queue sorts them.
+            var casts = draw.CastsShadow && draw.Material.Blending == Blending.Opaque && draw.Tint.A >= 1;
             seen = exists
                 ? seen with { Count = seen.Count + 1 }
-                : new Seen(1, world, draw.CastsShadow, (draw.Texture ?? draw.Material.Texture) is CameraTexture, PixelBox.None);
+                : new Seen(1, world, casts, (draw.Texture ?? draw.Material.Texture) is CameraTexture, PixelBox.None);
         }
     }
 
@@ -166,7 +183,7 @@ internal sealed class ChangedPart
     }
 
     private static void Mark(
-        PictureParts part, in Seen seen, in Setting setting, in (Vector3 ToLight, float Lowest, float Taps) shadows, int reach)
+        PictureParts part, in Seen seen, in Setting setting, in Shadows shadows, int reach)
     {
         part.Mark(seen.Box.Grown(reach));
         part.Mark(PixelBox.Covering(seen.World, setting.Lens.ViewProjection, setting.Size).Grown(reach));
@@ -177,14 +194,26 @@ internal sealed class ChangedPart
 
         // A shadow reaches along the light from the caster down to the lowest receiver, and the filter's taps around it:
         // the box swept that far, taken in stretches, so that a slanting light marks a slanting band and not its square.
+        // It darkens only what lies in it, so of each stretch only where it meets a box of what the lens sees is marked.
         var fall = -shadows.ToLight * Math.Max(0, seen.World.Max.Y - shadows.Lowest) / shadows.ToLight.Y;
+        shadows.Receivers.Narrow(seen.World.Including(new Bounds(seen.World.Min + fall, seen.World.Max + fall)).Grown(shadows.Taps));
         for (var stretch = 0; stretch < ShadowStretches; stretch++)
         {
             var (from, to) = (fall * stretch / ShadowStretches, fall * (stretch + 1) / ShadowStretches);
-            var swept = new Bounds(seen.World.Min + from, seen.World.Max + from).Including(new Bounds(seen.World.Min + to, seen.World.Max + to));
-            part.Mark(PixelBox.Covering(swept.Grown(shadows.Taps), setting.Lens.ViewProjection, setting.Size).Grown(reach));
+            var swept = new Bounds(seen.World.Min + from, seen.World.Max + from)
+                .Including(new Bounds(seen.World.Min + to, seen.World.Max + to)).Grown(shadows.Taps);
+            foreach (var met in shadows.Receivers.Meeting(swept))
+            {
+                part.Mark(PixelBox.Covering(met, setting.Lens.ViewProjection, setting.Size).Grown(reach));
+            }
         }
     }
+
+    /// <param name="ToLight">Towards the light that casts shadows.</param>
+    /// <param name="Lowest">Below which nothing receives them.</param>
+    /// <param name="Taps">How far in the world the shadow map's filter reaches around a point.</param>
+    /// <param name="Receivers">What the shadows may fall on.</param>
+    private readonly record struct Shadows(Vector3 ToLight, float Lowest, float Taps, Receivers Receivers);
 
     private readonly record struct Setting(Lens Lens, Color? Background, Matrix4x4 WorldToMap, Vector2 Size);
 
