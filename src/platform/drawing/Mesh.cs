@@ -12,6 +12,7 @@ public sealed class Mesh : Asset
     private (int Start, int Count)[]? builtSlots;
     private Bounds? measured;
     private Bounds? changedBounds;
+    private Bounds[]? changedSlotBounds;
     private bool isBegun;
     private (int Version, byte[] Digest)? digest;
 
@@ -37,6 +38,12 @@ public sealed class Mesh : Asset
     public bool IsBuilt => builtSlots is not null || data.IsValueCreated;
 
     public Bounds Bounds => changedBounds ?? builtBounds.Value;
+
+    /// <summary>
+    /// The box around a slot's triangles, as they stand since the last change; the whole mesh's for a mesh that has not
+    /// changed or has one slot.
+    /// </summary>
+    public Bounds SlotBounds(int slot) => changedSlotBounds is { } slots ? slots[slot] : Bounds;
 
     /// <summary>
     /// Whether nothing but the renderer reads the triangles, so that they can be let go once the driver holds a copy. They
@@ -87,6 +94,13 @@ public sealed class Mesh : Asset
     public void MarkChanged()
     {
         changedBounds = Data.Measure();
+        changedSlotBounds = Data.SlotCount > 1 && changedSlotBounds?.Length != Data.SlotCount ? new Bounds[Data.SlotCount]
+            : Data.SlotCount > 1 ? changedSlotBounds : null;
+        for (var slot = 0; slot < (changedSlotBounds?.Length ?? 0); slot++)
+        {
+            changedSlotBounds![slot] = Data.Measure(slot);
+        }
+
         Version++;
     }
 
