@@ -13,6 +13,7 @@ public sealed class Mesh : Asset
     private Bounds? measured;
     private Bounds? changedBounds;
     private Bounds[]? changedSlotBounds;
+    private Bounds[]? builtSlotBounds;
     private bool isBegun;
     private (int Version, byte[] Digest)? digest;
 
@@ -40,10 +41,10 @@ public sealed class Mesh : Asset
     public Bounds Bounds => changedBounds ?? builtBounds.Value;
 
     /// <summary>
-    /// The box around a slot's triangles, as they stand since the last change; the whole mesh's for a mesh that has not
-    /// changed or has one slot.
+    /// The box around a slot's triangles as they stand: as built, or since the last change. It is the whole mesh's for a mesh
+    /// of one slot, and for one not built yet.
     /// </summary>
-    public Bounds SlotBounds(int slot) => changedSlotBounds is { } slots ? slots[slot] : Bounds;
+    public Bounds SlotBounds(int slot) => (Version > 0 ? changedSlotBounds : builtSlotBounds) is { } slots ? slots[slot] : Bounds;
 
     /// <summary>
     /// Whether nothing but the renderer reads the triangles, so that they can be let go once the driver holds a copy. They
@@ -131,6 +132,7 @@ public sealed class Mesh : Asset
         built.Vertices.TrimExcess();
         built.Indices.TrimExcess();
         measured ??= built.Measure();
+        builtSlotBounds ??= built.SlotCount > 1 ? [.. Enumerable.Range(0, built.SlotCount).Select(built.Measure)] : null;
         builtSlots = [.. Enumerable.Range(0, built.SlotCount).Select(built.Slot)];
         return built;
     }

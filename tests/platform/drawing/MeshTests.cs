@@ -95,6 +95,11 @@ public sealed class MeshTests
         Assert.True(mesh.SlotBounds(2).IsEmpty);
         Assert.Equal(mesh.Bounds, mesh.SlotBounds(0).Including(mesh.SlotBounds(1)));
 
+        // One from a recipe knows them once built.
+        var built = new Mesh(() => Meshes.Slots(Meshes.Grid(2, 2), Meshes.Grid(1, 1).Moved(4, 0, 0)));
+        _ = built.Data;
+        Assert.Equal(new Bounds(new(3.5f, 0, -0.5f), new(4.5f, 0, 0.5f)), built.SlotBounds(1));
+
         // A mesh of one slot has only the box of the whole.
         var single = new Mesh(Meshes.Grid(2, 2));
         single.MarkChanged();
