@@ -54,6 +54,9 @@ public sealed class PartPictureTests
         ("and another moves through its shadow", stage => stage.Moving.Node.Position = new(0.2f, 1.6f, -0.6f)),
         ("the camera moves", stage => stage.Eye.Position = new(0.2f, 7, -7)),
         ("a caster moves after it", stage => stage.Moving.Node.Position = new(-0.4f, 1, 0.5f)),
+        ("one slot of an edited mesh moves far from its other", stage => Edit(stage.Edited, slot: 1, new(0.4f, 0.3f, 0))),
+        ("and the other slot moves", stage => Edit(stage.Edited, slot: 0, new(0, 0.2f, 0.5f))),
+        ("and the first again, each slot's box known before and after", stage => Edit(stage.Edited, slot: 1, new(-0.3f, 0, 0.4f))),
     ];
 
     [DrawingFact]
@@ -138,7 +141,8 @@ public sealed class PartPictureTests
             badge,
             count,
             tag,
-            eye);
+            eye,
+            Show(box, new Mesh(Meshes.Slots(Meshes.Grid(0.8f, 0.8f).Moved(-3, 0.3f, -1), Meshes.Grid(0.8f, 0.8f).Moved(3, 0.3f, -1))), new Color(0.9f, 0.2f, 0.5f, 0.8f), Vector3.Zero).Mesh!);
         stage.Appearing.Enabled = false;
         box.Step();
 
@@ -154,9 +158,32 @@ public sealed class PartPictureTests
         return pictures;
     }
 
+    /// <summary>Moves the corners of one slot of a mesh that is edited after it is made.</summary>
+    private static void Edit(Mesh mesh, int slot, Vector3 by)
+    {
+        var (start, count) = mesh.Data.Slot(slot);
+        var corners = mesh.Data.Indices.GetRange(start, count).Distinct();
+        foreach (var corner in corners)
+        {
+            mesh.Data.Vertices[corner] = mesh.Data.Vertices[corner] with { Position = mesh.Data.Vertices[corner].Position + by };
+        }
+
+        mesh.MarkChanged();
+    }
+
     private static MeshView Show(Sandbox box, Mesh mesh, Color tint, Vector3 position) =>
         box.Node().AddChild("Piece", position).Add(new MeshView(mesh, new Material()) { Tint = tint });
 
     private sealed record Stage(
-        MeshView Moving, MeshView Going, MeshView Appearing, MeshView Glass, Picture Sign, Picture Veil, Picture Badge, Label Count, Picture Tag, Node Eye);
+        MeshView Moving,
+        MeshView Going,
+        MeshView Appearing,
+        MeshView Glass,
+        Picture Sign,
+        Picture Veil,
+        Picture Badge,
+        Label Count,
+        Picture Tag,
+        Node Eye,
+        Mesh Edited);
 }

@@ -142,7 +142,8 @@ internal sealed class ChangedPart
         now.Clear();
         foreach (ref readonly var draw in CollectionsMarshal.AsSpan(draws))
         {
-            var world = draw.Mesh.Bounds.Transformed(draw.World);
+            // A slot that changed marks only where its own triangles lie.
+            var world = draw.Mesh.SlotBounds(draw.Slot).Transformed(draw.World);
             if (world.IsEmpty || draw.Tint.A <= 0)
             {
                 continue;

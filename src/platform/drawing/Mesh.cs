@@ -12,6 +12,8 @@ public sealed class Mesh : Asset
     private (int Start, int Count)[]? builtSlots;
     private Bounds? measured;
     private Bounds? changedBounds;
+    private Bounds[]? changedSlotBounds;
+    private Bounds[]? builtSlotBounds;
     private bool isBegun;
     private (int Version, byte[] Digest)? digest;
 
@@ -37,6 +39,12 @@ public sealed class Mesh : Asset
     public bool IsBuilt => builtSlots is not null || data.IsValueCreated;
 
     public Bounds Bounds => changedBounds ?? builtBounds.Value;
+
+    /// <summary>
+    /// The box around a slot's triangles as they stand: as built, or since the last change. It is the whole mesh's for a mesh
+    /// of one slot, and for one not built yet.
+    /// </summary>
+    public Bounds SlotBounds(int slot) => (Version > 0 ? changedSlotBounds : builtSlotBounds) is { } slots ? slots[slot] : Bounds;
 
     /// <summary>
     /// Whether nothing but the renderer reads the triangles, so that they can be let go once the driver holds a copy. They
@@ -87,6 +95,13 @@ public sealed class Mesh : Asset
     public void MarkChanged()
     {
         changedBounds = Data.Measure();
+        changedSlotBounds = Data.SlotCount > 1 && changedSlotBounds?.Length != Data.SlotCount ? new Bounds[Data.SlotCount]
+            : Data.SlotCount > 1 ? changedSlotBounds : null;
+        for (var slot = 0; slot < (changedSlotBounds?.Length ?? 0); slot++)
+        {
+            changedSlotBounds![slot] = Data.Measure(slot);
+        }
+
         Version++;
     }
 
@@ -117,6 +132,7 @@ public sealed class Mesh : Asset
         built.Vertices.TrimExcess();
         built.Indices.TrimExcess();
         measured ??= built.Measure();
+        builtSlotBounds ??= built.SlotCount > 1 ? [.. Enumerable.Range(0, built.SlotCount).Select(built.Measure)] : null;
         builtSlots = [.. Enumerable.Range(0, built.SlotCount).Select(built.Slot)];
         return built;
     }

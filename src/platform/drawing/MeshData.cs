@@ -74,4 +74,17 @@ public sealed class MeshData
 
         return bounds;
     }
+
+    /// <summary>The box around the corners of a slot's triangles.</summary>
+    public Bounds Measure(int slot)
+    {
+        var (start, count) = Slot(slot);
+        var bounds = Bounds.Empty;
+        foreach (var index in CollectionsMarshal.AsSpan(Indices).Slice(start, count))
+        {
+            bounds = bounds.Including(Vertices[index].Position);
+        }
+
+        return bounds;
+    }
 }

@@ -77,6 +77,36 @@ public sealed class MeshTests
     }
 
     [Fact]
+    public void AnEditedMeshKnowsTheBoxOfEachSlotAsItStands()
+    {
+        var data = Meshes.Slots(Meshes.Grid(2, 2), Meshes.Grid(1, 1).Moved(4, 0, 0), new MeshData());
+        var mesh = new Mesh(data);
+        Assert.Equal(mesh.Bounds, mesh.SlotBounds(1));
+
+        var (start, count) = data.Slot(1);
+        foreach (var corner in data.Indices.GetRange(start, count).Distinct())
+        {
+            data.Vertices[corner] = data.Vertices[corner] with { Position = data.Vertices[corner].Position + Vector3.UnitY };
+        }
+
+        mesh.MarkChanged();
+        Assert.Equal(new Bounds(new(-1, 0, -1), new(1, 0, 1)), mesh.SlotBounds(0));
+        Assert.Equal(new Bounds(new(3.5f, 1, -0.5f), new(4.5f, 1, 0.5f)), mesh.SlotBounds(1));
+        Assert.True(mesh.SlotBounds(2).IsEmpty);
+        Assert.Equal(mesh.Bounds, mesh.SlotBounds(0).Including(mesh.SlotBounds(1)));
+
+        // One from a recipe knows them once built.
+        var built = new Mesh(() => Meshes.Slots(Meshes.Grid(2, 2), Meshes.Grid(1, 1).Moved(4, 0, 0)));
+        _ = built.Data;
+        Assert.Equal(new Bounds(new(3.5f, 0, -0.5f), new(4.5f, 0, 0.5f)), built.SlotBounds(1));
+
+        // A mesh of one slot has only the box of the whole.
+        var single = new Mesh(Meshes.Grid(2, 2));
+        single.MarkChanged();
+        Assert.Equal(single.Bounds, single.SlotBounds(0));
+    }
+
+    [Fact]
     public void AMeshThatIsEditedOrHasChangedKeepsItsTriangles()
     {
         var edited = new Mesh(Meshes.Quad(2, 2));

@@ -22,6 +22,12 @@ internal sealed class MeltPool(Node magnet, Curve bowlRadius, float firstTwist =
     private const int Lanes = 4;
 
     /// <summary>
+    /// The grid's triangles are kept in slots of this many slices of spokes, all of one material: a slot that changed marks
+    /// only where it lies, and the boxes of the slices hug the pool's round edge, where one box would take in its corners.
+    /// </summary>
+    private const int Slices = 8;
+
+    /// <summary>
     /// A ring's spokes laid out for four at a time: the spoke before the first, every spoke, the one after the seam, and
     /// room for the last four to be read whole.
     /// </summary>
@@ -47,7 +53,7 @@ internal sealed class MeltPool(Node magnet, Curve bowlRadius, float firstTwist =
     public override void SwitchMaterial(Material mat)
     {
         Color[] streaks = mat.Marble.Count > 0 ? [.. mat.Marble] : [mat.Color, Color.Blend(mat.Color, Palette.Caramel, 0.09f)];
-        mesh ??= new Mesh(Meshes.Grid(1, 1, Spokes, Rings));
+        mesh ??= new Mesh(Sliced(Meshes.Grid(1, 1, Spokes, Rings)));
         var view = Node.Find<MeshView>() ?? Node.Add(new MeshView { Mesh = mesh, CastsShadow = false });
         var texture = new Texture(StreakPixels, 1, () => PaintStreaks(streaks)) { Repeats = true };
         view.Materials = [new() { Gloss = 1, Texture = texture }];
@@ -88,6 +94,32 @@ internal sealed class MeltPool(Node magnet, Curve bowlRadius, float firstTwist =
         {
             wake[i] = Vector2.Lerp(wake[i], i == 0 ? whisk : wake[i - 1], 0.26f);
         }
+    }
+
+    /// <summary>The grid's corners, with its triangles in the same order and turn within each slot.</summary>
+    private static MeshData Sliced(MeshData grid)
+    {
+        var sliced = new MeshData();
+        grid.Vertices.ForEach(vertex => sliced.AddVertex(vertex));
+        for (var slice = 0; slice < Slices; slice++)
+        {
+            if (slice > 0)
+            {
+                sliced.BeginSlot();
+            }
+
+            for (var ring = 1; ring <= Rings; ring++)
+            {
+                for (var spoke = 1 + slice * Spokes / Slices; spoke <= (slice + 1) * Spokes / Slices; spoke++)
+                {
+                    var corner = ring * Stride + spoke;
+                    sliced.AddTriangle(corner - Stride - 1, corner - 1, corner);
+                    sliced.AddTriangle(corner - Stride - 1, corner, corner - Stride);
+                }
+            }
+        }
+
+        return sliced;
     }
 
     /// <summary>A component of each spoke's bearing, laid out as <see cref="Row"/> says.</summary>
