@@ -87,6 +87,99 @@ public sealed class PartPictureTests
         }
     }
 
+    // A button with rounded corners and a see-through rim around an opaque middle.
+    private static readonly Sprite Button = Sprite.FromSvg("Button", () => """
+        <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 48">
+          <rect width="120" height="48" rx="14" fill="#000" fill-opacity="0.35"/>
+          <rect x="4" y="4" width="112" height="40" rx="10" fill="#3a9"/>
+        </svg>
+        """);
+
+    // Each step changes what the scene or the interface over it shows before a picture.
+    private static readonly (string What, Action<CoveredStage> Change)[] CoveredSteps =
+    [
+        ("the camera moves, and what the interface covered in the last picture is left undrawn", stage => stage.Eye.Position = new(0.8f, 6.6f, -7)),
+        ("a caster moves under the bar", stage => stage.Moving.Node.Position = new(-0.4f, 1, 3.2f)),
+        ("the button moves, and the scene it covered shows", stage => stage.Button.Node.LocalPosition = new(200, -200, 0)),
+        ("a caster moves as the bar goes", stage =>
+        {
+            stage.Moving.Node.Position = new(0.4f, 1.2f, 2.8f);
+            stage.Bar.Enabled = false;
+        }),
+        ("the bar comes back", stage => stage.Bar.Enabled = true),
+        ("nothing", _ => { }),
+        ("the bar turns see-through", stage => stage.Bar.Color = new Color(0.8f, 0.3f, 0.2f, 0.9f)),
+        ("and opaque again as a caster moves under it", stage =>
+        {
+            stage.Bar.Color = new Color(0.8f, 0.3f, 0.2f);
+            stage.Moving.Node.Position = new(-0.8f, 1, 3.4f);
+        }),
+        ("the camera moves", stage => stage.Eye.Position = new(0.4f, 7, -6.5f)),
+        ("the button turns see-through as the caster moves", stage =>
+        {
+            stage.Button.Color = new Color(1, 1, 1, 0.5f);
+            stage.Moving.Node.Position = new(0.2f, 1, 0.4f);
+        }),
+        ("it comes back opaque where the caster's shadow falls", stage =>
+        {
+            stage.Button.Color = Color.White;
+            stage.Button.Node.LocalPosition = new(-100, -300, 0);
+        }),
+        ("the caster moves under it", stage => stage.Moving.Node.Position = new(-0.2f, 1.2f, 0.6f)),
+    ];
+
+    [DrawingFact]
+    public void APictureLeftUndrawnUnderTheInterfaceLooksAsOneDrawnWhole()
+    {
+        var (covered, whole) = (PlayCovered(leavesCovered: true), PlayCovered(leavesCovered: false));
+        for (var step = 0; step < CoveredSteps.Length; step++)
+        {
+            Assert.True(
+                covered[step].Pixels.AsSpan().SequenceEqual(whole[step].Pixels), $"After \"{CoveredSteps[step].What}\", the pictures differ.");
+        }
+
+        // Else this would show nothing: drawn whole, the scene is left undrawn under the bar and the button's middle, which
+        // stood where they were in the picture before; in part, only where it was already, so not under the button once it
+        // has moved.
+        Assert.InRange(covered[0].Covered, (180 * 50) + 1600, (180 * 50) + 4000);
+        Assert.Equal(covered[0].Covered, covered[1].Covered);
+        Assert.Equal(180 * 50, covered[2].Covered);
+        Assert.Equal(covered[0].Covered, covered[8].Covered);
+        Assert.All(whole, picture => Assert.Equal(0, picture.Covered));
+    }
+
+    private static List<(Pixel[] Pixels, long Covered)> PlayCovered(bool leavesCovered)
+    {
+        using var box = new Sandbox();
+        using var photographer = new Photographer(180, 320) { LeavesCovered = leavesCovered, DrawsInPart = leavesCovered };
+        var eye = box.Node().AddChild("Eye", new(0, 7, -7));
+        eye.Add(new Camera { IsMain = true, Layers = LayerSet.Of(0) });
+        eye.Face(Vector3.Zero);
+        Show(box, Floor, new(0.9f, 0.8f, 0.7f), Vector3.Zero);
+        for (var x = -3; x <= 3; x += 2)
+        {
+            Show(box, Ball, new(0.3f, 0.3f, 0.8f), new(x, 0.6f, 2.5f));
+            Show(box, Ball, new(0.9f, 0.9f, 0.2f), new(x, 0.6f, -1.5f));
+        }
+
+        var menu = box.Node().AddCanvas("Menu");
+        var bar = menu.AddRect("Bar", Anchor.Top, new(0, -150), new(1080, 300)).Add(new Picture { Color = new Color(0.8f, 0.3f, 0.2f) });
+        var button = menu.AddRect("Button", Anchor.Center, new(-200, -400), new(600, 240)).Add(new Picture { Sprite = Button });
+        var stage = new CoveredStage(Show(box, Ball, new(1, 0, 0), new(-2, 1, 3)), bar, button, eye);
+        box.Step();
+        photographer.Take(box.Runtime);
+
+        List<(Pixel[], long)> pictures = [];
+        foreach (var (_, change) in CoveredSteps)
+        {
+            change(stage);
+            box.Step();
+            pictures.Add((photographer.Take(box.Runtime).Pixels, photographer.Counts.Covered));
+        }
+
+        return pictures;
+    }
+
     private static List<Pixel[]> PlayShelf(Vector3[] places, bool drawsInPart)
     {
         using var box = new Sandbox();
@@ -173,6 +266,8 @@ public sealed class PartPictureTests
 
     private static MeshView Show(Sandbox box, Mesh mesh, Color tint, Vector3 position) =>
         box.Node().AddChild("Piece", position).Add(new MeshView(mesh, new Material()) { Tint = tint });
+
+    private sealed record CoveredStage(MeshView Moving, Picture Bar, Picture Button, Node Eye);
 
     private sealed record Stage(
         MeshView Moving,

@@ -48,6 +48,7 @@ internal sealed class ChangedPart
     /// <param name="worldToMap">Where the shadow map is aimed, from the world to its texels.</param>
     /// <param name="canvases">The canvases of the picture, of which those that stand in the camera's scene are drawn in it.</param>
     /// <param name="reach">How far from a pixel that changed the picture may change, by what is done to it after.</param>
+    /// <param name="undrawn">Pixels that the last picture left undrawn, which must be drawn now.</param>
     public PictureParts? Find(
         List<MeshDraw> draws,
         DrawQueue seen,
@@ -58,7 +59,8 @@ internal sealed class ChangedPart
         Vector2 size,
         List<CanvasPass> canvases,
         Camera camera,
-        int reach)
+        int reach,
+        IReadOnlyList<PixelBox> undrawn)
     {
         var next = new Setting(lens, background, worldToMap, size);
         var isSameSetting = setting == next;
@@ -97,6 +99,11 @@ internal sealed class ChangedPart
         foreach (ref readonly var change in CollectionsMarshal.AsSpan(changes))
         {
             Mark(part, change, next, shadows, reach);
+        }
+
+        foreach (var box in undrawn)
+        {
+            part.Mark(box.Grown(reach));
         }
 
         order.Mark(seen, lens.ViewProjection, size, part, reach);

@@ -36,6 +36,13 @@ public sealed class Photographer : IDisposable
         set => renderer.DrawsInPart = value;
     }
 
+    /// <inheritdoc cref="Renderer.LeavesCovered"/>
+    internal bool LeavesCovered
+    {
+        get => renderer.LeavesCovered;
+        set => renderer.LeavesCovered = value;
+    }
+
     /// <inheritdoc cref="Renderer.Counts"/>
     public PictureCounts Counts => renderer.Counts;
 

@@ -16,6 +16,9 @@ public sealed class PictureCounts
     /// <summary>Quads of canvases sent, in scenes or over the display.</summary>
     public int Quads { get; private set; }
 
+    /// <summary>Pixels of the display that the interface covers wholly, left undrawn and unsoftened under it.</summary>
+    public long Covered { get; private set; }
+
     public void Add(int triangles, bool isShadow)
     {
         if (isShadow)
@@ -30,5 +33,7 @@ public sealed class PictureCounts
 
     public void AddQuads(int quads) => Quads += quads;
 
-    public void Reset() => (Calls, Triangles, ShadowCalls, ShadowTriangles, Quads) = (0, 0, 0, 0, 0);
+    public void Cover(long pixels) => Covered = pixels;
+
+    public void Reset() => (Calls, Triangles, ShadowCalls, ShadowTriangles, Quads, Covered) = (0, 0, 0, 0, 0, 0);
 }

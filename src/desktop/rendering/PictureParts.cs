@@ -56,6 +56,21 @@ internal sealed class PictureParts
         }
     }
 
+    /// <summary>Unmarks the cells that lie wholly inside a box of pixels.</summary>
+    public void Unmark(PixelBox box)
+    {
+        box = box.Within(grid.Whole);
+        for (var row = (box.Bottom + Cell - 1) / Cell; row < grid.Rows && Math.Min((row + 1) * Cell, grid.Whole.Top) <= box.Top; row++)
+        {
+            for (var column = (box.Left + Cell - 1) / Cell;
+                column < grid.Columns && Math.Min((column + 1) * Cell, grid.Whole.Right) <= box.Right;
+                column++)
+            {
+                cells[(row * grid.Columns) + column] = false;
+            }
+        }
+    }
+
     /// <summary>Joins the marked cells into rectangles: runs along each row, each run stacked on the same run of the row below.</summary>
     public void Join()
     {

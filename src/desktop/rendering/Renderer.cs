@@ -20,6 +20,11 @@ internal sealed class Renderer
     private readonly ConditionalWeakTable<Camera, LastView> lastOnDisplay = [];
     private readonly ChangedOverlay overDisplay = new();
     private readonly ChangedPart changedOnDisplay = new();
+    private readonly InterfaceCover coverOnDisplay;
+    private readonly List<PixelBox> covered = [];
+    private readonly List<PixelBox> uncovered = [];
+    private readonly List<PixelBox> coveredBefore = [];
+    private IReadOnlyList<PixelBox> coveredNow = [];
 
     // About as many as the screens of a stage show between them.
     private readonly TakenPictures taken = new(64);
@@ -50,6 +55,7 @@ internal sealed class Renderer
         meshes = new MeshPainter(gl, assets);
         canvases = new CanvasPainter(gl, assets);
         shadows = new ShadowMap(gl);
+        coverOnDisplay = new InterfaceCover(assets);
         (display, aside) = (new FilteredTarget(gl), new SmoothTarget(gl));
         warmUp = new ShaderWarmUp(gl, meshes, assets);
         draw = Draw;
@@ -68,6 +74,9 @@ internal sealed class Renderer
     /// where they did.
     /// </summary>
     public bool DrawsInPart { get; set; } = true;
+
+    /// <summary>Whether the scenes on the display are left undrawn where the interface over them paints every pixel.</summary>
+    public bool LeavesCovered { get; set; } = true;
 
     /// <summary>What the last picture drew.</summary>
     public PictureCounts Counts => meshes.Counts;
@@ -95,6 +104,7 @@ internal sealed class Renderer
             display.Resize(width, height);
             viewsOnDisplay = -1;
             changedOnDisplay.Forget();
+            covered.Clear();
         }
 
         meshes.Counts.Reset();
@@ -125,6 +135,7 @@ internal sealed class Renderer
             }
         }
 
+        FindCover();
         var isSameScene = DrawDisplay();
 
         // A screen that stands still, a menu say, costs nothing more than showing it again.
@@ -155,6 +166,65 @@ internal sealed class Renderer
         list.Clear();
     }
 
+    /// <summary>
+    /// Finds what the interface covers now, and what the display's scenes were last left undrawn under that it covers no
+    /// more: that must be drawn before it shows.
+    /// </summary>
+    private void FindCover()
+    {
+        coveredBefore.Clear();
+        coveredBefore.AddRange(coveredNow);
+        coveredNow = LeavesCovered ? coverOnDisplay.Find(list.Canvases, new Vector2(display.Width, display.Height)) : [];
+        uncovered.Clear();
+        foreach (var box in covered)
+        {
+            if (!coveredNow.Contains(box))
+            {
+                uncovered.Add(box);
+            }
+        }
+    }
+
+    /// <summary>
+    /// Has the display leave its scenes undrawn under what the interface covers: in a picture drawn whole, where it covers
+    /// now and covered in the last picture, since what it moves would be drawn again as soon as it does; in part, only
+    /// where the scenes were left undrawn already and still are covered, since elsewhere the last picture is kept.
+    /// </summary>
+    private void UseCover(PictureParts? part)
+    {
+        if (part is not null)
+        {
+            for (var place = covered.Count - 1; place >= 0; place--)
+            {
+                if (!coveredNow.Contains(covered[place]))
+                {
+                    covered.RemoveAt(place);
+                }
+            }
+        }
+        else
+        {
+            covered.Clear();
+            foreach (var box in coveredNow)
+            {
+                if (coveredBefore.Contains(box))
+                {
+                    covered.Add(box);
+                }
+            }
+        }
+
+        uncovered.Clear();
+        display.Cover = covered;
+        var area = 0L;
+        foreach (var box in covered)
+        {
+            area += box.Area;
+        }
+
+        meshes.Counts.Cover(area);
+    }
+
     private void DrawOverDisplay(PixelBox? only)
     {
         canvases.Only = only;
@@ -180,7 +250,7 @@ internal sealed class Renderer
         // A camera that clears the display leaves nothing of those before it.
         var first = Math.Max(0, list.Views.FindLastIndex(static view => view.Camera is { Target: null, Background: not null }));
         var shown = CollectionsMarshal.AsSpan(list.Views)[first..];
-        if (Repeats(shown))
+        if (Repeats(shown) && uncovered.Count == 0)
         {
             KeepCopiesOf(shown);
             return true;
@@ -212,6 +282,7 @@ internal sealed class Renderer
 
         if (unpainted is not null)
         {
+            UseCover(null);
             display.Clear(unpainted);
         }
 
@@ -302,7 +373,8 @@ internal sealed class Renderer
             target.Size,
             list.Canvases,
             view.Camera!,
-            FilteredTarget.SofteningReach);
+            FilteredTarget.SofteningReach,
+            uncovered);
         if (part is { IsEmpty: true })
         {
             // The display keeps the last picture, which is copied out again; the copies it shows go when unused a while.
@@ -314,6 +386,11 @@ internal sealed class Renderer
 
             queue.Clear();
             return false;
+        }
+
+        if (target == display)
+        {
+            UseCover(part);
         }
 
         if (part is not null)

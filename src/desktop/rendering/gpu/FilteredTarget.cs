@@ -18,12 +18,16 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
     private readonly uint noVertices = gl.GenVertexArray();
     private readonly ShaderProgram edges = new(gl, "edges.vert", "edges.frag");
     private readonly ShaderProgram edgeMarks = new(gl, "edges.vert", "edges.frag", "MARKING");
+    private readonly PictureParts marked = new();
     private ShaderProgram? copy;
     private bool isDrawnOn;
     private PictureParts? part;
 
     /// <summary>How far from a pixel softening reads: its neighbours, and the stretch along an edge, filtered.</summary>
     public const int SofteningReach = 4;
+
+    // Past this many, the rectangles to mark cost more in calls than they save in pixels.
+    private const int MostMarkingDraws = 24;
 
     /// <summary>
     /// The depths' and marks' format: software OpenGL compiles a shader anew for each, so whatever warms shaders for this
@@ -66,6 +70,13 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
     /// </summary>
     public void DrawOnly(PictureParts parts) => part = parts;
 
+    /// <summary>
+    /// The rectangles that what is drawn over the picture once it is copied out paints over wholly, or none. The scenes
+    /// are not drawn where softening would read nothing of them but for those pixels, nor softened there; what the
+    /// picture and the copy kept aside hold there is left as it was.
+    /// </summary>
+    public IReadOnlyList<PixelBox> Cover { get; set; } = [];
+
     public void Clear(Color? background)
     {
         gl.BindFramebuffer(GLEnum.Framebuffer, frame);
@@ -88,10 +99,18 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
                 gl.Clear(cleared | ClearBufferMask.StencilBufferBit);
             }
 
+            Unmark(SofteningReach, parts.Bounds);
             Cut(parts.Bounds);
-            gl.Enable(GLEnum.StencilTest);
-            gl.StencilFunc(GLEnum.Equal, 1, 0xff);
-            gl.StencilOp(GLEnum.Keep, GLEnum.Keep, GLEnum.Keep);
+            HoldToMarks();
+        }
+        else if (Cover.Count > 0)
+        {
+            gl.StencilMask(0xff);
+            gl.ClearStencil(1);
+            gl.Clear(cleared | ClearBufferMask.StencilBufferBit);
+            Unmark(SofteningReach, new PixelBox(0, 0, Width, Height));
+            gl.Disable(GLEnum.ScissorTest);
+            HoldToMarks();
         }
         else
         {
@@ -205,6 +224,61 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
         gl.Disable(GLEnum.ScissorTest);
     }
 
+    /// <summary>Unmarks the covered rectangles within a box, each shrunk by a number of pixels, leaving the scissor on.</summary>
+    private void Unmark(int shrunk, PixelBox within)
+    {
+        gl.StencilMask(0xff);
+        gl.ClearStencil(0);
+        foreach (var box in Cover)
+        {
+            var inner = box.Grown(-shrunk).Within(within);
+            if (!inner.IsEmpty)
+            {
+                Cut(inner);
+                gl.Clear(ClearBufferMask.StencilBufferBit);
+            }
+        }
+
+        gl.ClearStencil(1);
+    }
+
+    private void HoldToMarks()
+    {
+        gl.Enable(GLEnum.StencilTest);
+        gl.StencilFunc(GLEnum.Equal, 1, 0xff);
+        gl.StencilOp(GLEnum.Keep, GLEnum.Keep, GLEnum.Keep);
+    }
+
+    /// <summary>The rectangles to mark for softening, or null to mark wherever the scissor lets the pass through.</summary>
+    private IReadOnlyList<PixelBox>? MarkedBoxes()
+    {
+        if (part is null && Cover.Count == 0)
+        {
+            return null;
+        }
+
+        marked.Clear(new Vector2(Width, Height));
+        if (part is { } parts)
+        {
+            foreach (var box in parts.Boxes)
+            {
+                marked.Mark(box);
+            }
+        }
+        else
+        {
+            marked.Mark(new PixelBox(0, 0, Width, Height));
+        }
+
+        foreach (var box in Cover)
+        {
+            marked.Unmark(box);
+        }
+
+        marked.Join();
+        return marked.Boxes.Count <= MostMarkingDraws ? marked.Boxes : null;
+    }
+
     private void Cut(PixelBox box)
     {
         gl.Enable(GLEnum.ScissorTest);
@@ -224,6 +298,15 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
     /// </remarks>
     private void Soften()
     {
+        if (Cover.Count > 0)
+        {
+            // Softening reads the pixels around one, so only the covered pixels themselves are left out of it.
+            var within = part?.Bounds ?? new PixelBox(0, 0, Width, Height);
+            Unmark(0, within);
+            Cut(within);
+            HoldToMarks();
+        }
+
         gl.Viewport(0, 0, (uint)Width, (uint)Height);
         gl.Disable(GLEnum.Blend);
         gl.Disable(GLEnum.CullFace);
@@ -234,7 +317,22 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
         gl.DepthMask(true);
         gl.DepthFunc(GLEnum.Always);
         edgeMarks.Use();
-        gl.DrawArrays(GLEnum.Triangles, 0, 3);
+        if (MarkedBoxes() is { } boxes)
+        {
+            // Marking writes depths, so the driver shades every pixel that it passes over: it passes only over the parts
+            // drawn, and not over what the interface covers.
+            foreach (var box in boxes)
+            {
+                Cut(box);
+                gl.DrawArrays(GLEnum.Triangles, 0, 3);
+            }
+
+            Cut(part?.Bounds ?? new PixelBox(0, 0, Width, Height));
+        }
+        else
+        {
+            gl.DrawArrays(GLEnum.Triangles, 0, 3);
+        }
 
         gl.DepthMask(false);
         gl.DepthFunc(GLEnum.Less);

@@ -17,6 +17,7 @@ internal sealed class GpuAssets(GL gl)
     private readonly ConditionalWeakTable<Asset, GpuCopy> copies = [];
     private readonly List<GpuCopy> made = [];
     private readonly Dictionary<Texture, NativeBytes> staged = [];
+    private readonly ConditionalWeakTable<Texture, StrongBox<PixelBox>> cores = [];
     private readonly Texture white = new(1, 1, [Color.White]);
 
     /// <summary>The game frame that is being drawn.</summary>
@@ -83,6 +84,10 @@ internal sealed class GpuAssets(GL gl)
         {
             _ = textures[i].Pixels;
             bytes[i] = GpuTexture.Stage(textures[i]);
+            if (bytes[i] is not null && textures[i] is { FitsDisplay: true, Repeats: false } sprite)
+            {
+                cores.AddOrUpdate(sprite, new(OpaqueCore.Of(sprite.Pixels, sprite.Width, sprite.Height)));
+            }
         });
         for (var i = 0; i < bytes.Length; i++)
         {
@@ -92,6 +97,13 @@ internal sealed class GpuAssets(GL gl)
             }
         }
     }
+
+    /// <summary>
+    /// The largest rectangle of texels, rows from the bottom up, that are wholly opaque in a sprite painted for the display,
+    /// as it was when first painted; null for a texture not known so.
+    /// </summary>
+    public PixelBox? OpaqueCoreOf(Texture texture) =>
+        texture.Version == 0 && cores.TryGetValue(texture, out var core) ? core.Value : null;
 
     public void Free(Asset asset)
     {
