@@ -19,15 +19,20 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
     private readonly ShaderProgram edges = new(gl, "edges.vert", "edges.frag");
     private readonly ShaderProgram edgeMarks = new(gl, "edges.vert", "edges.frag", "MARKING");
     private readonly PictureParts marked = new();
+    private readonly List<Vector2> unmarked = [];
+    private readonly uint unmarkedLayout = gl.GenVertexArray();
+    private readonly uint unmarkedCorners = gl.GenBuffer();
     private ShaderProgram? copy;
+    private ShaderProgram? rectangles;
     private bool isDrawnOn;
     private PictureParts? part;
 
     /// <summary>How far from a pixel softening reads: its neighbours, and the stretch along an edge, filtered.</summary>
     public const int SofteningReach = 4;
 
-    // Past this many, the rectangles to mark cost more in calls than they save in pixels.
-    private const int MostMarkingDraws = 24;
+    // A call costs the game's thread about what the driver's threads spend on this many pixels of marking and more:
+    // marking is cut into rectangles only where each call more saves at least as many.
+    private const int PixelsACall = 4096;
 
     /// <summary>
     /// The depths' and marks' format: software OpenGL compiles a shader anew for each, so whatever warms shaders for this
@@ -224,22 +229,51 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
         gl.Disable(GLEnum.ScissorTest);
     }
 
-    /// <summary>Unmarks the covered rectangles within a box, each shrunk by a number of pixels, leaving the scissor on.</summary>
+    /// <summary>
+    /// Unmarks the covered rectangles within a box, each shrunk by a number of pixels, in one call: a clear cut to each
+    /// would cost the calling thread a call of its own.
+    /// </summary>
     private void Unmark(int shrunk, PixelBox within)
     {
-        gl.StencilMask(0xff);
-        gl.ClearStencil(0);
+        unmarked.Clear();
         foreach (var box in Cover)
         {
-            var inner = box.Grown(-shrunk).Within(within);
-            if (!inner.IsEmpty)
+            if (box.Grown(-shrunk).Within(within) is { IsEmpty: false } inner)
             {
-                Cut(inner);
-                gl.Clear(ClearBufferMask.StencilBufferBit);
+                Vector2 low = new(inner.Left, inner.Bottom), high = new(inner.Right, inner.Top);
+                unmarked.AddRange([low, new(high.X, low.Y), high, low, high, new(low.X, high.Y)]);
             }
         }
 
-        gl.ClearStencil(1);
+        if (unmarked.Count == 0)
+        {
+            return;
+        }
+
+        if (rectangles is null)
+        {
+            rectangles = new ShaderProgram(gl, "rectangles.vert", "depth.frag");
+            gl.BindVertexArray(unmarkedLayout);
+            gl.BindBuffer(GLEnum.ArrayBuffer, unmarkedCorners);
+            gl.DescribeFloats<Vector2>(attribute: 0, count: 2, offset: 0);
+        }
+
+        gl.Disable(GLEnum.ScissorTest);
+        gl.Disable(GLEnum.DepthTest);
+        gl.Disable(GLEnum.Blend);
+        gl.Disable(GLEnum.CullFace);
+        gl.Disable(GLEnum.ClipDistance0);
+        gl.ColorMask(false, false, false, false);
+        gl.Enable(GLEnum.StencilTest);
+        gl.StencilMask(0xff);
+        gl.StencilFunc(GLEnum.Always, 0, 0xff);
+        gl.StencilOp(GLEnum.Keep, GLEnum.Keep, GLEnum.Replace);
+        rectangles.Use();
+        rectangles.Set("size", new Vector2(Width, Height));
+        gl.BindVertexArray(unmarkedLayout);
+        gl.Fill(GLEnum.ArrayBuffer, unmarkedCorners, unmarked, GLEnum.StreamDraw);
+        gl.DrawArrays(GLEnum.Triangles, 0, (uint)unmarked.Count);
+        gl.ColorMask(true, true, true, true);
     }
 
     private void HoldToMarks()
@@ -276,7 +310,8 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
         }
 
         marked.Join();
-        return marked.Boxes.Count <= MostMarkingDraws ? marked.Boxes : null;
+        var passedOver = (part?.Bounds ?? new PixelBox(0, 0, Width, Height)).Area;
+        return passedOver - marked.Area >= (marked.Boxes.Count - 1L) * PixelsACall ? marked.Boxes : null;
     }
 
     private void Cut(PixelBox box)
