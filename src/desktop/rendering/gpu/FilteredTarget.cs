@@ -283,35 +283,28 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
         gl.StencilOp(GLEnum.Keep, GLEnum.Keep, GLEnum.Keep);
     }
 
-    /// <summary>The rectangles to mark for softening, or null to mark wherever the scissor lets the pass through.</summary>
+    /// <summary>
+    /// The rectangles to mark for softening in a picture drawn whole under what the interface covers, or null to mark
+    /// wherever the scissor lets the pass through: parts drawn again are marked within the box around them, since each
+    /// call more costs the game's thread what the driver's save.
+    /// </summary>
     private IReadOnlyList<PixelBox>? MarkedBoxes()
     {
-        if (part is null && Cover.Count == 0)
+        if (part is not null || Cover.Count == 0)
         {
             return null;
         }
 
+        var whole = new PixelBox(0, 0, Width, Height);
         marked.Clear(new Vector2(Width, Height));
-        if (part is { } parts)
-        {
-            foreach (var box in parts.Boxes)
-            {
-                marked.Mark(box);
-            }
-        }
-        else
-        {
-            marked.Mark(new PixelBox(0, 0, Width, Height));
-        }
-
+        marked.Mark(whole);
         foreach (var box in Cover)
         {
             marked.Unmark(box);
         }
 
         marked.Join();
-        var passedOver = (part?.Bounds ?? new PixelBox(0, 0, Width, Height)).Area;
-        return passedOver - marked.Area >= (marked.Boxes.Count - 1L) * PixelsACall ? marked.Boxes : null;
+        return whole.Area - marked.Area >= (marked.Boxes.Count - 1L) * PixelsACall ? marked.Boxes : null;
     }
 
     private void Cut(PixelBox box)
@@ -354,15 +347,15 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
         edgeMarks.Use();
         if (MarkedBoxes() is { } boxes)
         {
-            // Marking writes depths, so the driver shades every pixel that it passes over: it passes only over the parts
-            // drawn, and not over what the interface covers.
+            // Marking writes depths, so the driver shades every pixel that it passes over: it passes over none that the
+            // interface covers.
             foreach (var box in boxes)
             {
                 Cut(box);
                 gl.DrawArrays(GLEnum.Triangles, 0, 3);
             }
 
-            Cut(part?.Bounds ?? new PixelBox(0, 0, Width, Height));
+            Cut(new PixelBox(0, 0, Width, Height));
         }
         else
         {
