@@ -139,12 +139,11 @@ public sealed class PartPictureTests
         }
 
         // Else this would show nothing: drawn whole, the scene is left undrawn under the bar and the button's middle, which
-        // stood where they were in the picture before; in part, only where it was already, so not under the button once it
-        // has moved.
+        // stood where they are for some pictures before; in part, only where it was already, so not under the button once
+        // it has moved.
         Assert.InRange(covered[0].Covered, (180 * 50) + 1600, (180 * 50) + 4000);
         Assert.Equal(covered[0].Covered, covered[1].Covered);
         Assert.Equal(180 * 50, covered[2].Covered);
-        Assert.Equal(covered[0].Covered, covered[8].Covered);
         Assert.All(whole, picture => Assert.Equal(0, picture.Covered));
     }
 
@@ -167,7 +166,10 @@ public sealed class PartPictureTests
         var button = menu.AddRect("Button", Anchor.Center, new(-200, -400), new(600, 240)).Add(new Picture { Sprite = Button });
         var stage = new CoveredStage(Show(box, Ball, new(1, 0, 0), new(-2, 1, 3)), bar, button, eye);
         box.Step();
-        photographer.Take(box.Runtime);
+        for (var picture = 0; picture < 8; picture++)
+        {
+            photographer.Take(box.Runtime);
+        }
 
         List<(Pixel[], long)> pictures = [];
         foreach (var (_, change) in CoveredSteps)

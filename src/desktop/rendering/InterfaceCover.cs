@@ -91,7 +91,9 @@ internal sealed class InterfaceCover(GpuAssets assets)
     /// <summary>The pixels whose every sample of the quad is opaque, or none.</summary>
     private PixelBox Covered(in UiQuad quad, Vector2 scale, Vector2 size)
     {
-        if (((Pixel)quad.Color).A != byte.MaxValue || !IsUpright(quad))
+        // Most quads are letters, far smaller than the least rectangle kept even when joined to a few.
+        var extent = (quad.C.Position - quad.A.Position) * scale;
+        if (MathF.Abs(extent.X * extent.Y) < LeastArea / 4 || ((Pixel)quad.Color).A != byte.MaxValue || !IsUpright(quad))
         {
             return PixelBox.None;
         }

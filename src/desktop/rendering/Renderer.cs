@@ -13,6 +13,9 @@ internal sealed class Renderer
     // Far less than the copies' idle time, and a scene that stands still need not find its copies in every picture.
     private const int FramesBetweenKeepingCopies = GameTime.FramesPerSecond;
 
+    // What the interface has covered for fewer pictures than this is taken to be moving, and is drawn under.
+    private const int PicturesCoveredStill = 8;
+
     private readonly DrawList list = new();
     private readonly DrawQueue queue = new();
     private readonly DetailLevels details = new();
@@ -23,7 +26,7 @@ internal sealed class Renderer
     private readonly InterfaceCover coverOnDisplay;
     private readonly List<PixelBox> covered = [];
     private readonly List<PixelBox> uncovered = [];
-    private readonly List<PixelBox> coveredBefore = [];
+    private readonly List<(PixelBox Box, long Since)> coveredSince = [];
     private IReadOnlyList<PixelBox> coveredNow = [];
 
     // About as many as the screens of a stage show between them.
@@ -172,9 +175,21 @@ internal sealed class Renderer
     /// </summary>
     private void FindCover()
     {
-        coveredBefore.Clear();
-        coveredBefore.AddRange(coveredNow);
         coveredNow = LeavesCovered ? coverOnDisplay.Find(list.Canvases, new Vector2(display.Width, display.Height)) : [];
+
+        // Since when each rectangle has stood where it is, in the order found.
+        foreach (var box in coveredNow)
+        {
+            var since = pictures;
+            foreach (var (known, from) in coveredSince)
+            {
+                since = known == box ? Math.Min(since, from) : since;
+            }
+
+            coveredSince.Add((box, since));
+        }
+
+        coveredSince.RemoveRange(0, coveredSince.Count - coveredNow.Count);
         uncovered.Clear();
         foreach (var box in covered)
         {
@@ -187,7 +202,7 @@ internal sealed class Renderer
 
     /// <summary>
     /// Has the display leave its scenes undrawn under what the interface covers: in a picture drawn whole, where it covers
-    /// now and covered in the last picture, since what it moves would be drawn again as soon as it does; in part, only
+    /// now and has for some pictures, since what it moves would be drawn again as soon as it does; in part, only
     /// where the scenes were left undrawn already and still are covered, since elsewhere the last picture is kept.
     /// </summary>
     private void UseCover(PictureParts? part)
@@ -205,9 +220,9 @@ internal sealed class Renderer
         else
         {
             covered.Clear();
-            foreach (var box in coveredNow)
+            foreach (var (box, since) in coveredSince)
             {
-                if (coveredBefore.Contains(box))
+                if (pictures - since >= PicturesCoveredStill)
                 {
                     covered.Add(box);
                 }
