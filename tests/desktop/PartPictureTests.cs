@@ -166,7 +166,7 @@ public sealed class PartPictureTests
         var button = menu.AddRect("Button", Anchor.Center, new(-200, -400), new(600, 240)).Add(new Picture { Sprite = Button });
         var stage = new CoveredStage(Show(box, Ball, new(1, 0, 0), new(-2, 1, 3)), bar, button, eye);
         box.Step();
-        for (var picture = 0; picture < 8; picture++)
+        for (var picture = 0; picture < 2; picture++)
         {
             photographer.Take(box.Runtime);
         }

@@ -14,7 +14,7 @@ internal sealed class Renderer
     private const int FramesBetweenKeepingCopies = GameTime.FramesPerSecond;
 
     // What the interface has covered for fewer pictures than this is taken to be moving, and is drawn under.
-    private const int PicturesCoveredStill = 8;
+    private const int PicturesCoveredStill = 2;
 
     private readonly DrawList list = new();
     private readonly DrawQueue queue = new();
