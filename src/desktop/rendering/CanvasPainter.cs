@@ -123,10 +123,7 @@ internal sealed class CanvasPainter
 
     private void Cut(Vector4 clip, Vector2 targetSize)
     {
-        var scale = targetSize / Display.Size;
-        var low = Vector2.Round(Vector2.Clamp(new Vector2(clip.X, clip.Y) * scale, Vector2.Zero, targetSize));
-        var high = Vector2.Round(Vector2.Clamp(new Vector2(clip.Z, clip.W) * scale, low, targetSize));
-        var box = new PixelBox((int)low.X, (int)low.Y, (int)high.X, (int)high.Y);
+        var box = PixelBox.OfClip(clip, targetSize / Display.Size, targetSize);
         gl.Scissor(Only is { } only ? box.Within(only) : box);
     }
 

@@ -150,9 +150,6 @@ internal sealed class InterfaceCover(GpuAssets assets)
             (int)MathF.Floor(high.X - PixelMargin - 0.5f) + 1,
             (int)MathF.Floor(high.Y - PixelMargin - 0.5f) + 1);
 
-        // As the painter cuts a quad's clip.
-        var clipLow = Vector2.Round(Vector2.Clamp(new Vector2(clip.X, clip.Y) * scale, Vector2.Zero, size));
-        var clipHigh = Vector2.Round(Vector2.Clamp(new Vector2(clip.Z, clip.W) * scale, clipLow, size));
-        return inside.Within(new PixelBox((int)clipLow.X, (int)clipLow.Y, (int)clipHigh.X, (int)clipHigh.Y));
+        return inside.Within(PixelBox.OfClip(clip, scale, size));
     }
 }

@@ -52,6 +52,14 @@ internal readonly record struct PixelBox(int Left, int Bottom, int Right, int To
         return new PixelBox((int)MathF.Floor(low.X) - 1, (int)MathF.Floor(low.Y) - 1, (int)MathF.Ceiling(high.X) + 1, (int)MathF.Ceiling(high.Y) + 1);
     }
 
+    /// <summary>The pixels that a quad's clip, in the display's pixels, lets through in a picture of a size, as it is cut.</summary>
+    public static PixelBox OfClip(Vector4 clip, Vector2 scale, Vector2 size)
+    {
+        var low = Vector2.Round(Vector2.Clamp(new Vector2(clip.X, clip.Y) * scale, Vector2.Zero, size));
+        var high = Vector2.Round(Vector2.Clamp(new Vector2(clip.Z, clip.W) * scale, low, size));
+        return new PixelBox((int)low.X, (int)low.Y, (int)high.X, (int)high.Y);
+    }
+
     public static PixelBox Whole(Vector2 size) => new(0, 0, (int)size.X, (int)size.Y);
 
     public PixelBox Including(PixelBox other) =>
