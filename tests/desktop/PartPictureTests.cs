@@ -87,6 +87,47 @@ public sealed class PartPictureTests
         }
     }
 
+    [DrawingFact]
+    public void FineMeshesAreDrawnAgainOnlyInTheRunsOfTrianglesThatReachWhatChanged()
+    {
+        // A floor sent in runs that lie across the picture and a wall sent in runs that lie along it: a part cut from the
+        // wrong side of the picture, either way, would leave out what lies under the caster and its shadow.
+        Vector3[] places = [new(-3, 0.6f, 0), new(3, 0.6f, 0), new(3, 2.8f, 3.4f), new(-3, 2.8f, 3.4f), new(-3, 0.6f, -2)];
+        var (inPart, whole) = (PlayFineMeshes(places, drawsInPart: true), PlayFineMeshes(places, drawsInPart: false));
+        for (var step = 0; step < places.Length; step++)
+        {
+            Assert.True(inPart[step].Pixels.AsSpan().SequenceEqual(whole[step].Pixels), $"With the caster at {places[step]}, the pictures differ.");
+        }
+
+        // The first is drawn whole in both ways; each picture after it sends only the runs near the caster and its shadow.
+        for (var step = 1; step < places.Length; step++)
+        {
+            Assert.InRange(inPart[step].Triangles, 1, whole[step].Triangles - 1024);
+        }
+    }
+
+    private static List<(Pixel[] Pixels, int Triangles)> PlayFineMeshes(Vector3[] places, bool drawsInPart)
+    {
+        using var box = new Sandbox();
+        using var photographer = new Photographer(200, 200) { DrawsInPart = drawsInPart };
+        var eye = box.Node().AddChild("Eye", new(0, 7, -7));
+        eye.Add(new Camera { IsMain = true, Layers = LayerSet.Of(0) });
+        eye.Face(Vector3.Zero);
+        Show(box, new Mesh(() => Meshes.Grid(12, 12, 80, 80).Turned(0, 90, 0)), new(0.9f, 0.8f, 0.7f), Vector3.Zero);
+        Show(box, new Mesh(() => Meshes.Grid(12, 8, 80, 40).Turned(-90, 0, 0)), new(0.6f, 0.8f, 0.9f), new(0, 4, 4));
+        var caster = Show(box, Ball, new(1, 0, 0), places[0]);
+        caster.Node.LocalScale = new(0.5f);
+        List<(Pixel[], int)> pictures = [];
+        foreach (var place in places)
+        {
+            caster.Node.Position = place;
+            box.Step();
+            pictures.Add((photographer.Take(box.Runtime).Pixels, photographer.Counts.Triangles));
+        }
+
+        return pictures;
+    }
+
     // A button with rounded corners and a see-through rim around an opaque middle.
     private static readonly Sprite Button = Sprite.FromSvg("Button", () => """
         <svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 120 48">

@@ -12,6 +12,7 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
     private readonly SurfaceShaders surfaces = new(gl);
     private readonly ShaderProgram depthOnly = new(gl, "surface.vert", "depth.frag", "DEPTH_ONLY");
     private readonly List<MeshInstance> instances = [];
+    private readonly Sight sight = new();
     private int unflushed;
     private (PictureParts Parts, Matrix4x4 Projection, Vector2 Size)? only;
     private (Plane View, float Distance)? hidden;
@@ -40,10 +41,11 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
         gl.Disable(GLEnum.Blend);
         depthOnly.Use();
         depthOnly.Set("viewProjection", projection);
+        sight.Aim(projection);
         switches = null;
         for (var place = 0; place < queue.Count;)
         {
-            place = DrawRun(depthOnly, queue, place, queue.Count, new Frustum(projection), isShadow: true);
+            place = DrawRun(depthOnly, queue, place, queue.Count, sight, isShadow: true);
         }
     }
 
@@ -53,6 +55,15 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
         gl.Enable(GLEnum.DepthTest);
         switches = null;
         bool? wasOpaque = null;
+        if (only is { } part)
+        {
+            sight.Narrow(part.Projection, part.Parts, part.Size);
+        }
+        else
+        {
+            sight.Aim(shot.ViewProjection);
+        }
+
         for (var place = start; place < end;)
         {
             var batch = queue[place].Batch;
@@ -70,7 +81,7 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
             }
 
             var isShadowed = batch.Material.IsLit && MayBeShadowed(queue, place, end, shot.Shadows);
-            place = DrawRun(surfaces.Use(batch, shot, isShadowed), queue, place, end, new Frustum(shot.ViewProjection), isShadow: false);
+            place = DrawRun(surfaces.Use(batch, shot, isShadowed), queue, place, end, sight, isShadow: false);
         }
     }
 
@@ -88,7 +99,7 @@ internal sealed class MeshPainter(GL gl, GpuAssets assets)
     }
 
     /// <summary>Answers the place after the run.</summary>
-    private int DrawRun(ShaderProgram program, DrawQueue queue, int start, int end, in Frustum sight, bool isShadow)
+    private int DrawRun(ShaderProgram program, DrawQueue queue, int start, int end, Sight sight, bool isShadow)
     {
         instances.Clear();
         var place = start;

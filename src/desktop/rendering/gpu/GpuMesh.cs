@@ -65,7 +65,7 @@ internal sealed unsafe class GpuMesh : GpuCopy
     /// Draws a slot of the mesh once for each instance, but for the runs of its triangles that none of them shows in
     /// sight, and answers how many triangles were sent.
     /// </summary>
-    public int Draw(int slot, List<MeshInstance> copies, in Frustum sight)
+    public int Draw(int slot, List<MeshInstance> copies, Sight sight)
     {
         var (start, count) = slots[slot];
         gl.BindVertexArray(layout);
@@ -101,7 +101,7 @@ internal sealed unsafe class GpuMesh : GpuCopy
         gl.DeleteBuffers([vertices, indices, instances]);
     }
 
-    private static bool MayShow(in Bounds box, List<MeshInstance> copies, in Frustum sight)
+    private static bool MayShow(in Bounds box, List<MeshInstance> copies, Sight sight)
     {
         foreach (ref readonly var copy in CollectionsMarshal.AsSpan(copies))
         {
