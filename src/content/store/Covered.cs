@@ -14,6 +14,9 @@ public sealed class Covered : Behaviour
     /// <summary>The level whose set hides this piece.</summary>
     public required int Level { get; init; }
 
+    /// <summary>What of the piece is still drawn once hidden, in place of its meshes; none leaves the piece out.</summary>
+    public Lazy<Mesh>? Leaves { get; init; }
+
     protected override void OnCreate() => successor = Node.FindAbove<StoreObjectPack>()!.Node.Children[Level];
 
     // The category's levels are applied as the store is made, so a set that shows now was bought before.
@@ -28,9 +31,22 @@ public sealed class Covered : Behaviour
 
     private void LeaveOutIf(bool isHidden)
     {
-        if (isHidden)
+        if (!isHidden)
+        {
+            return;
+        }
+
+        if (Leaves is null)
         {
             Node.Active = false;
+            return;
         }
+
+        foreach (var view in Node.AllBelow<MeshView>())
+        {
+            view.Mesh = Leaves.Value;
+        }
+
+        Enabled = false;
     }
 }

@@ -68,7 +68,7 @@ internal static class StoreLevels
         [
             .. Under(3, Room.Boards.At(0, 0, 0), Room.Runner.At(Centre.X, 0, Centre.Z - 4.1f),
                 Room.Mat.At(Centre.X, 0, Centre.Z)),
-            Room.Plaster.At(0, 0, Room.BackWall),
+            Under(1, Room.PaperedWalls, Room.Plaster.At(0, 0, Room.BackWall)),
             .. Under(3, Room.Skirting.At(0, 0, Room.BackWall)),
             .. Pair(Decor.Window, WindowX, 2.6f, Wall),
             .. Pair(Decor.WindowBox, WindowX, 2.69f, Wall - 0.22f),
@@ -124,6 +124,13 @@ internal static class StoreLevels
     {
         Array.ForEach(pieces, piece => piece.Add(new Covered { Level = level }));
         return pieces;
+    }
+
+    /// <summary>A piece that the set of a later level hides but for what it leaves.</summary>
+    private static Node Under(int level, Lazy<Mesh> leaves, Node piece)
+    {
+        piece.Add(new Covered { Level = level, Leaves = leaves });
+        return piece;
     }
 
     /// <summary>First-room pieces that make way for the set of a later level.</summary>

@@ -98,7 +98,8 @@ public sealed class StoreTests : ShowcaseBench
     }
 
     [Theory]
-    [InlineData(0, 0, new[] { 1, 2, 2, 3, 3, 3, 3, 3, 4 })]
+    [InlineData(0, 0, new[] { 1, 1, 2, 2, 3, 3, 3, 3, 3, 4 })]
+    [InlineData(0, 1, new[] { 1, 2, 2, 3, 3, 3, 3, 3, 4 })]
     [InlineData(1, 2, new[] { 2, 2, 3, 3, 3, 3, 3, 4 })]
     [InlineData(3, 3, new[] { 4 })]
     [InlineData(5, 5, new int[0])]
@@ -108,6 +109,19 @@ public sealed class StoreTests : ShowcaseBench
         Tap("Store");
         AwaitButton("Upgrade");
         Assert.Equal(drawn, Covers);
+    }
+
+    [Fact]
+    public void TheWallpaperLeavesThePlasterBehindItWithoutItsStencilsAndInItsBox()
+    {
+        Earn(500);
+        GoToCounter();
+        var plaster = Scenes.FindAll<MeshView>().Where(view => !view.Material.IsLit).MaxBy(view => view.Bounds.Size.LengthSquared())!;
+        var (painted, box) = (plaster.Mesh!.IndexCount, plaster.Bounds);
+        Tap("Upgrade Room");
+        AwaitButton("Leave store");
+        Assert.Equal((1, box), (Levels.Room, plaster.Bounds));
+        Assert.InRange(plaster.Mesh!.IndexCount, 3, painted / 4);
     }
 
     [Fact]

@@ -20,8 +20,15 @@ internal static class Room
     public static readonly Furniture Tiles =
         Floor(Texture.Paint(128, 128, PaintTiles, repeats: true), repeat: 2.28f, lift: 0.025f);
 
-    public static readonly Furniture Plaster =
-        new((Furniture.Glow, new(() => AlongWalls(0, PaintedWall)))) { CastsShadow = false };
+    private static readonly Mesh PaintedWalls = new(() => AlongWalls(0, length => Meshes.Join(PaintedWall(length), Stencils(length))));
+
+    public static readonly Furniture Plaster = new((Furniture.Glow, PaintedWalls)) { CastsShadow = false };
+
+    /// <summary>
+    /// The plaster as the wallpaper leaves it, without the stencils that it hides. It keeps the painted walls' box, which
+    /// the room's shadows are aimed by.
+    /// </summary>
+    public static readonly Lazy<Mesh> PaperedWalls = new(() => new(() => AlongWalls(0, PaintedWall), PaintedWalls.Bounds));
 
     /// <summary>The plaster's skirting board, which the panelling covers.</summary>
     public static readonly Furniture Skirting =
@@ -62,14 +69,16 @@ internal static class Room
         new Mesh(() => Meshes.Grid(2 * HalfWidth, Depth).Moved(0, lift, BackWall - Depth / 2))))
     { CastsShadow = false };
 
-    /// <summary>Lemon above, stencilled with hearts, and mint below, with scallops where the two meet.</summary>
+    /// <summary>Lemon above and mint below, with scallops where the two meet.</summary>
     private static MeshData PaintedWall(float length) => Meshes.Join(
         Sheet(Color.Hex(0xFFE9A8), length, Height),
         Meshes.Quad(length, Dado - 0.4f).Tinted(Palette.Mint).Moved(0, Dado / 2 - 0.2f, -0.01f),
-        Row((int)(length / 0.6f), 0.6f, _ => Patch(Palette.Mint, Outline.Circle(0.3f, 12))).Moved(0, Dado - 0.4f, -0.01f),
-        Meshes.Join(Enumerable.Range(0, 8).Select(row =>
-            Row((int)(length / StencilPitch), StencilPitch, _ => Patch(Color.Hex(0xFFDCC2), Outline.Heart(0.26f, 2)))
-                .Moved(row % 2 * StencilPitch / 2, Dado + 0.55f + row * StencilPitch, -0.005f))));
+        Row((int)(length / 0.6f), 0.6f, _ => Patch(Palette.Mint, Outline.Circle(0.3f, 12))).Moved(0, Dado - 0.4f, -0.01f));
+
+    /// <summary>Hearts stencilled over the lemon.</summary>
+    private static MeshData Stencils(float length) => Meshes.Join(Enumerable.Range(0, 8).Select(row =>
+        Row((int)(length / StencilPitch), StencilPitch, _ => Patch(Color.Hex(0xFFDCC2), Outline.Heart(0.26f, 2)))
+            .Moved(row % 2 * StencilPitch / 2, Dado + 0.55f + row * StencilPitch, -0.005f)));
 
     /// <summary>Walls are drawn unlit, to keep them bright, so their shading is painted on.</summary>
     private static MeshData Sheet(Color color, float width, float height) => Meshes.Quad(width, height).Raised(height / 2)
