@@ -26,9 +26,14 @@ internal static class Room
 
     /// <summary>
     /// The plaster as the wallpaper leaves it, without the stencils that it hides. It keeps the painted walls' box, which
-    /// the room's shadows are aimed by.
+    /// the room's shadows are aimed by, and lets go of their triangles.
     /// </summary>
-    public static readonly Lazy<Mesh> PaperedWalls = new(() => new(() => AlongWalls(0, PaintedWall), PaintedWalls.Bounds));
+    public static readonly Lazy<Mesh> PaperedWalls = new(() =>
+    {
+        var plain = new Mesh(() => AlongWalls(0, PaintedWall), PaintedWalls.Bounds);
+        PaintedWalls.ForgetData();
+        return plain;
+    });
 
     /// <summary>The plaster's skirting board, which the panelling covers.</summary>
     public static readonly Furniture Skirting =
