@@ -44,6 +44,8 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
 
     public int Height { get; private set; }
 
+    private PixelBox Whole => new(0, 0, Width, Height);
+
     public void Resize(int width, int height)
     {
         if ((width, height) != (Width, Height))
@@ -113,7 +115,7 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
             gl.StencilMask(0xff);
             gl.ClearStencil(1);
             gl.Clear(cleared | ClearBufferMask.StencilBufferBit);
-            Unmark(SofteningReach, new PixelBox(0, 0, Width, Height));
+            Unmark(SofteningReach, Whole);
             gl.Disable(GLEnum.ScissorTest);
             HoldToMarks();
         }
@@ -140,7 +142,7 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
     /// </remarks>
     public PixelBox CopyTo(GpuTexture texture, PixelBox? changedOver)
     {
-        var (wasSoftenedWhole, whole) = (isDrawnOn && part is null, new PixelBox(0, 0, Width, Height));
+        var (wasSoftenedWhole, whole) = (isDrawnOn && part is null, Whole);
         var copied = wasSoftenedWhole || changedOver is not { } over ? whole
             : over.Including(isDrawnOn && part is { } drawn ? drawn.Bounds : PixelBox.None).Within(whole);
         if (isDrawnOn)
@@ -295,7 +297,7 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
             return null;
         }
 
-        var whole = new PixelBox(0, 0, Width, Height);
+        var whole = Whole;
         marked.Clear(new Vector2(Width, Height));
         marked.Mark(whole);
         foreach (var box in Cover)
@@ -310,7 +312,7 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
     private void Cut(PixelBox box)
     {
         gl.Enable(GLEnum.ScissorTest);
-        gl.Scissor(box.Within(new PixelBox(0, 0, Width, Height)));
+        gl.Scissor(box.Within(Whole));
     }
 
     private unsafe void Allocate(uint texture)
@@ -329,7 +331,7 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
         if (Cover.Count > 0)
         {
             // Softening reads the pixels around one, so only the covered pixels themselves are left out of it.
-            var within = part?.Bounds ?? new PixelBox(0, 0, Width, Height);
+            var within = part?.Bounds ?? Whole;
             Unmark(0, within);
             Cut(within);
             HoldToMarks();
@@ -355,7 +357,7 @@ internal sealed class FilteredTarget(GL gl) : IDrawTarget
                 gl.DrawArrays(GLEnum.Triangles, 0, 3);
             }
 
-            Cut(new PixelBox(0, 0, Width, Height));
+            Cut(Whole);
         }
         else
         {
